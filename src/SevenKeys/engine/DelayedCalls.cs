@@ -1,0 +1,60 @@
+namespace SevenKeys.Engine;
+
+/// <summary>
+/// Calls of a component's own operation by name after some seconds of game time. A call whose component has been
+/// destroyed is dropped; a disabled component still gets its call.
+/// </summary>
+public sealed class DelayedCalls
+{
+    struct Pending
+    {
+        public Component target;
+        public Action<Component> operation;
+        public double due;
+        public long order;
+    }
+
+    readonly Engine engine;
+    readonly List<Pending> pending = new();
+    readonly List<Pending> due = new();
+    long nextOrder;
+
+    internal DelayedCalls(Engine engine) => this.engine = engine;
+
+    public int Count => pending.Count;
+
+    public void Schedule(Component target, string operationName, float seconds)
+    {
+        var op = engine.Operations.Resolve(target.GetType(), operationName);
+        pending.Add(new Pending { target = target, operation = op, due = engine.Clock.time + seconds, order = nextOrder++ });
+    }
+
+    /// <summary>True when a call of that name is waiting for the component.</summary>
+    public bool IsScheduled(Component target, string operationName)
+    {
+        var op = engine.Operations.Resolve(target.GetType(), operationName);
+        foreach (var p in pending)
+            if (p.target == target && p.operation == op) return true;
+        return false;
+    }
+
+    internal void RunDue()
+    {
+        double now = engine.Clock.time + 1e-9;
+        for (int i = pending.Count - 1; i >= 0; i--)
+        {
+            var p = pending[i];
+            if (p.target.sceneObject == null || p.target.sceneObject.isDestroyed) { pending.RemoveAt(i); continue; }
+            if (p.due <= now) { due.Add(p); pending.RemoveAt(i); }
+        }
+        if (due.Count == 0) return;
+        due.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.order.CompareTo(b.order));
+        for (int i = 0; i < due.Count; i++)
+        {
+            var p = due[i];
+            if (p.target.sceneObject.isDestroyed) continue;
+            p.operation(p.target);
+        }
+        due.Clear();
+    }
+}

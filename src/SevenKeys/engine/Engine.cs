@@ -1,0 +1,293 @@
+namespace SevenKeys.Engine;
+
+/// <summary>Settings of the engine that a game fixes once.</summary>
+public sealed class EngineSettings
+{
+    /// <summary>The one fixed physics step of the whole game.</summary>
+    public float fixedStep = 1f / 60f;
+    /// <summary>Most physics steps run in one frame, so that a stall does not spiral.</summary>
+    public int maxStepsPerFrame = 4;
+    /// <summary>The per-user folder where the save files live.</summary>
+    public string persistentDataFolder;
+}
+
+/// <summary>
+/// The headless engine runtime: scenes and scene objects, the lifecycle of components, delayed calls and timed
+/// sequences, physics, input, audio and the save library. It draws nothing; a platform layer reads its scenes to draw
+/// them and feeds it input and frame lengths.
+/// </summary>
+public sealed class Engine
+{
+    readonly List<Component> components = new();
+    readonly List<Component> waitingForFirstFrame = new();
+    readonly List<SceneObject> toDestroy = new();
+    readonly List<(SceneObject target, double due)> delayedDestroys = new();
+    double stepAccumulator;
+
+    public readonly EngineSettings settings;
+    public GameClock Clock { get; } = new();
+    public DebugLog Log { get; } = new();
+    public SceneSystem Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public VirtualInput Input { get; }
+    public Operations Operations { get; } = new();
+    public DelayedCalls DelayedCalls { get; }
+    public TimedSequences Sequences { get; }
+    public SaveLibrary Saves { get; }
+    public AudioSystem Audio { get; }
+    public ApplicationServices Application { get; }
+
+    public Engine(EngineSettings settings = null)
+    {
+        this.settings = settings ?? new EngineSettings();
+        Clock.fixedDeltaTime = this.settings.fixedStep;
+        Scenes = new SceneSystem(this);
+        Physics = new PhysicsWorld(this);
+        Input = new VirtualInput();
+        DelayedCalls = new DelayedCalls(this);
+        Sequences = new TimedSequences(this);
+        Saves = new SaveLibrary(this.settings.persistentDataFolder ?? SaveLibrary.DefaultPersistentDataFolder(), Log);
+        Audio = new AudioSystem();
+        Application = new ApplicationServices();
+    }
+
+    public IReadOnlyList<Component> AllComponents => components;
+
+    // ---------------- the loop ----------------
+
+    /// <summary>Runs one frame of the given real length: the physics steps that are due, then the frame steps.</summary>
+    public void Frame(float seconds)
+    {
+        stepAccumulator += seconds;
+        float step = settings.fixedStep;
+        int steps = 0;
+        while (stepAccumulator >= step - 1e-6 && steps < settings.maxStepsPerFrame)
+        {
+            PhysicsStep();
+            stepAccumulator -= step;
+            steps++;
+        }
+        if (steps == settings.maxStepsPerFrame && stepAccumulator > step) stepAccumulator = 0;
+        Clock.stepBlend = (float)Math.Clamp(stepAccumulator / step, 0, 1);
+        FrameStep(seconds);
+    }
+
+    /// <summary>Exactly one physics step and one frame of the fixed length: the deterministic beat of tests and replays.</summary>
+    public void Step() => Frame(settings.fixedStep);
+
+    public void Step(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    /// <summary>Steps until the predicate holds or the frame budget runs out; returns whether it held.</summary>
+    public bool StepUntil(Func<bool> done, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return true;
+            Step();
+        }
+        return done();
+    }
+
+    void PhysicsStep()
+    {
+        RunFirstFrameSteps();
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.created && c.isActiveAndEnabled) c.EveryPhysicsStep();
+        }
+        Physics.Step(settings.fixedStep);
+        Clock.physicsStepCount++;
+        FlushDestroyed();
+    }
+
+    void FrameStep(float seconds)
+    {
+        Clock.frameCount++;
+        Clock.deltaTime = seconds;
+        Clock.time += seconds;
+        RunFirstFrameSteps();
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.created && c.isActiveAndEnabled) c.EveryFrame();
+        }
+        DelayedCalls.RunDue();
+        Sequences.Resume();
+        RunDelayedDestroys();
+        count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c is IAfterFrame late && c.created && c.isActiveAndEnabled) late.AfterFrame(seconds);
+        }
+        FlushDestroyed();
+        Scenes.ApplyPendingLoad();
+        Input.EndFrame();
+    }
+
+    void RunFirstFrameSteps()
+    {
+        if (waitingForFirstFrame.Count == 0) return;
+        for (int i = 0; i < waitingForFirstFrame.Count; i++)
+        {
+            var c = waitingForFirstFrame[i];
+            if (c.startedFirstFrame || c.sceneObject.isDestroyed) continue;
+            if (!c.created || !c.isActiveAndEnabled) continue;
+            c.startedFirstFrame = true;
+            c.BeforeFirstFrame();
+        }
+        waitingForFirstFrame.RemoveAll(static c => c.startedFirstFrame || c.sceneObject.isDestroyed);
+    }
+
+    // ---------------- objects and components ----------------
+
+    internal void OnObjectCreated(SceneObject o) { }
+
+    internal void OnComponentAdded(Component c)
+    {
+        components.Add(c);
+        waitingForFirstFrame.Add(c);
+        if (c is Body2D or Collider) Physics.OnPhysicsComponentAdded(c);
+        if (!c.sceneObject.scene.isBuilding && c.sceneObject.activeInHierarchy) Create(c);
+    }
+
+    internal void CreateSceneComponents(Scene scene)
+    {
+        // Creation order is the order the scene's builder added the components.
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.created || c.sceneObject.scene != scene) continue;
+            if (c.sceneObject.isDestroyed || !c.sceneObject.activeInHierarchy) continue;
+            Create(c);
+        }
+    }
+
+    void Create(Component c)
+    {
+        if (c.created || c.sceneObject.isDestroyed) return;
+        c.created = true;
+        c.OnCreate();
+        if (c.enabled && c.sceneObject.activeInHierarchy && !c.sceneObject.isDestroyed && !c.activeCalled)
+        {
+            c.activeCalled = true;
+            c.OnActivate();
+        }
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (c is Body2D or Collider) Physics.OnEnabledChanged(c);
+        if (!c.created || c.sceneObject.isDestroyed || !c.sceneObject.activeInHierarchy) return;
+        if (c.enabled && !c.activeCalled) { c.activeCalled = true; c.OnActivate(); }
+        else if (!c.enabled && c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
+    }
+
+    internal void OnHierarchyActiveChanged(SceneObject o)
+    {
+        if (o.scene.isBuilding) return;
+        bool nowActive = o.activeInHierarchy;
+        if (!nowActive) Sequences.StopAllOf(o);
+        foreach (var c in o.Components)
+        {
+            if (c is Body2D or Collider) Physics.OnEnabledChanged(c);
+            if (nowActive)
+            {
+                if (!c.created) Create(c);
+                else if (c.enabled && !c.activeCalled) { c.activeCalled = true; c.OnActivate(); }
+            }
+            else if (c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
+        }
+        foreach (var child in o.Children)
+            if (child.activeSelf) OnHierarchyActiveChanged(child);
+    }
+
+    /// <summary>Destroys an object and everything under it. It counts as gone at once; it is removed at the end of
+    /// the frame.</summary>
+    public void Destroy(SceneObject o)
+    {
+        if (o == null || o.isDestroyed) return;
+        MarkDestroyed(o);
+        toDestroy.Add(o);
+    }
+
+    public void Destroy(SceneObject o, float delaySeconds) => delayedDestroys.Add((o, Clock.time + delaySeconds));
+
+    void MarkDestroyed(SceneObject o)
+    {
+        o.isDestroyed = true;
+        foreach (var child in o.Children) MarkDestroyed(child);
+    }
+
+    void RunDelayedDestroys()
+    {
+        for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            if (delayedDestroys[i].due > Clock.time + 1e-9) continue;
+            Destroy(delayedDestroys[i].target);
+            delayedDestroys.RemoveAt(i);
+        }
+    }
+
+    /// <summary>The safe point where destroyed objects really leave: their components get their last step and their
+    /// bodies leave the physics world.</summary>
+    internal void FlushDestroyed()
+    {
+        if (toDestroy.Count == 0) return;
+        for (int i = 0; i < toDestroy.Count; i++) Remove(toDestroy[i]);
+        toDestroy.Clear();
+        components.RemoveAll(static c => c.sceneObject.isDestroyed);
+        waitingForFirstFrame.RemoveAll(static c => c.sceneObject.isDestroyed);
+        Physics.ApplyQueuedChanges();
+    }
+
+    void Remove(SceneObject o)
+    {
+        foreach (var child in o.Children.ToArray()) Remove(child);
+        foreach (var c in o.Components)
+        {
+            if (c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
+            if (c.created) c.OnDestroy();
+            if (c is Body2D or Collider) Physics.OnPhysicsComponentRemoved(c);
+        }
+        if (o.parent == null) o.scene.RemoveRoot(o);
+        else o.parent.DetachChild(o);
+    }
+
+    // ---------------- searching ----------------
+
+    /// <summary>The first component of the type on an active, living object of the loaded scenes, or null.</summary>
+    public T FindComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.sceneObject.isDestroyed && c.sceneObject.activeInHierarchy) return t;
+        return null;
+    }
+
+    /// <summary>Like <see cref="FindComponent{T}"/>, also looking at inactive objects.</summary>
+    public T FindComponentIncludingInactive<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.sceneObject.isDestroyed) return t;
+        return null;
+    }
+
+    public void FindComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.sceneObject.isDestroyed && c.sceneObject.activeInHierarchy) into.Add(t);
+    }
+}
+
+/// <summary>Engine components that move after the game's frame steps: animators, the follow camera, audio fades.</summary>
+public interface IAfterFrame
+{
+    void AfterFrame(float seconds);
+}

@@ -1,0 +1,92 @@
+namespace SevenKeys.Engine;
+
+/// <summary>What a timed sequence waits for before its next step.</summary>
+public readonly struct Wait
+{
+    internal enum Kind : byte { OneFrame, GameSeconds, RealSeconds }
+
+    internal readonly Kind kind;
+    internal readonly float seconds;
+
+    Wait(Kind kind, float seconds)
+    {
+        this.kind = kind;
+        this.seconds = seconds;
+    }
+
+    /// <summary>Resume in the next frame (also what <c>yield return default</c> means).</summary>
+    public static Wait OneFrame => default;
+    public static Wait GameSeconds(float s) => new(Kind.GameSeconds, s);
+    public static Wait RealSeconds(float s) => new(Kind.RealSeconds, s);
+}
+
+/// <summary>A routine that the engine resumes across frames.</summary>
+public sealed class TimedSequence
+{
+    internal Component owner;
+    internal IEnumerator<Wait> routine;
+    internal double resumeAt;
+    internal long lastStepFrame;
+    public bool isDone { get; internal set; }
+
+    public void Stop() => isDone = true;
+}
+
+/// <summary>
+/// Runs timed sequences. A sequence's first step runs when it starts; each later step runs in a later frame, once its
+/// wait is over, so every wait lasts at least one frame. Sequences end with their object's deactivation or destruction.
+/// </summary>
+public sealed class TimedSequences
+{
+    readonly Engine engine;
+    readonly List<TimedSequence> running = new();
+
+    internal TimedSequences(Engine engine) => this.engine = engine;
+
+    public int Count => running.Count;
+
+    internal TimedSequence Start(Component owner, IEnumerator<Wait> routine)
+    {
+        var s = new TimedSequence { owner = owner, routine = routine };
+        Advance(s);
+        if (!s.isDone) running.Add(s);
+        return s;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var s in running)
+            if (s.owner == owner) s.isDone = true;
+    }
+
+    internal void StopAllOf(SceneObject o)
+    {
+        foreach (var s in running)
+            if (s.owner.sceneObject == o) s.isDone = true;
+    }
+
+    internal void Resume()
+    {
+        double now = engine.Clock.time + 1e-9;
+        long frame = engine.Clock.frameCount;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var s = running[i];
+            if (s.isDone) continue;
+            var o = s.owner.sceneObject;
+            if (o == null || o.isDestroyed || !o.activeInHierarchy) { s.isDone = true; continue; }
+            if (s.lastStepFrame >= frame || s.resumeAt > now) continue;
+            Advance(s);
+        }
+        running.RemoveAll(static s => s.isDone);
+    }
+
+    void Advance(TimedSequence s)
+    {
+        s.lastStepFrame = engine.Clock.frameCount;
+        if (!s.routine.MoveNext()) { s.isDone = true; return; }
+        var w = s.routine.Current;
+        s.resumeAt = w.kind == Wait.Kind.OneFrame ? 0 : engine.Clock.time + w.seconds;
+    }
+}

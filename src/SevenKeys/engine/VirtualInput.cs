@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace SevenKeys.Engine;
+
+/// <summary>
+/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack" and "ESC", driven by keyboard, gamepad
+/// and on-screen touch controls alike through <see cref="InputBindings"/>, plus the raw key queries the menus use.
+/// </summary>
+public sealed class VirtualInput
+{
+    public const string HORIZONTAL = "Horizontal";
+    public const string JUMP = "Jump";
+    public const string ATTACK = "Attack";
+    public const string ESC = "ESC";
+
+    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC };
+
+    readonly bool[] held = new bool[ButtonNames.Length];
+    readonly bool[] wasHeld = new bool[ButtonNames.Length];
+    readonly bool[] keyHeld = new bool[(int)Key.Count];
+    readonly bool[] keyWasHeld = new bool[(int)Key.Count];
+    bool anyHeld, anyWasHeld;
+    float horizontal;
+
+    /// <summary>The devices' state of this frame, as the platform (or a replay) reported it.</summary>
+    public readonly RawInput raw = new();
+    public readonly InputBindings bindings = new();
+
+    public CursorLockMode cursorLockMode = CursorLockMode.None;
+    public bool cursorVisible = true;
+
+    /// <summary>Reads <see cref="raw"/> through the bindings; the loop calls it once before each frame.</summary>
+    public void BeginFrame(TouchControls touch = null)
+    {
+        for (int k = 0; k < keyHeld.Length; k++) keyHeld[k] = raw.keys[k];
+        bindings.Evaluate(raw, touch, out horizontal, out held[0], out held[1], out held[2]);
+        bool any = raw.anyMouseButton || raw.pointerDown;
+        if (!any) foreach (bool k in raw.keys) if (k) { any = true; break; }
+        if (!any) foreach (bool b in raw.padButtons) if (b) { any = true; break; }
+        anyHeld = any;
+    }
+
+    internal void EndFrame()
+    {
+        Array.Copy(held, wasHeld, held.Length);
+        Array.Copy(keyHeld, keyWasHeld, keyHeld.Length);
+        anyWasHeld = anyHeld;
+    }
+
+    static int IndexOf(string button)
+    {
+        for (int i = 0; i < ButtonNames.Length; i++)
+            if (ButtonNames[i] == button) return i;
+        throw new ArgumentException($"Unknown virtual button \"{button}\"");
+    }
+
+    /// <summary>The raw value of an axis: -1, 0 or 1 from keys and d-pad, or the stick past its dead zone.</summary>
+    public float GetAxisRaw(string axis)
+    {
+        if (axis != HORIZONTAL) throw new ArgumentException($"Unknown virtual axis \"{axis}\"");
+        return horizontal;
+    }
+
+    public bool GetButton(string button) => held[IndexOf(button)];
+    public bool GetButtonDown(string button) { int i = IndexOf(button); return held[i] && !wasHeld[i]; }
+    public bool GetButtonUp(string button) { int i = IndexOf(button); return !held[i] && wasHeld[i]; }
+
+    public bool GetKey(Key key) => keyHeld[(int)key];
+    public bool GetKeyDown(Key key) => keyHeld[(int)key] && !keyWasHeld[(int)key];
+
+    /// <summary>Any key, pad button, mouse button or touch went down in this frame.</summary>
+    public bool anyKeyDown => anyHeld && !anyWasHeld;
+
+    public Vector2? pointer => raw.pointer;
+}

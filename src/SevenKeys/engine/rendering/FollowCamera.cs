@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace SevenKeys.Engine;
+
+/// <summary>
+/// The stage camera. It follows a target with a damping per axis (seconds to close most of the gap; 0 follows at once)
+/// and never shows anything outside its bounds. Disabled, or without a target, it stays where it is.
+/// </summary>
+public sealed class FollowCamera : Component, IAfterFrame
+{
+    /// <summary>The visible area in world units (the virtual screen of 480 x 270 pixels at 16 pixels a tile).</summary>
+    public static readonly Vector2 VIEW_SIZE = new(30f, 16.875f);
+
+    public Transform follow;
+    public float xDamping = 0.15f;
+    public float yDamping = 0.5f;
+    /// <summary>Where the camera looks relative to the target.</summary>
+    public Vector2 offset = new(0, 2f);
+    /// <summary>The world area the view must stay inside (usually the map's).</summary>
+    public Vector2 boundsMin, boundsMax;
+    public bool hasBounds;
+
+    /// <summary>The centre of the view.</summary>
+    public Vector2 position;
+
+    protected internal override void BeforeFirstFrame() => SnapToTarget();
+
+    public void SnapToTarget()
+    {
+        if (follow != null) position = Clamp(follow.position + offset);
+    }
+
+    public void AfterFrame(float seconds)
+    {
+        if (follow == null) return;
+        var target = follow.position + offset;
+        position = new Vector2(Approach(position.X, target.X, xDamping, seconds), Approach(position.Y, target.Y, yDamping, seconds));
+        position = Clamp(position);
+    }
+
+    static float Approach(float from, float to, float damping, float dt)
+    {
+        if (damping <= 0) return to;
+        float k = 1f - MathF.Exp(-dt * 3f / damping);
+        return from + (to - from) * k;
+    }
+
+    Vector2 Clamp(Vector2 p)
+    {
+        if (!hasBounds) return p;
+        var half = VIEW_SIZE / 2f;
+        float x = boundsMax.X - boundsMin.X <= VIEW_SIZE.X ? (boundsMin.X + boundsMax.X) / 2 : Math.Clamp(p.X, boundsMin.X + half.X, boundsMax.X - half.X);
+        float y = boundsMax.Y - boundsMin.Y <= VIEW_SIZE.Y ? (boundsMin.Y + boundsMax.Y) / 2 : Math.Clamp(p.Y, boundsMin.Y + half.Y, boundsMax.Y - half.Y);
+        return new Vector2(x, y);
+    }
+}

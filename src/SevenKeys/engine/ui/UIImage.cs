@@ -1,0 +1,10 @@
+namespace SevenKeys.Engine;
+
+/// <summary>A picture of the user interface, or a plain coloured rectangle without a sprite.</summary>
+public sealed class UIImage : UIElement
+{
+    public Sprite sprite;
+    public Color color = Color.White;
+    /// <summary>Border in pixels that keeps its size when the picture is stretched (0: stretch everything).</summary>
+    public int sliceBorder;
+}

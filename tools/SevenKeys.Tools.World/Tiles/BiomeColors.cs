@@ -1,0 +1,75 @@
+using SevenKeys.Tools.World.Art;
+
+namespace SevenKeys.Tools.World.Tiles;
+
+/// <summary>The colours of one chapter's terrain. Both tilesets are painted by the same painters through these.</summary>
+public sealed class BiomeColors
+{
+    public string name;
+    /// <summary>True for a trimmed hedge top (flat, leafy, deeper); false for a grass top (bumpy blades).</summary>
+    public bool hedgeTop;
+    public uint seed;
+
+    public Rgba topHighlight, topLight, topMid, topDark, topOutline;
+    public Rgba soilLight, soilMid, soilDark, soilDeep, soilOutline;
+    public Rgba stoneLight, stoneMid, stoneDark, stoneOutline;
+    public Rgba rootLight, rootDark;
+    public Rgba woodLight, woodMid, woodDark, woodOutline;
+    public Rgba brickLight, brickMid, brickDark, brickMortar, brickOutline, moss;
+    public Rgba steelWhite, steelLight, steelMid, steelDark, steelOutline;
+    public Rgba ink;
+    public Rgba flowerALight, flowerAMid, flowerADark;
+    public Rgba flowerBLight, flowerBMid, flowerBDark;
+    public Rgba flowerCLight, flowerCMid, flowerCDark;
+    public Rgba capLight, capDark, stemLight, stemDark, white;
+
+    public static readonly BiomeColors Forest = new()
+    {
+        name = "forest", hedgeTop = false, seed = 11,
+        topHighlight = Rgba.Hex(0xC4EC62), topLight = Rgba.Hex(0x84C83C), topMid = Rgba.Hex(0x52A02E), topDark = Rgba.Hex(0x2F6E26), topOutline = Rgba.Hex(0x173A1A),
+        soilLight = Rgba.Hex(0xA26A3E), soilMid = Rgba.Hex(0x7C4C2C), soilDark = Rgba.Hex(0x5C3522), soilDeep = Rgba.Hex(0x43261A), soilOutline = Rgba.Hex(0x24130D),
+        stoneLight = Rgba.Hex(0xC2C5BC), stoneMid = Rgba.Hex(0x8D918A), stoneDark = Rgba.Hex(0x5E625E), stoneOutline = Rgba.Hex(0x2A2B2E),
+        rootLight = Rgba.Hex(0xB98A55), rootDark = Rgba.Hex(0x6B4427),
+        woodLight = Rgba.Hex(0xCC9452), woodMid = Rgba.Hex(0x9A6434), woodDark = Rgba.Hex(0x6A4024), woodOutline = Rgba.Hex(0x2C180E),
+        brickLight = Rgba.Hex(0xAEB1A6), brickMid = Rgba.Hex(0x83877E), brickDark = Rgba.Hex(0x5E625A), brickMortar = Rgba.Hex(0x3D403B), brickOutline = Rgba.Hex(0x222428), moss = Rgba.Hex(0x5E9C34),
+        steelWhite = Rgba.Hex(0xF6FAFF), steelLight = Rgba.Hex(0xC6CFDC), steelMid = Rgba.Hex(0x8C97A8), steelDark = Rgba.Hex(0x566072), steelOutline = Rgba.Hex(0x16181F),
+        ink = Rgba.Hex(0x1B1A17),
+        flowerALight = Rgba.Hex(0xFF8A8A), flowerAMid = Rgba.Hex(0xE0393E), flowerADark = Rgba.Hex(0x9A1F2E),
+        flowerBLight = Rgba.Hex(0xFFF28A), flowerBMid = Rgba.Hex(0xF2C230), flowerBDark = Rgba.Hex(0xB07A18),
+        flowerCLight = Rgba.Hex(0xA8D8FF), flowerCMid = Rgba.Hex(0x5A8CF0), flowerCDark = Rgba.Hex(0x3450A8),
+        capLight = Rgba.Hex(0xF05A48), capDark = Rgba.Hex(0xA82A2A), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
+    };
+
+    public static readonly BiomeColors Garden = new()
+    {
+        name = "garden", hedgeTop = true, seed = 23,
+        topHighlight = Rgba.Hex(0xA6E070), topLight = Rgba.Hex(0x62B64A), topMid = Rgba.Hex(0x3C8C3C), topDark = Rgba.Hex(0x236230), topOutline = Rgba.Hex(0x10301C),
+        soilLight = Rgba.Hex(0x7E4E38), soilMid = Rgba.Hex(0x583226), soilDark = Rgba.Hex(0x3E221A), soilDeep = Rgba.Hex(0x2C1610), soilOutline = Rgba.Hex(0x170A08),
+        stoneLight = Rgba.Hex(0xDED5C4), stoneMid = Rgba.Hex(0xB3A895), stoneDark = Rgba.Hex(0x807666), stoneOutline = Rgba.Hex(0x38302C),
+        rootLight = Rgba.Hex(0xA27252), rootDark = Rgba.Hex(0x603828),
+        woodLight = Rgba.Hex(0xF2EEE4), woodMid = Rgba.Hex(0xCFC8B8), woodDark = Rgba.Hex(0x948C7E), woodOutline = Rgba.Hex(0x302A26),
+        brickLight = Rgba.Hex(0xE4CDA2), brickMid = Rgba.Hex(0xC6A67A), brickDark = Rgba.Hex(0x977A55), brickMortar = Rgba.Hex(0x5E4A38), brickOutline = Rgba.Hex(0x2C221E), moss = Rgba.Hex(0x6AAA4A),
+        steelWhite = Rgba.Hex(0xF6FAFF), steelLight = Rgba.Hex(0xC6CFDC), steelMid = Rgba.Hex(0x8C97A8), steelDark = Rgba.Hex(0x566072), steelOutline = Rgba.Hex(0x16181F),
+        ink = Rgba.Hex(0x1C1416),
+        flowerALight = Rgba.Hex(0xFFB0D0), flowerAMid = Rgba.Hex(0xF05C9C), flowerADark = Rgba.Hex(0xA82A68),
+        flowerBLight = Rgba.Hex(0xFFF6B0), flowerBMid = Rgba.Hex(0xF8D040), flowerBDark = Rgba.Hex(0xC08A20),
+        flowerCLight = Rgba.Hex(0xE0C8FF), flowerCMid = Rgba.Hex(0xA878F0), flowerCDark = Rgba.Hex(0x6848B0),
+        capLight = Rgba.Hex(0xF0B060), capDark = Rgba.Hex(0xB06A2C), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
+    };
+
+    /// <summary>
+    /// Characters used by the text-row art of props: o ink outline, 1-3 foliage, 4-6 wood, 7-9 stone,
+    /// a-c / d-f / i-k three flower colours, m n cap, s t stem, w white, r root, l soil.
+    /// </summary>
+    public Dictionary<char, uint> PropPalette() => new()
+    {
+        ['o'] = ink, ['1'] = topLight, ['2'] = topMid, ['3'] = topDark, ['h'] = topHighlight,
+        ['4'] = woodLight, ['5'] = woodMid, ['6'] = woodDark, ['O'] = woodOutline,
+        ['7'] = stoneLight, ['8'] = stoneMid, ['9'] = stoneDark,
+        ['a'] = flowerALight, ['b'] = flowerAMid, ['c'] = flowerADark,
+        ['d'] = flowerBLight, ['e'] = flowerBMid, ['f'] = flowerBDark,
+        ['i'] = flowerCLight, ['j'] = flowerCMid, ['k'] = flowerCDark,
+        ['m'] = capLight, ['n'] = capDark, ['s'] = stemLight, ['t'] = stemDark, ['w'] = white,
+        ['r'] = rootLight, ['R'] = rootDark, ['l'] = soilMid, ['L'] = soilDark,
+    };
+}

@@ -1,0 +1,110 @@
+using SevenKeys.Tools.World.Art;
+
+namespace SevenKeys.Tools.World.Tiles;
+
+/// <summary>
+/// Paints the sixteen ground autotiles. The mask says which neighbours are ground too:
+/// 1 above, 2 right, 4 below, 8 left. Open sides get an outline and shading, open corners are rounded,
+/// and an open top carries the grass (or trimmed hedge) cover.
+/// </summary>
+public sealed class GroundTilePainter
+{
+    public const int UP = 1, RIGHT = 2, DOWN = 4, LEFT = 8;
+    const int SIZE = 16;
+    const int GRASS_DEPTH = 4;
+    const int HEDGE_DEPTH = 6;
+    /// <summary>Pixels cut from each row of a rounded corner, from the corner inwards.</summary>
+    static readonly int[] CORNER_CUT = { 4, 2, 1, 1 };
+    /// <summary>Extra grass length per column, so the grass edge hangs down unevenly (repeats every tile).</summary>
+    static readonly int[] GRASS_FRINGE = { 1, 2, 1, 0, 1, 1, 2, 3, 1, 0, 1, 2, 1, 1, 0, 1 };
+    /// <summary>Columns where the grass top dips one pixel, giving a tufted silhouette.</summary>
+    static readonly bool[] GRASS_DIP = { false, false, true, false, false, false, false, true, false, false, false, false, true, false, false, false };
+
+    readonly BiomeColors c;
+    readonly SoilTexture soil;
+
+    public GroundTilePainter(BiomeColors colors)
+    {
+        c = colors;
+        soil = new SoilTexture(colors);
+    }
+
+    public void Paint(PixelImage image, int ox, int oy, int mask)
+    {
+        bool up = (mask & UP) != 0, right = (mask & RIGHT) != 0, down = (mask & DOWN) != 0, left = (mask & LEFT) != 0;
+
+        bool Solid(int x, int y)
+        {
+            if (y < 0 && !up) return false;
+            if (y >= SIZE && !down) return false;
+            if (x < 0 && !left) return false;
+            if (x >= SIZE && !right) return false;
+            if (x < 0 || y < 0 || x >= SIZE || y >= SIZE) return true;
+            if (!up && !c.hedgeTop && GRASS_DIP[x] && y == 0 && x > 0 && x < SIZE - 1) return false;
+            if (!up && !left && CutCorner(x, y)) return false;
+            if (!up && !right && CutCorner(SIZE - 1 - x, y)) return false;
+            if (!down && !left && CutCorner(x, SIZE - 1 - y)) return false;
+            if (!down && !right && CutCorner(SIZE - 1 - x, SIZE - 1 - y)) return false;
+            return true;
+        }
+
+        for (int y = 0; y < SIZE; y++)
+            for (int x = 0; x < SIZE; x++)
+            {
+                if (!Solid(x, y)) continue;
+                int topY = 0;
+                while (topY < SIZE && !Solid(x, topY)) topY++;
+                bool edge = !Solid(x - 1, y) || !Solid(x + 1, y) || !Solid(x, y - 1) || !Solid(x, y + 1);
+                int depth = y - topY;
+                int coverDepth = c.hedgeTop ? HEDGE_DEPTH : GRASS_DEPTH + GRASS_FRINGE[x];
+                bool cover = !up && depth < coverDepth + (edge && !Solid(x, y - 1) ? 0 : 0);
+                uint colour;
+                if (cover)
+                    colour = edge ? c.topOutline : CoverColour(x, y, depth, coverDepth, left, right);
+                else if (edge)
+                    colour = c.soilOutline;
+                else
+                    colour = SoilColour(x, y, depth, coverDepth, up, right, down, left, Solid);
+                image[ox + x, oy + y] = colour;
+            }
+    }
+
+    static bool CutCorner(int x, int y) => y < CORNER_CUT.Length && x < CORNER_CUT[y];
+
+    uint CoverColour(int x, int y, int depth, int coverDepth, bool left, bool right)
+    {
+        if (c.hedgeTop) return HedgeColour(x, y, depth, coverDepth, left, right);
+        if (depth <= 1) return (x + y) % 5 == 0 ? c.topLight : c.topHighlight;
+        if (depth == coverDepth - 1) return c.topDark;
+        if (!left && x <= 1) return c.topLight;
+        if (!right && x >= SIZE - 2) return c.topDark;
+        return soil.Noise(x, y) > 0.8f ? c.topLight : c.topMid;
+    }
+
+    /// <summary>Leafy clumps: light upper-left of each clump, dark below, with a crisp trimmed lower line.</summary>
+    uint HedgeColour(int x, int y, int depth, int coverDepth, bool left, bool right)
+    {
+        if (depth == coverDepth - 1) return c.topOutline;
+        if (depth <= 1) return x % 4 == 3 ? c.topLight : c.topHighlight;
+        int cx = (x + (y / 3) * 2) % 4, cy = y % 3;
+        Rgba shade = cx == 0 && cy == 0 ? c.topHighlight
+            : cx <= 1 && cy <= 1 ? c.topLight
+            : cx == 3 || cy == 2 ? c.topDark : c.topMid;
+        if (depth == coverDepth - 2) shade = cx == 0 ? c.topMid : c.topDark;
+        if (!left && x <= 1 && shade == c.topDark) shade = c.topMid;
+        if (!right && x >= SIZE - 2) shade = c.topDark;
+        if (soil.Noise(x + 40, y) > 0.93f) shade = c.flowerALight;
+        return shade;
+    }
+
+    uint SoilColour(int x, int y, int depth, int coverDepth, bool up, bool right, bool down, bool left, Func<int, int, bool> solid)
+    {
+        Rgba baseColour = soil.At(x, y);
+        if (!up && depth < coverDepth + 2) return depth == coverDepth ? c.soilDeep : c.soilDark;
+        if (!left && !solid(x - 2, y)) return c.soilLight;
+        if (!right && !solid(x + 2, y)) return c.soilDark;
+        if (!down && !solid(x, y + 2)) return c.soilDeep;
+        if (!down && !solid(x, y + 3) && (x + y) % 2 == 0) return c.soilDark;
+        return baseColour;
+    }
+}
