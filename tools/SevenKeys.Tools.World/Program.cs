@@ -1,16 +1,17 @@
-using SevenKeys.Tools.World.Tiles;
-
 namespace SevenKeys.Tools.World;
 
-/// <summary>Generates the world art: tilesets, parallax backgrounds, trap and goal sprites, UI pieces, the pixel font and a preview.</summary>
+/// <summary>
+/// Generates the world art: tilesets, parallax backgrounds, trap and goal sprites, UI pieces, the pixel font and a preview.
+/// Usage: &lt;repo root&gt; [--inspect &lt;folder&gt;]; the inspect folder receives enlarged copies for looking at the art.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
+        string inspect = args.Length > 2 && args[1] == "--inspect" ? args[2] : null;
         string content = Path.Combine(root, "content");
-        var world = new WorldArt(content);
-        world.WriteAll();
+        new WorldArt(content, inspect).WriteAll();
         Console.WriteLine($"World art written to {content}");
         return 0;
     }

@@ -1,3 +1,4 @@
+using SevenKeys.Tools.World.Art;
 using SevenKeys.Tools.World.Tiles;
 
 namespace SevenKeys.Tools.World;
@@ -5,9 +6,16 @@ namespace SevenKeys.Tools.World;
 /// <summary>Runs every generator of the world art in order and keeps the pictures the preview needs.</summary>
 public sealed class WorldArt
 {
-    readonly string content;
+    const int INSPECT_SCALE = 4;
 
-    public WorldArt(string contentFolder) => content = contentFolder;
+    readonly string content;
+    readonly string inspectFolder;
+
+    public WorldArt(string contentFolder, string inspectFolder)
+    {
+        content = contentFolder;
+        this.inspectFolder = inspectFolder;
+    }
 
     public void WriteAll()
     {
@@ -15,5 +23,21 @@ public sealed class WorldArt
         var forest = tilesets.Write(BiomeColors.Forest);
         var garden = tilesets.Write(BiomeColors.Garden);
         tilesets.WriteIndex();
+        Inspect("forest_tiles", forest);
+        Inspect("garden_tiles", garden);
+        Inspect("forest_row01", forest.Crop(0, 0, 256, 32), 6);
+        Inspect("garden_row01", garden.Crop(0, 0, 256, 32), 6);
+    }
+
+    void Inspect(string name, PixelImage image, int scale = INSPECT_SCALE)
+    {
+        if (inspectFolder == null) return;
+        var board = new PixelImage(image.width, image.height);
+        // A checkerboard behind transparent pixels shows what is see-through.
+        for (int y = 0; y < board.height; y++)
+            for (int x = 0; x < board.width; x++)
+                board[x, y] = ((x / 8 + y / 8) % 2 == 0) ? 0xFF7A8290u : 0xFF6A7280u;
+        board.BlendOver(image, 0, 0);
+        board.Scale(scale).SavePng(Path.Combine(inspectFolder, name + ".png"));
     }
 }

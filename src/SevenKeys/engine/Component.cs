@@ -31,7 +31,7 @@ public abstract class Component
     /// <summary>The scene object this component belongs to.</summary>
     public SceneObject sceneObject { get; internal set; }
 
-    public Engine Engine => sceneObject.Engine;
+    public GameEngine Engine => sceneObject.Engine;
     public SaveLibrary Saves => sceneObject.Engine.Saves;
     public DebugLog Log => sceneObject.Engine.Log;
     public GameClock Clock => sceneObject.Engine.Clock;

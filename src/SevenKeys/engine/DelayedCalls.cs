@@ -14,12 +14,12 @@ public sealed class DelayedCalls
         public long order;
     }
 
-    readonly Engine engine;
+    readonly GameEngine engine;
     readonly List<Pending> pending = new();
     readonly List<Pending> due = new();
     long nextOrder;
 
-    internal DelayedCalls(Engine engine) => this.engine = engine;
+    internal DelayedCalls(GameEngine engine) => this.engine = engine;
 
     public int Count => pending.Count;
 

@@ -8,13 +8,13 @@ public sealed class Scene
     public readonly string name;
     /// <summary>Position in the build list, or -1 for the scene that holds the survivors of scene loads.</summary>
     public readonly int buildIndex;
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
 
     /// <summary>True while the scene's builder is still placing objects: no lifecycle step runs yet.</summary>
     public bool isBuilding { get; internal set; }
 
-    internal Scene(Engine engine, string name, int buildIndex)
+    internal Scene(GameEngine engine, string name, int buildIndex)
     {
         Engine = engine;
         this.name = name;

@@ -17,7 +17,7 @@ public sealed class SceneObject
     public readonly Transform transform;
 
     public Scene scene { get; internal set; }
-    public Engine Engine => scene.Engine;
+    public GameEngine Engine => scene.Engine;
     public SceneObject parent { get; private set; }
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;

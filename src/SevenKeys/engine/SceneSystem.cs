@@ -7,7 +7,7 @@ namespace SevenKeys.Engine;
 /// </summary>
 public sealed class SceneSystem
 {
-    readonly Engine engine;
+    readonly GameEngine engine;
     readonly List<(string name, Action<Scene> build)> buildList = new();
     string pendingName;
     int pendingIndex = -1;
@@ -16,7 +16,7 @@ public sealed class SceneSystem
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene survivors { get; }
 
-    internal SceneSystem(Engine engine)
+    internal SceneSystem(GameEngine engine)
     {
         this.engine = engine;
         survivors = new Scene(engine, "Survivors", -1);

@@ -38,10 +38,10 @@ public sealed class TimedSequence
 /// </summary>
 public sealed class TimedSequences
 {
-    readonly Engine engine;
+    readonly GameEngine engine;
     readonly List<TimedSequence> running = new();
 
-    internal TimedSequences(Engine engine) => this.engine = engine;
+    internal TimedSequences(GameEngine engine) => this.engine = engine;
 
     public int Count => running.Count;
 

@@ -12,6 +12,13 @@ internal sealed class SaveObjectMember
 {
     public static IReadOnlyList<SaveObjectMember> All { get; } = ReadMembers();
 
+    public readonly FieldInfo field;
+    public readonly string name;
+    /// <summary>The name as the file holds it, to compare without building strings while reading.</summary>
+    public readonly byte[] utf8Name;
+    public readonly NrbfBinaryType binaryType;
+    public readonly NrbfPrimitiveType primitiveType;
+
     SaveObjectMember(FieldInfo field)
     {
         this.field = field;
@@ -19,13 +26,6 @@ internal sealed class SaveObjectMember
         utf8Name = Encoding.UTF8.GetBytes(field.Name);
         (binaryType, primitiveType) = StorageOf(field);
     }
-
-    public readonly FieldInfo field;
-    public readonly string name;
-    /// <summary>The name as the file holds it, to compare without building strings while reading.</summary>
-    public readonly byte[] utf8Name;
-    public readonly NrbfBinaryType binaryType;
-    public readonly NrbfPrimitiveType primitiveType;
 
     static SaveObjectMember[] ReadMembers()
     {

@@ -29,7 +29,7 @@ public sealed class BiomeColors
         topHighlight = Rgba.Hex(0xC4EC62), topLight = Rgba.Hex(0x84C83C), topMid = Rgba.Hex(0x52A02E), topDark = Rgba.Hex(0x2F6E26), topOutline = Rgba.Hex(0x173A1A),
         soilLight = Rgba.Hex(0xA26A3E), soilMid = Rgba.Hex(0x7C4C2C), soilDark = Rgba.Hex(0x5C3522), soilDeep = Rgba.Hex(0x43261A), soilOutline = Rgba.Hex(0x24130D),
         stoneLight = Rgba.Hex(0xC2C5BC), stoneMid = Rgba.Hex(0x8D918A), stoneDark = Rgba.Hex(0x5E625E), stoneOutline = Rgba.Hex(0x2A2B2E),
-        rootLight = Rgba.Hex(0xB98A55), rootDark = Rgba.Hex(0x6B4427),
+        rootLight = Rgba.Hex(0xCC9C62), rootDark = Rgba.Hex(0x4E2C18),
         woodLight = Rgba.Hex(0xCC9452), woodMid = Rgba.Hex(0x9A6434), woodDark = Rgba.Hex(0x6A4024), woodOutline = Rgba.Hex(0x2C180E),
         brickLight = Rgba.Hex(0xAEB1A6), brickMid = Rgba.Hex(0x83877E), brickDark = Rgba.Hex(0x5E625A), brickMortar = Rgba.Hex(0x3D403B), brickOutline = Rgba.Hex(0x222428), moss = Rgba.Hex(0x5E9C34),
         steelWhite = Rgba.Hex(0xF6FAFF), steelLight = Rgba.Hex(0xC6CFDC), steelMid = Rgba.Hex(0x8C97A8), steelDark = Rgba.Hex(0x566072), steelOutline = Rgba.Hex(0x16181F),
@@ -44,7 +44,7 @@ public sealed class BiomeColors
     {
         name = "garden", hedgeTop = true, seed = 23,
         topHighlight = Rgba.Hex(0xA6E070), topLight = Rgba.Hex(0x62B64A), topMid = Rgba.Hex(0x3C8C3C), topDark = Rgba.Hex(0x236230), topOutline = Rgba.Hex(0x10301C),
-        soilLight = Rgba.Hex(0x7E4E38), soilMid = Rgba.Hex(0x583226), soilDark = Rgba.Hex(0x3E221A), soilDeep = Rgba.Hex(0x2C1610), soilOutline = Rgba.Hex(0x170A08),
+        soilLight = Rgba.Hex(0x8A5840), soilMid = Rgba.Hex(0x62382A), soilDark = Rgba.Hex(0x45261D), soilDeep = Rgba.Hex(0x2C1610), soilOutline = Rgba.Hex(0x170A08),
         stoneLight = Rgba.Hex(0xDED5C4), stoneMid = Rgba.Hex(0xB3A895), stoneDark = Rgba.Hex(0x807666), stoneOutline = Rgba.Hex(0x38302C),
         rootLight = Rgba.Hex(0xA27252), rootDark = Rgba.Hex(0x603828),
         woodLight = Rgba.Hex(0xF2EEE4), woodMid = Rgba.Hex(0xCFC8B8), woodDark = Rgba.Hex(0x948C7E), woodOutline = Rgba.Hex(0x302A26),

@@ -12,6 +12,8 @@ public sealed class FoliagePainter
 
     const float LIGHT_SIDE = -0.35f;
     const float DARK_SIDE = 0.35f;
+    const int BLOSSOM_SPACING = 6;
+    const float BLOSSOM_SKIP = 0.3f;
 
     readonly BiomeColors c;
     readonly HashNoise noise;
@@ -49,16 +51,28 @@ public sealed class FoliagePainter
                 if (noise.At(x + 7, y + 3) > 0.9f && colour != c.topDark) colour = c.topDark;
                 clump[x, y] = colour;
             }
-        if (blossom is Rgba bloom)
-            for (int y = 1; y < height - 1; y++)
-                for (int x = 1; x < width - 1; x++)
-                    if (clump[x, y] != 0 && clump[x - 1, y] != 0 && clump[x + 1, y] != 0 && clump[x, y - 1] != 0 && clump[x, y + 1] != 0
-                        && noise.At(x + 31, y + 17) > 0.93f)
-                    {
-                        clump[x, y] = bloom;
-                        clump[x, y - 1] = blossomLight ?? bloom;
-                    }
+        if (blossom is Rgba bloom) Sprinkle(clump, bloom, blossomLight ?? bloom);
         clump.Outline(c.topOutline);
         return clump;
+    }
+
+    /// <summary>Small two-pixel blossoms or berries on a jittered grid, only where leaves surround them.</summary>
+    void Sprinkle(PixelImage clump, Rgba bloom, Rgba light)
+    {
+        for (int gy = 2; gy < clump.height - 3; gy += BLOSSOM_SPACING)
+            for (int gx = 2 + (gy / BLOSSOM_SPACING % 2) * 2; gx < clump.width - 3; gx += BLOSSOM_SPACING)
+            {
+                int x = gx + (int)(noise.At(gx, gy + 50) * 3), y = gy + (int)(noise.At(gx + 50, gy) * 3);
+                if (noise.At(gx + 9, gy + 9) < BLOSSOM_SKIP) continue;
+                bool inside = true;
+                for (int j = -1; j <= 2 && inside; j++)
+                    for (int i = -1; i <= 2 && inside; i++)
+                        inside = clump[x + i, y + j] != 0;
+                if (!inside) continue;
+                clump[x, y] = light;
+                clump[x + 1, y] = bloom;
+                clump[x, y + 1] = bloom;
+                clump[x + 1, y + 1] = bloom.Lerp(c.ink, 0.35f);
+            }
     }
 }

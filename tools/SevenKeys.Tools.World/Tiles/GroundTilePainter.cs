@@ -12,7 +12,7 @@ public sealed class GroundTilePainter
     public const int UP = 1, RIGHT = 2, DOWN = 4, LEFT = 8;
     const int SIZE = 16;
     const int GRASS_DEPTH = 4;
-    const int HEDGE_DEPTH = 6;
+    const int HEDGE_DEPTH = 8;
     /// <summary>Pixels cut from each row of a rounded corner, from the corner inwards.</summary>
     static readonly int[] CORNER_CUT = { 4, 2, 1, 1 };
     /// <summary>Extra grass length per column, so the grass edge hangs down unevenly (repeats every tile).</summary>
@@ -81,19 +81,31 @@ public sealed class GroundTilePainter
         return soil.Noise(x, y) > 0.8f ? c.topLight : c.topMid;
     }
 
-    /// <summary>Leafy clumps: light upper-left of each clump, dark below, with a crisp trimmed lower line.</summary>
+    /// <summary>
+    /// Leafy clumps: every pixel belongs to the nearest of a jittered grid of leaf centres and is lit by where it sits
+    /// on that leaf (upper left light, lower right dark); the bottom is a crisp trimmed line.
+    /// </summary>
     uint HedgeColour(int x, int y, int depth, int coverDepth, bool left, bool right)
     {
         if (depth == coverDepth - 1) return c.topOutline;
-        if (depth <= 1) return x % 4 == 3 ? c.topLight : c.topHighlight;
-        int cx = (x + (y / 3) * 2) % 4, cy = y % 3;
-        Rgba shade = cx == 0 && cy == 0 ? c.topHighlight
-            : cx <= 1 && cy <= 1 ? c.topLight
-            : cx == 3 || cy == 2 ? c.topDark : c.topMid;
-        if (depth == coverDepth - 2) shade = cx == 0 ? c.topMid : c.topDark;
+        if (depth == coverDepth - 2) return (x % 3 == 0) ? c.topMid : c.topDark;
+        float best = float.MaxValue, bdx = 0, bdy = 0;
+        for (int gy = -1; gy <= 3; gy++)
+            for (int gx = -1; gx <= 5; gx++)
+            {
+                int cellX = ((gx % 4) + 4) % 4;
+                float px = gx * 4 + 1.5f + soil.Noise(cellX * 3, gy * 5 + 1) * 2f;
+                float py = gy * 3 + 1f + soil.Noise(cellX * 3 + 1, gy * 5 + 2) * 1.5f;
+                float dx = x - px, dy = y - py;
+                float d = dx * dx + dy * dy * 1.6f;
+                if (d < best) { best = d; bdx = dx; bdy = dy; }
+            }
+        float side = bdx + bdy * 1.4f;
+        Rgba shade = side < -1.6f ? c.topHighlight : side < 0f ? c.topLight : side < 1.8f ? c.topMid : c.topDark;
+        if (depth == 1 && shade == c.topDark) shade = c.topMid;
         if (!left && x <= 1 && shade == c.topDark) shade = c.topMid;
-        if (!right && x >= SIZE - 2) shade = c.topDark;
-        if (soil.Noise(x + 40, y) > 0.93f) shade = c.flowerALight;
+        if (!right && x >= SIZE - 2 && shade != c.topDark) shade = shade == c.topHighlight ? c.topMid : c.topDark;
+        if (soil.Noise(x + 40, y) > 0.95f && depth > 1 && depth < coverDepth - 3) shade = c.flowerALight;
         return shade;
     }
 

@@ -16,7 +16,7 @@ public sealed class PhysicsWorld
     /// <summary>A ray of length -1 reaches this far.</summary>
     const float UNLIMITED_RAY = 100_000f;
 
-    readonly Engine engine;
+    readonly GameEngine engine;
     readonly List<Action> queued = new();
     readonly List<(Collider a, Collider b, bool began)> events = new();
     readonly Dictionary<(Collider, Collider), int> touching = new();
@@ -25,7 +25,7 @@ public sealed class PhysicsWorld
 
     internal readonly Aether.Dynamics.World world;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld(GameEngine engine)
     {
         this.engine = engine;
         world = new Aether.Dynamics.World(new Aether.Common.Vector2(DEFAULT_GRAVITY.X, DEFAULT_GRAVITY.Y));

@@ -90,5 +90,4 @@ internal static class TiledTilesetReader
         tile.imagePath = node.source.Resolve(node.String("image", null));
         return tile;
     }
-
 }

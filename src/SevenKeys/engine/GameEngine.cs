@@ -16,7 +16,7 @@ public sealed class EngineSettings
 /// sequences, physics, input, audio and the save library. It draws nothing; a platform layer reads its scenes to draw
 /// them and feeds it input and frame lengths.
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
     readonly List<Component> components = new();
     readonly List<Component> waitingForFirstFrame = new();
@@ -37,7 +37,7 @@ public sealed class Engine
     public AudioSystem Audio { get; }
     public ApplicationServices Application { get; }
 
-    public Engine(EngineSettings settings = null)
+    public GameEngine(EngineSettings settings = null)
     {
         this.settings = settings ?? new EngineSettings();
         Clock.fixedDeltaTime = this.settings.fixedStep;

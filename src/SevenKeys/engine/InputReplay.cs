@@ -1,0 +1,77 @@
+namespace SevenKeys.Engine;
+
+/// <summary>
+/// A recorded input sequence, played frame by frame into the raw input. The text form is one run a line:
+/// the number of frames, then the buttons held during them: L (left), R (right), J (jump), A (attack), E (ESC),
+/// U and D (up and down), N (Enter); "-" or nothing holds no button. '#' starts a comment.
+/// <code>
+/// 90 R      # run right for 1.5 seconds
+/// 1  RJ     # jump while running
+/// 40 R
+/// </code>
+/// </summary>
+public sealed class InputReplay
+{
+    readonly List<(int frames, string buttons)> runs = new();
+    int run, frameInRun;
+
+    public string name;
+
+    public static InputReplay Parse(string text, string name = "replay")
+    {
+        var r = new InputReplay { name = name };
+        int lineNo = 0;
+        foreach (var rawLine in text.Split('\n'))
+        {
+            lineNo++;
+            var line = rawLine;
+            int hash = line.IndexOf('#');
+            if (hash >= 0) line = line[..hash];
+            line = line.Trim();
+            if (line.Length == 0) continue;
+            var parts = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
+            if (!int.TryParse(parts[0], out int frames) || frames < 0)
+                throw new FormatException($"{name} line {lineNo}: \"{parts[0]}\" is not a frame count");
+            string buttons = parts.Length > 1 ? parts[1].ToUpperInvariant() : "";
+            foreach (char c in buttons)
+                if ("LRJAEUDN-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
+            r.runs.Add((frames, buttons));
+        }
+        return r;
+    }
+
+    public static InputReplay Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+
+    public int totalFrames
+    {
+        get
+        {
+            int n = 0;
+            foreach (var (f, _) in runs) n += f;
+            return n;
+        }
+    }
+
+    public bool isFinished => run >= runs.Count;
+
+    /// <summary>Writes the next frame's buttons into the raw input; false once the replay has ended.</summary>
+    public bool Apply(RawInput raw)
+    {
+        while (run < runs.Count && frameInRun >= runs[run].frames) { run++; frameInRun = 0; }
+        raw.keys[(int)Key.Left] = raw.keys[(int)Key.Right] = raw.keys[(int)Key.Space] = false;
+        raw.keys[(int)Key.J] = raw.keys[(int)Key.Escape] = raw.keys[(int)Key.Up] = raw.keys[(int)Key.Down] = false;
+        raw.keys[(int)Key.Enter] = false;
+        if (run >= runs.Count) return false;
+        var b = runs[run].buttons;
+        raw.keys[(int)Key.Left] = b.Contains('L');
+        raw.keys[(int)Key.Right] = b.Contains('R');
+        raw.keys[(int)Key.Space] = b.Contains('J');
+        raw.keys[(int)Key.J] = b.Contains('A');
+        raw.keys[(int)Key.Escape] = b.Contains('E');
+        raw.keys[(int)Key.Up] = b.Contains('U');
+        raw.keys[(int)Key.Down] = b.Contains('D');
+        raw.keys[(int)Key.Enter] = b.Contains('N');
+        frameInRun++;
+        return true;
+    }
+}

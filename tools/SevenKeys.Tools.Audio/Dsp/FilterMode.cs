@@ -1,0 +1,8 @@
+namespace SevenKeys.Tools.Audio.Dsp;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

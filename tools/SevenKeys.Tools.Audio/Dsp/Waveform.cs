@@ -1,0 +1,9 @@
+namespace SevenKeys.Tools.Audio.Dsp;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
