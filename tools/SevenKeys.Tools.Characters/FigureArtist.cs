@@ -40,16 +40,30 @@ public abstract class FigureArtist
         if (pose.looseWeaponButt is Vector2 butt)
             frame.Blit(OutlinedLayer(layer => PaintWeapon(layer, butt, pose.weaponAngle)), 0, 0);
 
-        var figure = new PixelImage(FRAME_SIZE, FRAME_SIZE);
-        figure.Blit(OutlinedLayer(layer => PaintFarArm(layer, skeleton, pose)), 0, 0);
-        figure.Blit(OutlinedLayer(layer => PaintFarLeg(layer, skeleton, pose)), 0, 0);
-        figure.Blit(OutlinedLayer(layer => PaintBody(layer, skeleton, pose)), 0, 0);
-        if (pose.looseWeaponButt == null)
-            figure.Blit(OutlinedLayer(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle)), 0, 0);
-        figure.Blit(OutlinedLayer(layer => PaintNearArm(layer, skeleton, pose)), 0, 0);
+        // Back to front; each layer is outlined on its own so overlapping parts keep a dark edge.
+        bool held = pose.looseWeaponButt == null;
+        var painters = new List<Action<PixelImage>> { layer => PaintFarArm(layer, skeleton, pose) };
+        if (held && pose.weaponBehind) painters.Add(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle));
+        painters.Add(layer => PaintFarLeg(layer, skeleton, pose));
+        painters.Add(layer => PaintBody(layer, skeleton, pose));
+        if (held && !pose.weaponBehind) painters.Add(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle));
+        painters.Add(layer => PaintNearArm(layer, skeleton, pose));
+
+        List<PixelImage> layers = painters.Select(paint =>
+        {
+            var layer = new PixelImage(FRAME_SIZE, FRAME_SIZE);
+            paint(layer);
+            return layer;
+        }).ToList();
+        // A falling figure is turned before outlining, so its outlines stay one clean pixel wide;
+        // the row above the ground is the lowest so the outline lands on the ground row.
         if (pose.fall != 0)
-            figure = new FigureRotator(GROUND_ROW).Turn(figure, pose.fall, FALL_CENTRE_X, FALL_CENTRE_Y, 0);
-        frame.Blit(figure, 0, 0);
+            layers = new FigureRotator(GROUND_ROW - 1).Turn(layers, pose.fall, FALL_CENTRE_X, FALL_CENTRE_Y);
+        foreach (PixelImage layer in layers)
+        {
+            layer.Outline(OutlineColour);
+            frame.Blit(layer, 0, 0);
+        }
         return frame;
     }
 

@@ -1,6 +1,6 @@
 namespace SevenKeys.Tools.Characters;
 
-/// <summary>Turns a whole figure for falling frames and sets it back down on the ground line.</summary>
+/// <summary>Turns the layers of a figure together for falling frames and sets them back down on the ground line.</summary>
 public sealed class FigureRotator
 {
     readonly int groundRow;
@@ -8,10 +8,24 @@ public sealed class FigureRotator
     public FigureRotator(int groundRow) => this.groundRow = groundRow;
 
     /// <summary>
-    /// Turns <paramref name="source"/> by <paramref name="degrees"/> about (centreX, centreY) with nearest-pixel
-    /// sampling (whole quarter turns stay exact), then moves it down or up so its lowest pixel touches the ground row.
+    /// Turns every layer by <paramref name="degrees"/> (counter-clockwise on screen) about (centreX, centreY)
+    /// with nearest-pixel sampling, then moves them all by the same amount so the lowest pixel of any layer
+    /// lies on the ground row.
     /// </summary>
-    public PixelImage Turn(PixelImage source, float degrees, float centreX, float centreY, int shiftX)
+    public List<PixelImage> Turn(IReadOnlyList<PixelImage> layers, float degrees, float centreX, float centreY)
+    {
+        var turned = layers.Select(layer => TurnOne(layer, degrees, centreX, centreY)).ToList();
+        int lowest = turned.Max(LowestOpaqueRow);
+        if (lowest < 0) return turned;
+        return turned.Select(layer =>
+        {
+            var placed = new PixelImage(layer.width, layer.height);
+            placed.Blit(layer, 0, groundRow - lowest);
+            return placed;
+        }).ToList();
+    }
+
+    static PixelImage TurnOne(PixelImage source, float degrees, float centreX, float centreY)
     {
         var turned = new PixelImage(source.width, source.height);
         float radians = degrees * MathF.PI / 180f;
@@ -23,10 +37,7 @@ public sealed class FigureRotator
                 float sx = cos * dx - sin * dy + centreX, sy = sin * dx + cos * dy + centreY;
                 turned[x, y] = source[(int)MathF.Floor(sx), (int)MathF.Floor(sy)];
             }
-        int lowest = LowestOpaqueRow(turned);
-        var placed = new PixelImage(source.width, source.height);
-        if (lowest >= 0) placed.Blit(turned, shiftX, groundRow - lowest);
-        return placed;
+        return turned;
     }
 
     static int LowestOpaqueRow(PixelImage image)

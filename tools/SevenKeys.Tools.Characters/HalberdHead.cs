@@ -3,12 +3,12 @@ namespace SevenKeys.Tools.Characters;
 /// <summary>A halberd's head: a spear point, a crescent axe blade on the edge side and a hook on the back.</summary>
 public sealed class HalberdHead : IPoleHead
 {
-    const float POINT_LENGTH = 5f;
+    const float POINT_LENGTH = 4.5f;
     const float SOCKET_LENGTH = 7f;
-    const float BLADE_REACH = 5.2f;
+    const float BLADE_REACH = 4.8f;
     const float BLADE_CENTRE = -3.5f;
-    const float BLADE_CURVE = 0.09f;
-    const float HOOK_REACH = 3.6f;
+    const float BLADE_CURVE = 0.12f;
+    const float HOOK_REACH = 3.2f;
     const float HOOK_CENTRE = -3.2f;
 
     readonly Ramp steel;
@@ -34,10 +34,10 @@ public sealed class HalberdHead : IPoleHead
         // Crescent blade on the edge side.
         if (across > 0.5f && across <= BLADE_REACH)
         {
-            float low = -6f - across * 0.3f, high = -1.2f + across * 0.25f;
+            float low = -6f - across * 0.35f, high = -1.4f + across * 0.3f;
             float rim = BLADE_REACH - BLADE_CURVE * (along - BLADE_CENTRE) * (along - BLADE_CENTRE);
             if (along >= low && along <= high && across <= rim)
-                return rim - across < 1.2f ? edge : along > high - 1.2f ? steel.light : steel.mid;
+                return rim - across < 0.9f ? edge : along > high - 1.2f ? steel.light : steel.mid;
         }
         // Hook on the back, leaning down towards the butt.
         if (across < -0.5f && side <= HOOK_REACH)

@@ -10,7 +10,7 @@ public sealed class HalberdierArtist : FigureArtist
 {
     const float HALBERD_SHAFT = 25f;
     const float LEG_RADIUS = 1.35f;
-    const float ARM_RADIUS = 1.05f;
+    const float ARM_RADIUS = 1.0f;
 
     const uint OUTLINE = 0xFF1B1824;
     static readonly Ramp STEEL = new(0xFFD8E0EA, 0xFF98A6B7, 0xFF5C6779);
@@ -30,47 +30,52 @@ public sealed class HalberdierArtist : FigureArtist
 
     static readonly string[] HELMET =
     {
-        "..WSSs..",
+        "..WWSs..",
         ".WSSSSsd",
         "WSSSSsss",
-        "SSSSkkkk",
-        "SSSSsSsd",
-        "sSSssdkd",
-        ".sssdsd.",
+        "SSSkkkkk",
+        "SSSSsSsk",
+        "sSSsdkdd",
+        ".ssssdd.",
         "..dddd..",
     };
 
+    // Plumes are placed with their lowest row on the helmet's top row and their right edge over its crest.
     static readonly Dictionary<Drape, string[]> PLUMES = new()
     {
         [Drape.Rest] = new[]
         {
-            ".RRR...",
-            "RRrRR..",
-            "Rq.rRR.",
-            "q...rRr",
-            ".....rr",
+            "..RRRR..",
+            ".RRRrrRr",
+            "RRr..qRr",
+            "Rq....rr",
+            "q.....r.",
+            "......r.",
         },
         [Drape.Swayed] = new[]
         {
-            "RRR....",
-            "RrrRR..",
-            "q..rRRr",
-            ".....rr",
+            "...RRR..",
+            ".RRRrrRr",
+            "RRr..qRr",
+            "Rq....rr",
+            "q.....r.",
+            "......r.",
         },
         [Drape.Swept] = new[]
         {
-            "RRRr....",
-            "qqrRRRr.",
-            "...qqrRr",
-            "......rr",
+            "RRRRRr..",
+            "qRRrrRRr",
+            ".qq..rRr",
+            "......r.",
         },
         [Drape.Lifted] = new[]
         {
-            "..RR..",
-            ".RRrR.",
-            "Rr.rR.",
-            "q..rRr",
-            "....rr",
+            "....RR..",
+            "...RRrR.",
+            "..RRrqRr",
+            ".Rr...rr",
+            "Rq....r.",
+            "......r.",
         },
     };
 
@@ -90,10 +95,9 @@ public sealed class HalberdierArtist : FigureArtist
 
     static readonly string[] PAULDRON =
     {
-        ".WSs.",
-        "WSSsd",
-        "sSsdd",
-        ".dd..",
+        "WSs.",
+        "SSsd",
+        "sddd",
     };
 
     static readonly string[] BOOT_FLAT = { "Ss..", "sSss", "dddd" };
@@ -134,7 +138,7 @@ public sealed class HalberdierArtist : FigureArtist
         StampAt(layer, pose.nearFoot, 1, 0, pose.nearToeDown ? BOOT_POINTED : BOOT_FLAT, PALETTE);
         Stamp(layer, 20 + skeleton.bodyX, 28 + skeleton.bodyY, TORSO, PALETTE);
         int plumeWidth = PLUMES[pose.drape][0].Length, plumeHeight = PLUMES[pose.drape].Length;
-        Stamp(layer, 23 + skeleton.headX - plumeWidth, 21 + skeleton.headY - plumeHeight, PLUMES[pose.drape], PALETTE);
+        Stamp(layer, 25 + skeleton.headX - plumeWidth, 21 + skeleton.headY - plumeHeight, PLUMES[pose.drape], PALETTE);
         Stamp(layer, 20 + skeleton.headX, 20 + skeleton.headY, HELMET, PALETTE);
     }
 

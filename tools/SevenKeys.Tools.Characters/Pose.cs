@@ -15,12 +15,12 @@ public sealed record Pose
     public Vector2 body { get; init; }
     /// <summary>Extra shift of the head against the torso (nods, looking back).</summary>
     public Vector2 head { get; init; }
-    public Vector2 nearFoot { get; init; } = new(26f, 42f);
-    public Vector2 farFoot { get; init; } = new(22f, 42f);
+    public Vector2 nearFoot { get; init; } = new(26f, 41f);
+    public Vector2 farFoot { get; init; } = new(22f, 41f);
     /// <summary>A foot that is off the ground points its toe down.</summary>
     public bool nearToeDown { get; init; }
     public bool farToeDown { get; init; }
-    public Vector2 nearHand { get; init; } = new(28.5f, 35f);
+    public Vector2 nearHand { get; init; } = new(30.5f, 34.5f);
     public Vector2 farHand { get; init; } = new(21.5f, 36f);
     /// <summary>Direction of the elbows' bend: -1 bends down and back, +1 up and forward.</summary>
     public int nearElbowBend { get; init; } = -1;
@@ -33,6 +33,8 @@ public sealed record Pose
     public bool twoHanded { get; init; }
     /// <summary>When set the weapon has left the hands and lies with its butt at this point.</summary>
     public Vector2? looseWeaponButt { get; init; }
+    /// <summary>When true the weapon passes behind the body (raised back over the shoulder).</summary>
+    public bool weaponBehind { get; init; }
     public Drape drape { get; init; } = Drape.Rest;
     /// <summary>Swing trail drawn behind the weapon, from this angle to the weapon's angle; null for none.</summary>
     public float? smearFrom { get; init; }

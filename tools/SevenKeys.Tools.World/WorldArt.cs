@@ -1,4 +1,7 @@
 using SevenKeys.Tools.World.Art;
+using SevenKeys.Tools.World.Backgrounds;
+using SevenKeys.Tools.World.Font;
+using SevenKeys.Tools.World.Sprites;
 using SevenKeys.Tools.World.Tiles;
 
 namespace SevenKeys.Tools.World;
@@ -27,6 +30,31 @@ public sealed class WorldArt
         Inspect("garden_tiles", garden);
         Inspect("forest_row01", forest.Crop(0, 0, 256, 32), 6);
         Inspect("garden_row01", garden.Crop(0, 0, 256, 32), 6);
+
+        var (forestLayers, gardenLayers) = new BackgroundFiles(content).WriteAll();
+        Inspect("forest_bg", Stack(forestLayers), 2);
+        Inspect("garden_bg", Stack(gardenLayers), 2);
+        Inspect("forest_bg_near", forestLayers[2], 2);
+        Inspect("garden_bg_near", gardenLayers[2], 2);
+
+        var font = new PixelFont();
+        font.Write(content);
+        Inspect("font", font.sheet, 6);
+
+        var sprites = new SpriteFiles(content).WriteAll();
+        for (int i = 0; i < sprites.Count; i++) Inspect("sprite_" + sprites[i].name, sprites[i].Sheet(), 8);
+    }
+
+    /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>
+    static PixelImage Stack(PixelImage[] layers)
+    {
+        var view = new PixelImage(layers[0].width * 2, layers[0].height);
+        foreach (var layer in layers)
+        {
+            view.BlendOver(layer, 0, 0);
+            view.BlendOver(layer, layer.width, 0);
+        }
+        return view;
     }
 
     void Inspect(string name, PixelImage image, int scale = INSPECT_SCALE)

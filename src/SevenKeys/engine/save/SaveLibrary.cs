@@ -207,5 +207,11 @@ public sealed class SaveLibrary
         }
     }
 
+    static void RefuseEmpty(string identifier)
+    {
+        if (string.IsNullOrEmpty(identifier))
+            throw new ArgumentException("A save identifier must not be empty.", nameof(identifier));
+    }
+
     static bool IsFileSystemError(Exception e) => e is IOException or UnauthorizedAccessException;
 }

@@ -18,6 +18,7 @@ public sealed class TiledObject
     public float height { get; internal set; }
     /// <summary>Clockwise, in degrees.</summary>
     public float rotation { get; internal set; }
+    /// <summary>The object's own flag; whether its layer shows is <see cref="TiledLayer.visible"/>.</summary>
     public bool visible { get; internal set; } = true;
     /// <summary>For tile objects the gid with its flip flags, otherwise 0.</summary>
     public uint gid { get; internal set; }

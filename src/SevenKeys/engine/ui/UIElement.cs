@@ -21,11 +21,12 @@ public abstract class UIElement : Component
         float px = 0, py = 0, pw = SCREEN_WIDTH, ph = SCREEN_HEIGHT;
         var parentElement = sceneObject.parent?.GetComponentInParent<UIElement>();
         if (parentElement != null) (px, py, pw, ph) = parentElement.ScreenRect();
+        float k = sceneObject.GetComponentInParent<Canvas>()?.unitScale ?? 1f;
         float ax = px + anchor.X * pw;
         float ay = py + (1f - anchor.Y) * ph;
-        float cx = ax + anchoredPosition.X;
-        float cy = ay - anchoredPosition.Y;
-        return (cx - size.X / 2f, cy - size.Y / 2f, size.X, size.Y);
+        float cx = ax + anchoredPosition.X * k;
+        float cy = ay - anchoredPosition.Y * k;
+        return (cx - size.X * k / 2f, cy - size.Y * k / 2f, size.X * k, size.Y * k);
     }
 
     public bool Contains(Vector2 screenPoint)
@@ -39,4 +40,6 @@ public abstract class UIElement : Component
 public sealed class Canvas : Component
 {
     public int sortingOrder;
+    /// <summary>Screen pixels per layout unit of the elements below it (0.5 lays out on a 960 x 540 grid).</summary>
+    public float unitScale = 1f;
 }

@@ -1,0 +1,27 @@
+using SevenKeys.Engine;
+
+namespace SevenKeys.Level;
+
+/// <summary>Ground that falls away a moment after the player touches it.</summary>
+public sealed class FakeForegroundDelayed : Component
+{
+    const float FALL_DELAY_SECONDS = 0.2f;
+
+    Tilemap tilemap;
+    Body2D rb2D;
+
+    protected internal override void OnCreate()
+    {
+        tilemap = GetComponent<Tilemap>();
+        tilemap.color = new Color(1, 1, 1, 1);
+    }
+
+    protected internal override void BeforeFirstFrame() => rb2D = GetComponent<Body2D>();
+
+    protected internal override void OnContact(Contact contact)
+    {
+        if (contact.otherTag == "Player") CallAfter(nameof(MakeRigidbodyDynamic), FALL_DELAY_SECONDS);
+    }
+
+    void MakeRigidbodyDynamic() => rb2D.bodyType = BodyType.Dynamic;
+}

@@ -1,0 +1,66 @@
+using SevenKeys.Audio;
+using SevenKeys.Engine;
+
+namespace SevenKeys.Stage;
+
+/// <summary>
+/// Every delayed scene load of a stage: waits six seconds, asks for the next stage's title card, fades the music out
+/// where the chapter changes or the player leaves for the menu, then loads.
+/// </summary>
+public sealed class SceneLoaderGameplay : Component
+{
+    public static SceneLoaderGameplay instance;
+
+    public string nextSceneName;
+    public string nextChapterSceneName;
+    readonly string mainMenuSceneName = StageCatalogue.MAIN_MENU;
+    readonly float loadDelay = 6f;
+
+    protected internal override void OnCreate() => instance = this;
+
+    public void Continue()
+    {
+        AskForTitleCard();
+        CallAfter(nameof(LoadNextScene), loadDelay);
+    }
+
+    public void ContinueNextChapter()
+    {
+        AskForTitleCard();
+        GameplayMusicPlayer.instance?.FadeMusicOut();
+        CallAfter(nameof(LoadNextChapterScene), loadDelay);
+    }
+
+    public void Restart()
+    {
+        AskForTitleCard();
+        CallAfter(nameof(LoadSameScene), loadDelay);
+    }
+
+    public void MainMenu()
+    {
+        GameplayMusicPlayer.instance?.FadeMusicOut();
+        CallAfter(nameof(LoadMainMenuScene), loadDelay);
+    }
+
+    static void AskForTitleCard()
+    {
+        if (FirstTimeAnimation.instance != null) FirstTimeAnimation.instance.didChangedScene = true;
+    }
+
+    void LoadNextScene() => Load(nextSceneName);
+    void LoadNextChapterScene() => Load(nextChapterSceneName);
+    void LoadSameScene() => Load(Engine.Scenes.activeSceneName);
+    void LoadMainMenuScene() => Load(mainMenuSceneName);
+
+    // A name that is not in the build (a stage still to be made, a typing error in the map) is logged and the stage stays.
+    void Load(string sceneName)
+    {
+        if (string.IsNullOrEmpty(sceneName) || Engine.Scenes.IndexOf(sceneName) < 0)
+        {
+            Log.Write($"Scene \"{sceneName}\" is not in the build; staying in {Engine.Scenes.activeSceneName}");
+            return;
+        }
+        Engine.Scenes.LoadScene(sceneName);
+    }
+}

@@ -1,0 +1,7 @@
+namespace SevenKeys.Tools.Audio.Music;
+
+/// <summary>A chord held from a beat for a number of beats.</summary>
+public readonly record struct ChordSpan(double Beat, double Length, Chord Chord)
+{
+    public double End => Beat + Length;
+}

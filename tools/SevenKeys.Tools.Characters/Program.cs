@@ -1,0 +1,25 @@
+using SevenKeys.Tools;
+using SevenKeys.Tools.Characters;
+
+// Writes the two player characters' sprite sheets, their clip files and a preview of every frame.
+string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
+string sprites = Path.Combine(root, "content", "sprites");
+Directory.CreateDirectory(sprites);
+
+var poses = new ClipPoses();
+var sheets = new[]
+{
+    new CharacterSheet("halberdier", new HalberdierArtist(), poses,
+        new CharacterCues("PlayLeftFootstep", "PlayRightFootstep", "PlayJump", "PlayAttack")),
+};
+
+var json = new SheetJsonWriter();
+foreach (CharacterSheet sheet in sheets)
+{
+    string image = sheet.name + ".png";
+    sheet.Compose().SavePng(Path.Combine(sprites, image));
+    File.WriteAllText(Path.Combine(sprites, sheet.name + ".json"), json.Write(sheet, image));
+    Console.WriteLine($"Wrote {image} ({sheet.frames.Count} frames) and {sheet.name}.json");
+}
+new PreviewWriter().Compose(sheets).SavePng(Path.Combine(sprites, "characters_preview.png"));
+Console.WriteLine("Wrote characters_preview.png");

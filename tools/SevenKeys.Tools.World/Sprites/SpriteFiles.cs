@@ -1,0 +1,26 @@
+namespace SevenKeys.Tools.World.Sprites;
+
+/// <summary>Writes the trap, goal and icon sprites with their sidecar files.</summary>
+public sealed class SpriteFiles
+{
+    readonly string folder;
+
+    public SpriteFiles(string contentFolder) => folder = Path.Combine(contentFolder, "sprites");
+
+    public List<SpriteSheet> WriteAll()
+    {
+        var plants = new PoisonPlantSprite();
+        var small = new SmallSprites();
+        var sheets = new List<SpriteSheet>
+        {
+            plants.Build("plant_purple", PoisonPlantSprite.PURPLE),
+            plants.Build("plant_orange", PoisonPlantSprite.ORANGE),
+            small.SpikeBlock(),
+            new FinishFlagSprite().Build(),
+            new UnlockStoneSprite().Build(),
+            small.SkullIcon(),
+        };
+        foreach (var sheet in sheets) sheet.Write(folder);
+        return sheets;
+    }
+}
