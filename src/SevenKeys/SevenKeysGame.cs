@@ -1,5 +1,5 @@
-using System.Numerics;
 using SevenKeys.Engine;
+using SevenKeys.Stage;
 
 namespace SevenKeys;
 
@@ -18,7 +18,9 @@ public sealed class GameOptions
 /// <summary>The game put together: the engine, its content and its build list of scenes.</summary>
 public sealed class SevenKeysGame
 {
-    public const string FIRST_SCENE = "Sandbox";
+    /// <summary>The scene the game opens with while there is no main menu.</summary>
+    public const string FIRST_SCENE = "Chapter_1_1";
+    const string MAPS_FOLDER = "maps";
 
     public readonly GameEngine engine;
     public readonly ContentLibrary content;
@@ -29,40 +31,27 @@ public sealed class SevenKeysGame
         this.options = options;
         engine = new GameEngine(new EngineSettings { persistentDataFolder = options.persistentDataFolder });
         content = new ContentLibrary(options.contentRoot, engine.Log);
-        engine.Scenes.Register("Sandbox", BuildSandbox);
+        RegisterStages();
+    }
+
+    /// <summary>Every stage map in the content folder is a scene of the build list, in the catalogue's order.</summary>
+    void RegisterStages()
+    {
+        var stages = new StageScene(content, options.touchBuild);
+        var folder = content.PathOf(MAPS_FOLDER);
+        if (!Directory.Exists(folder))
+        {
+            engine.Log.Write($"No stage maps: the folder {folder} is missing");
+            return;
+        }
+        var maps = Directory.GetFiles(folder, "*.tmj");
+        Array.Sort(maps, StringComparer.Ordinal);
+        foreach (var path in maps)
+        {
+            var mapPath = path;
+            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), scene => stages.Build(scene, mapPath));
+        }
     }
 
     public void Start() => engine.Scenes.LoadNow(options.startScene ?? FIRST_SCENE);
-
-    // A stand-in scene until the first stage map exists: a floor, a box and a label.
-    void BuildSandbox(Scene scene)
-    {
-        var ground = scene.CreateObject("Ground");
-        ground.layer = "Ground";
-        var map = ground.AddComponent<Tilemap>();
-        map.Resize(60, 17);
-        var sheet = new TileSheet { firstGid = 1, tileCount = 128, columns = 16, texture = content.Texture("tilesets/forest.png") };
-        map.sheets.Add(sheet);
-        for (int x = 0; x < 60; x++) { map.SetTile(x, 14, 2 + 8 + 4 + 1); map.SetTile(x, 15, 16); map.SetTile(x, 16, 16); }
-        for (int x = 0; x < 60; x++) map.SetTile(x, 14, (uint)(1 + 2 + 4 + 8 + 1 - 1 - 1 + 1));
-        ground.AddComponent<TilemapRenderer>();
-        ground.AddComponent<TilemapCollider>();
-
-        var box = scene.CreateObject("Box");
-        box.transform.position = new Vector2(10, 8);
-        var sr = box.AddComponent<SpriteRenderer>();
-        sr.sprite = content.Sprite("sprites/spike_block.png");
-        var body = box.AddComponent<Body2D>();
-        box.AddComponent<BoxCollider>();
-
-        var cam = scene.CreateObject("Camera").AddComponent<FollowCamera>();
-        cam.follow = box.transform;
-
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var label = canvas.CreateChild("Title").AddComponent<TextLabel>();
-        label.text = "SevenKeys";
-        label.anchor = new Vector2(0.5f, 1f);
-        label.anchoredPosition = new Vector2(0, -20);
-    }
 }

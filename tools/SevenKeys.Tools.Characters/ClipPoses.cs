@@ -96,8 +96,8 @@ public sealed class ClipPoses
             STAND with { body = new(-1, 0), head = new(-1, 0), nearHand = new(28f, 30f), weaponAngle = 70f, weaponGrip = 10f, farHand = new(19f, 29f), farElbowBend = 1, drape = Drape.Lifted },
             limp with { body = new(-1, 3), looseWeaponButt = new(25f, 43f), weaponAngle = 55f, drape = Drape.Lifted },
             limp with { body = new(-1, 2), looseWeaponButt = new(20f, 43f), weaponAngle = 25f, fall = 45f, drape = Drape.Lifted },
-            limp with { looseWeaponButt = new(14f, 42.5f), weaponAngle = 2f, fall = 90f, drape = Drape.Swayed },
-            limp with { looseWeaponButt = new(14f, 42.5f), weaponAngle = 0f, fall = 90f, drape = Drape.Rest },
+            limp with { looseWeaponButt = new(13f, 42.5f), weaponAngle = 2f, weaponMirrored = true, fall = 90f, drape = Drape.Swayed },
+            limp with { looseWeaponButt = new(13f, 42.5f), weaponAngle = 0f, weaponMirrored = true, fall = 90f, drape = Drape.Rest },
         };
     }
 }

@@ -23,7 +23,7 @@ public abstract class FigureArtist
     protected abstract void PaintFarArm(PixelImage layer, Skeleton skeleton, Pose pose);
     protected abstract void PaintFarLeg(PixelImage layer, Skeleton skeleton, Pose pose);
     protected abstract void PaintBody(PixelImage layer, Skeleton skeleton, Pose pose);
-    protected abstract void PaintWeapon(PixelImage layer, Vector2 butt, float angleDegrees);
+    protected abstract void PaintWeapon(PixelImage layer, Vector2 butt, float angleDegrees, bool mirrored);
     protected abstract void PaintNearArm(PixelImage layer, Skeleton skeleton, Pose pose);
 
     public PixelImage Draw(Pose pose)
@@ -38,15 +38,15 @@ public abstract class FigureArtist
             frame.Blit(trail, 0, 0);
         }
         if (pose.looseWeaponButt is Vector2 butt)
-            frame.Blit(OutlinedLayer(layer => PaintWeapon(layer, butt, pose.weaponAngle)), 0, 0);
+            frame.Blit(OutlinedLayer(layer => PaintWeapon(layer, butt, pose.weaponAngle, pose.weaponMirrored)), 0, 0);
 
         // Back to front; each layer is outlined on its own so overlapping parts keep a dark edge.
         bool held = pose.looseWeaponButt == null;
         var painters = new List<Action<PixelImage>> { layer => PaintFarArm(layer, skeleton, pose) };
-        if (held && pose.weaponBehind) painters.Add(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle));
+        if (held && pose.weaponBehind) painters.Add(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle, false));
         painters.Add(layer => PaintFarLeg(layer, skeleton, pose));
         painters.Add(layer => PaintBody(layer, skeleton, pose));
-        if (held && !pose.weaponBehind) painters.Add(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle));
+        if (held && !pose.weaponBehind) painters.Add(layer => PaintWeapon(layer, skeleton.weaponButt, pose.weaponAngle, false));
         painters.Add(layer => PaintNearArm(layer, skeleton, pose));
 
         List<PixelImage> layers = painters.Select(paint =>

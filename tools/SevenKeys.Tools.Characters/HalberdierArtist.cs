@@ -142,8 +142,8 @@ public sealed class HalberdierArtist : FigureArtist
         Stamp(layer, 20 + skeleton.headX, 20 + skeleton.headY, HELMET, PALETTE);
     }
 
-    protected override void PaintWeapon(PixelImage layer, Vector2 butt, float angleDegrees)
-        => new PolePainter(layer).Paint(butt, angleDegrees, HALBERD_SHAFT, WOOD, halberdHead);
+    protected override void PaintWeapon(PixelImage layer, Vector2 butt, float angleDegrees, bool mirrored)
+        => new PolePainter(layer).Paint(butt, angleDegrees, HALBERD_SHAFT, WOOD, halberdHead, mirrored);
 
     protected override void PaintNearArm(PixelImage layer, Skeleton skeleton, Pose pose)
     {

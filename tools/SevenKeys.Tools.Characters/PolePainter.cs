@@ -15,12 +15,16 @@ public sealed class PolePainter
 
     public PolePainter(PixelImage image) => this.image = image;
 
-    /// <summary>Paints the pole whose butt is at <paramref name="butt"/>, pointing at <paramref name="angleDegrees"/> (90 is straight up).</summary>
-    public void Paint(Vector2 butt, float angleDegrees, float shaftLength, Ramp wood, IPoleHead head)
+    /// <summary>
+    /// Paints the pole whose butt is at <paramref name="butt"/>, pointing at <paramref name="angleDegrees"/> (90 is straight up);
+    /// a mirrored pole has its head turned over, as when it lies dropped on its other side.
+    /// </summary>
+    /// <remarks>The head's edge side is clockwise of the pointing direction: forward when the pole stands up.</remarks>
+    public void Paint(Vector2 butt, float angleDegrees, float shaftLength, Ramp wood, IPoleHead head, bool mirrored = false)
     {
         float radians = angleDegrees * MathF.PI / 180f;
         var along = new Vector2(MathF.Cos(radians), -MathF.Sin(radians));
-        var across = new Vector2(-along.Y, along.X);
+        var across = new Vector2(-along.Y, along.X) * (mirrored ? -1 : 1);
         Vector2 top = butt + along * shaftLength;
         float reach = head.Extent + 1;
         int x0 = (int)MathF.Floor(MathF.Min(butt.X, top.X) - reach), x1 = (int)MathF.Ceiling(MathF.Max(butt.X, top.X) + reach);

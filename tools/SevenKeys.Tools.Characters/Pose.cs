@@ -21,7 +21,7 @@ public sealed record Pose
     public bool nearToeDown { get; init; }
     public bool farToeDown { get; init; }
     public Vector2 nearHand { get; init; } = new(30.5f, 34.5f);
-    public Vector2 farHand { get; init; } = new(21.5f, 36f);
+    public Vector2 farHand { get; init; } = new(23f, 36.5f);
     /// <summary>Direction of the elbows' bend: -1 bends down and back, +1 up and forward.</summary>
     public int nearElbowBend { get; init; } = -1;
     public int farElbowBend { get; init; } = -1;
@@ -33,6 +33,8 @@ public sealed record Pose
     public bool twoHanded { get; init; }
     /// <summary>When set the weapon has left the hands and lies with its butt at this point.</summary>
     public Vector2? looseWeaponButt { get; init; }
+    /// <summary>A dropped weapon lying turned over, its head's edge facing up while it points forward.</summary>
+    public bool weaponMirrored { get; init; }
     /// <summary>When true the weapon passes behind the body (raised back over the shoulder).</summary>
     public bool weaponBehind { get; init; }
     public Drape drape { get; init; } = Drape.Rest;

@@ -11,6 +11,8 @@ var sheets = new[]
 {
     new CharacterSheet("halberdier", new HalberdierArtist(), poses,
         new CharacterCues("PlayLeftFootstep", "PlayRightFootstep", "PlayJump", "PlayAttack")),
+    new CharacterSheet("priest", new PriestArtist(), poses,
+        new CharacterCues("PlayLeftFootstepPriest", "PlayRightFootstepPriest", "PlayJumpPriest", "PlayAttackPriest")),
 };
 
 var json = new SheetJsonWriter();

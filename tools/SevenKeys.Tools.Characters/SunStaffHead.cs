@@ -1,22 +1,22 @@
 namespace SevenKeys.Tools.Characters;
 
-/// <summary>The head of the Priest's staff: a golden sun ring with four short rays around a bright stone.</summary>
+/// <summary>The head of the Priest's staff: a golden sun disc with a bright heart and four short rays.</summary>
 public sealed class SunStaffHead : IPoleHead
 {
-    const float CENTRE = 3.4f;
-    const float RING_OUTER = 3.3f;
-    const float RING_INNER = 1.9f;
-    const float STONE = 1.1f;
-    const float RAY_LENGTH = 4.6f;
-    const float RAY_HALF_WIDTH = 0.6f;
+    const float CENTRE = 3.2f;
+    const float DISC = 2.6f;
+    const float HEART = 1.0f;
+    const float RAY_LENGTH = 4.4f;
+    const float RAY_HALF_WIDTH = 0.55f;
+    const float COLLAR_LENGTH = 1.5f;
 
     readonly Ramp gold;
-    readonly uint stone;
+    readonly uint heart;
 
-    public SunStaffHead(Ramp gold, uint stone)
+    public SunStaffHead(Ramp gold, uint heart)
     {
         this.gold = gold;
-        this.stone = stone;
+        this.heart = heart;
     }
 
     public float Extent => 9f;
@@ -25,12 +25,12 @@ public sealed class SunStaffHead : IPoleHead
     {
         float a = along - CENTRE;
         float distance = MathF.Sqrt(a * a + across * across);
-        if (distance <= STONE) return stone;
-        if (distance >= RING_INNER && distance <= RING_OUTER) return a - across > 0.8f ? gold.light : a - across < -1.6f ? gold.shadow : gold.mid;
-        bool onRay = (MathF.Abs(a) <= RAY_HALF_WIDTH || MathF.Abs(across) <= RAY_HALF_WIDTH) && distance > RING_OUTER && distance <= RAY_LENGTH;
-        if (onRay) return gold.mid;
+        if (distance <= HEART) return heart;
+        if (distance <= DISC) return distance > DISC - 0.9f ? gold.shadow : gold.light;
+        bool onRay = MathF.Abs(a) <= RAY_HALF_WIDTH || MathF.Abs(across) <= RAY_HALF_WIDTH;
+        if (onRay && distance <= RAY_LENGTH) return gold.mid;
         // Gilded collar where the head meets the shaft.
-        if (along >= -1.5f && along < 0.2f && MathF.Abs(across) <= 1.0f) return gold.shadow;
+        if (along >= -COLLAR_LENGTH && along < 0.5f && MathF.Abs(across) <= 0.9f) return gold.shadow;
         return 0;
     }
 }

@@ -1,8 +1,10 @@
 using SevenKeys.Tools.World.Art;
 using SevenKeys.Tools.World.Backgrounds;
 using SevenKeys.Tools.World.Font;
+using SevenKeys.Tools.World.Preview;
 using SevenKeys.Tools.World.Sprites;
 using SevenKeys.Tools.World.Tiles;
+using SevenKeys.Tools.World.Ui;
 
 namespace SevenKeys.Tools.World;
 
@@ -43,6 +45,15 @@ public sealed class WorldArt
 
         var sprites = new SpriteFiles(content).WriteAll();
         for (int i = 0; i < sprites.Count; i++) Inspect("sprite_" + sprites[i].name, sprites[i].Sheet(), 8);
+
+        var ui = new UiFiles(content).WriteAll();
+        foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
+
+        var preview = new WorldPreview();
+        preview.Compose(forest, garden, forestLayers, gardenLayers, sprites, ui, font, content).SavePng(Path.Combine(content, "world_preview.png"));
+        Inspect("scene_forest", preview.forestScene, 2);
+        Inspect("scene_garden", preview.gardenScene, 2);
+        Inspect("scene_title", preview.titleCard, 2);
     }
 
     /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>

@@ -26,7 +26,8 @@ public sealed class GameplayMusicPlayer : SingletonDontDestroy<GameplayMusicPlay
     {
         if (gameplayMusic == chapterMusic) return;
         gameplayMusic = chapterMusic;
-        if (so.isMusicEnabled) musicPlayer.Play(gameplayMusic);
+        // A chapter whose music is not made yet stays silent instead of failing.
+        if (so.isMusicEnabled && gameplayMusic != null) musicPlayer.Play(gameplayMusic);
     }
 
     public void EnableMusic()

@@ -98,7 +98,7 @@ public sealed class GameEngine
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.created && c.isActiveAndEnabled) c.EveryPhysicsStep();
+            if (c.startedFirstFrame && c.isActiveAndEnabled) c.EveryPhysicsStep();
         }
         Physics.Step(settings.fixedStep);
         Clock.physicsStepCount++;
@@ -115,7 +115,7 @@ public sealed class GameEngine
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.created && c.isActiveAndEnabled) c.EveryFrame();
+            if (c.startedFirstFrame && c.isActiveAndEnabled) c.EveryFrame();
         }
         DelayedCalls.RunDue();
         Sequences.Resume();
@@ -124,13 +124,15 @@ public sealed class GameEngine
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c is IAfterFrame late && c.created && c.isActiveAndEnabled) late.AfterFrame(seconds);
+            if (c is IAfterFrame late && c.startedFirstFrame && c.isActiveAndEnabled) late.AfterFrame(seconds);
         }
         FlushDestroyed();
         Scenes.ApplyPendingLoad();
         Input.EndFrame();
     }
 
+    // The frame and physics loops skip a component until it has had its first-frame step: one created or enabled in
+    // the middle of a loop (an object switched on by another component) starts with the next frame.
     void RunFirstFrameSteps()
     {
         if (waitingForFirstFrame.Count == 0) return;

@@ -30,12 +30,15 @@ internal ref struct SaveFileReader
     int position;
     /// <summary>What is being read, for the error message; set without building strings.</summary>
     string part;
+    /// <summary>Whether <see cref="part"/> is the name of a member.</summary>
+    bool partIsMember;
 
     SaveFileReader(ReadOnlySpan<byte> data)
     {
         this.data = data;
         position = 0;
         part = "the stream header";
+        partIsMember = false;
     }
 
     /// <summary>The record in the stream; throws <see cref="InvalidDataException"/> when the stream is not a whole
@@ -92,7 +95,7 @@ internal ref struct SaveFileReader
         ReadClass();
         var record = new SaveObject();
         ReadValues(record);
-        part = "the end record";
+        InPart("the end record");
         ExpectRecordType(NrbfRecordType.MessageEnd);
         // Whatever follows the end record is not part of the record and is left alone.
         return record;
@@ -100,7 +103,7 @@ internal ref struct SaveFileReader
 
     void ReadHeader()
     {
-        part = "the stream header";
+        InPart("the stream header");
         ExpectRecordType(NrbfRecordType.SerializedStreamHeader);
         ExpectInt32(SaveFileFormat.ROOT_ID, "root id");
         ExpectInt32(SaveFileFormat.HEADER_ID, "header id");
@@ -111,7 +114,7 @@ internal ref struct SaveFileReader
     /// <summary>The library's name is not compared: the class record names the class without it.</summary>
     void ReadLibrary()
     {
-        part = "the library record";
+        InPart("the library record");
         ExpectRecordType(NrbfRecordType.BinaryLibrary);
         ExpectInt32(SaveFileFormat.LIBRARY_ID, "library id");
         Take(ReadLength());
@@ -120,7 +123,7 @@ internal ref struct SaveFileReader
     void ReadClass()
     {
         IReadOnlyList<SaveObjectMember> members = SaveObjectMember.All;
-        part = "the class record";
+        InPart("the class record");
         ExpectRecordType(NrbfRecordType.ClassWithMembersAndTypes);
         ExpectInt32(SaveFileFormat.CLASS_OBJECT_ID, "object id");
         ExpectName(utf8ClassName, SaveFileFormat.CLASS_NAME, "class name");
@@ -129,16 +132,16 @@ internal ref struct SaveFileReader
             ExpectName(members[i].utf8Name, members[i].name, "member name");
         for (int i = 0; i < members.Count; i++)
         {
-            part = members[i].name;
+            InMember(members[i]);
             ExpectByte((byte)members[i].binaryType, "binary type");
         }
         for (int i = 0; i < members.Count; i++)
         {
             if (members[i].binaryType != NrbfBinaryType.Primitive) continue;
-            part = members[i].name;
+            InMember(members[i]);
             ExpectByte((byte)members[i].primitiveType, "primitive type");
         }
-        part = "the class record";
+        InPart("the class record");
         ExpectInt32(SaveFileFormat.LIBRARY_ID, "library id");
     }
 
@@ -149,7 +152,7 @@ internal ref struct SaveFileReader
         for (int i = 0; i < members.Count; i++)
         {
             SaveObjectMember member = members[i];
-            part = member.name;
+            InMember(member);
             object value = member.primitiveType switch
             {
                 NrbfPrimitiveType.Boolean => ReadBoolean(),
@@ -258,7 +261,19 @@ internal ref struct SaveFileReader
         return bytes;
     }
 
-    InvalidDataException Damaged(string problem) => new($"{part} {problem}");
+    void InPart(string name)
+    {
+        part = name;
+        partIsMember = false;
+    }
+
+    void InMember(SaveObjectMember member)
+    {
+        part = member.name;
+        partIsMember = true;
+    }
+
+    InvalidDataException Damaged(string problem) => new(partIsMember ? $"member {part} {problem}" : $"{part} {problem}");
 
     static string Quote(ReadOnlySpan<byte> name) =>
         Encoding.UTF8.GetString(name[..Math.Min(name.Length, MAX_QUOTED_BYTES)]);

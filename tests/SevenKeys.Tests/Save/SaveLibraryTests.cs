@@ -134,7 +134,6 @@ public class SaveLibraryTests : IDisposable
     {
         folder.Saves.Save(IDENTIFIER, new SaveObject());
         using var locked = new FileStream(SaveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-        if (!OperatingSystem.IsWindows()) return; // only Windows refuses a second open of a locked file
 
         Assert.Null(folder.Saves.Load(IDENTIFIER));
         Assert.True(folder.Log.Contains("Cannot open save file"));

@@ -1,0 +1,10 @@
+namespace SevenKeys.Bench;
+
+/// <summary>Runs the benchmarks and prints their figures.</summary>
+public static class Program
+{
+    public static void Main()
+    {
+        SaveBench.Run(Console.Out);
+    }
+}

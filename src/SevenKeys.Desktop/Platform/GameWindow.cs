@@ -1,0 +1,101 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SevenKeys.Desktop.Platform;
+
+/// <summary>
+/// The resizable game window and the 480 x 270 picture the game draws into. The picture is shown enlarged by whole
+/// numbers and letterboxed, with point filtering so pixels stay crisp. F11 or Alt+Enter switch borderless fullscreen.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string TITLE = "SevenKeys";
+    const int PREFERRED_SCALE = 3;
+    /// <summary>Share of the monitor a window may take at start, leaving room for the desktop's panels.</summary>
+    const float MONITOR_SHARE = 0.9f;
+
+    // OpenGL blend constants: colours blend by alpha, while the picture's own alpha stays opaque.
+    const int GL_ONE = 1, GL_SRC_ALPHA = 0x0302, GL_ONE_MINUS_SRC_ALPHA = 0x0303, GL_FUNC_ADD = 0x8006;
+
+    RenderTexture2D picture;
+    bool open;
+
+    /// <summary>Opens the window; false when no window can be opened (no display).</summary>
+    public bool Open()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Letterbox.VIRTUAL_WIDTH * PREFERRED_SCALE, Letterbox.VIRTUAL_HEIGHT * PREFERRED_SCALE, TITLE);
+        if (!Raylib.IsWindowReady()) return false;
+        open = true;
+        Raylib.SetWindowMinSize(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);
+        FitToMonitor();
+        // Escape belongs to the game (its pause button); only closing the window ends the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        picture = Raylib.LoadRenderTexture(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);
+        Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int fits = (int)MathF.Min(mw * MONITOR_SHARE / Letterbox.VIRTUAL_WIDTH, mh * MONITOR_SHARE / Letterbox.VIRTUAL_HEIGHT);
+        int scale = Math.Clamp(fits, 1, PREFERRED_SCALE);
+        int w = Letterbox.VIRTUAL_WIDTH * scale, h = Letterbox.VIRTUAL_HEIGHT * scale;
+        var corner = Raylib.GetMonitorPosition(monitor);
+        if (scale != PREFERRED_SCALE) Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((int)corner.X + (mw - w) / 2, (int)corner.Y + (mh - h) / 2);
+    }
+
+    public bool closeRequested => Raylib.WindowShouldClose();
+
+    public Letterbox letterbox => Letterbox.ForWindow(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public Texture2D pictureTexture => picture.Texture;
+
+    /// <summary>F11, or Enter while an Alt key is held, switches between the window and borderless fullscreen.</summary>
+    public void HandleFullscreenKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Starts drawing the game picture; everything drawn until <see cref="EndPicture"/> is in game pixels.</summary>
+    public void BeginPicture()
+    {
+        Raylib.BeginTextureMode(picture);
+        Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    public void EndPicture()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Shows the game picture in the window, scaled and letterboxed.</summary>
+    public void Present()
+    {
+        var box = letterbox;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        // Render textures are stored upside down; the negative height turns the picture the right way up.
+        var source = new Rectangle(0, 0, Letterbox.VIRTUAL_WIDTH, -Letterbox.VIRTUAL_HEIGHT);
+        var dest = new Rectangle(box.offsetX, box.offsetY, box.width, box.height);
+        Raylib.DrawTexturePro(picture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        if (!open) return;
+        open = false;
+        Raylib.UnloadRenderTexture(picture);
+        Raylib.CloseWindow();
+    }
+}

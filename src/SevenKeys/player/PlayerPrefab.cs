@@ -1,0 +1,98 @@
+using System.Numerics;
+using SevenKeys.Engine;
+
+namespace SevenKeys.Player;
+
+/// <summary>
+/// Builds the player character: body, box, sprite, animator, movement, combat, sound cues and the death handler.
+/// The tuning here sets the feel: about 8.3 tiles a second of running and a jump of a little over three tiles.
+/// </summary>
+public static class PlayerPrefab
+{
+    public const float MASS = 1.26f;
+    public const float GRAVITY_SCALE = 4f;
+    public const int SORTING_ORDER = 20;
+    public const string HALBERDIER_SHEET = "sprites/halberdier.json";
+    public const string PRIEST_SHEET = "sprites/priest.json";
+
+    /// <summary>Places the player with its feet at <paramref name="feet"/>.</summary>
+    public static SceneObject Build(Scene scene, ContentLibrary content, Vector2 feet)
+    {
+        var sheet = content.Sheet(HALBERDIER_SHEET);
+        var colliderSize = sheet?.colliderSizeInUnits ?? new Vector2(0.625f, 1.375f);
+
+        var o = scene.CreateObject("Player");
+        o.tag = "Player";
+        o.transform.position = feet + new Vector2(0, colliderSize.Y / 2);
+
+        var body = o.AddComponent<Body2D>();
+        body.bodyType = BodyType.Dynamic;
+        body.mass = MASS;
+        body.gravityScale = GRAVITY_SCALE;
+        body.fixedRotation = true;
+        var box = o.AddComponent<BoxCollider>();
+        box.size = colliderSize;
+
+        var sprite = o.AddComponent<SpriteRenderer>();
+        sprite.sortingOrder = SORTING_ORDER;
+        var animator = o.AddComponent<Animator>();
+        animator.target = sprite;
+        animator.controller = BuildController(sheet, "Halberdier");
+
+        var source = o.AddComponent<AudioSource>();
+        var sfx = o.AddComponent<PlayerSFX>();
+        sfx.audioSource = source;
+        sfx.footStepLeft = content.Clip("audio/sfx/halberdier_step_left.wav");
+        sfx.footStepRight = content.Clip("audio/sfx/halberdier_step_right.wav");
+        sfx.jump = content.Clip("audio/sfx/halberdier_jump.wav");
+        sfx.attack = content.Clip("audio/sfx/halberdier_attack.wav");
+        sfx.footStepLeftPriest = content.Clip("audio/sfx/priest_step_left.wav");
+        sfx.footStepRightPriest = content.Clip("audio/sfx/priest_step_right.wav");
+        sfx.jumpPriest = content.Clip("audio/sfx/priest_jump.wav");
+        sfx.attackPriest = content.Clip("audio/sfx/priest_attack.wav");
+        sfx.deathTrap = content.Clip("audio/sfx/death_trap.wav");
+        sfx.plantTrap = content.Clip("audio/sfx/death_plant.wav");
+
+        var combat = o.AddComponent<PlayerCombat>();
+        combat.animator = animator;
+        var movement = o.AddComponent<PlayerMovement>();
+        movement.rb = body;
+        movement.animator = animator;
+        movement.playerCombat = combat;
+        var death = o.AddComponent<DeathHandler>();
+        death.animator = animator;
+        death.myCollider2D = box;
+        death.spriteRenderer = sprite;
+        return o;
+    }
+
+    /// <summary>
+    /// The character's states: idle and run on "isRunning", the airborne pose on "isJumping", the attack on the trigger
+    /// "Attack" back to idle at its end, and the three deaths, which nothing leaves.
+    /// </summary>
+    public static AnimatorController BuildController(SpriteSheet sheet, string name)
+    {
+        var c = new AnimatorController { name = name };
+        AnimationClip Clip(string clip) => sheet != null && sheet.clips.TryGetValue(clip, out var found) ? found : new AnimationClip { name = clip };
+        c.AddState("idle", Clip("idle"));
+        c.AddState("run", Clip("run"));
+        c.AddState("jump", Clip("jump"));
+        c.AddState("attack", Clip("attack"));
+        c.AddState("death", Clip("death"));
+        c.AddState("deathPurple", Clip("deathPlant"));
+        c.AddState("deathOrange", Clip("deathPlant"));
+
+        foreach (var (param, state) in new[] { ("isDead", "death"), ("isDeadByPurplePlant", "deathPurple"), ("isDeadByOrangePlant", "deathOrange") })
+            foreach (var from in new[] { "idle", "run", "jump", "attack" })
+                c.AddTransition(from, state, new AnimatorController.Condition(param, true));
+        foreach (var from in new[] { "idle", "run", "jump" })
+            c.AddTransition(from, "attack", new AnimatorController.Condition("Attack", true, isTrigger: true));
+        c.AddTransition("attack", "idle").atEnd = true;
+        c.AddTransition("idle", "jump", new AnimatorController.Condition("isJumping", true));
+        c.AddTransition("run", "jump", new AnimatorController.Condition("isJumping", true));
+        c.AddTransition("jump", "idle", new AnimatorController.Condition("isJumping", false));
+        c.AddTransition("idle", "run", new AnimatorController.Condition("isRunning", true));
+        c.AddTransition("run", "idle", new AnimatorController.Condition("isRunning", false));
+        return c;
+    }
+}

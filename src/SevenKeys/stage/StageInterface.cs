@@ -1,0 +1,200 @@
+using System.Numerics;
+using SevenKeys.Audio;
+using SevenKeys.Engine;
+using SevenKeys.Player;
+
+namespace SevenKeys.Stage;
+
+/// <summary>
+/// Builds the interface every stage carries: the death counter, the pause menu's canvas, the continue card, the
+/// next-chapter card, and the copies of the two survivors (the music player and the title card).
+/// </summary>
+public sealed class StageInterface
+{
+    const float CARD_SHOW_SECONDS = 0.5f;
+    static readonly Color TitleGold = new(1f, 0.86f, 0.45f, 1f);
+    static readonly Color FadeTextPurple = new(0.78f, 0.6f, 1f, 1f);
+
+    readonly ContentLibrary content;
+
+    public StageInterface(ContentLibrary content) => this.content = content;
+
+    public SceneObject canvasMenu, continueCard, nextChapterCard;
+
+    public DeathCount BuildDeathCounter(Scene scene, DeathManager manager)
+    {
+        var canvas = scene.CreateObject("StageUI");
+        canvas.AddComponent<Canvas>().sortingOrder = 10;
+        var icon = canvas.CreateChild("SkullIcon").AddComponent<UIImage>();
+        icon.sprite = content.Sheet("sprites/skull_icon.json")?.frames.FirstOrDefault() ?? content.Sprite("sprites/skull_icon.png");
+        icon.anchor = new Vector2(0, 1);
+        icon.anchoredPosition = new Vector2(12, -12);
+        icon.size = new Vector2(8, 8);
+        var label = canvas.CreateChild("DeathCountText").AddComponent<TextLabel>();
+        label.anchor = new Vector2(0, 1);
+        label.anchoredPosition = new Vector2(60, -12);
+        label.size = new Vector2(80, 10);
+        label.alignment = TextAlignment.Left;
+        var count = canvas.AddComponent<DeathCount>();
+        count.deathManager = manager;
+        count.textDeathCount = label;
+        return count;
+    }
+
+    public void BuildPauseCanvas(Scene scene)
+    {
+        canvasMenu = scene.CreateObject("CanvasMenu");
+        canvasMenu.AddComponent<Canvas>().sortingOrder = 50;
+    }
+
+    public void BuildContinueCard(Scene scene)
+    {
+        continueCard = scene.CreateObject("CanvasContinueStage");
+        continueCard.AddComponent<Canvas>().sortingOrder = 60;
+        Panel(continueCard, "sprites/../ui/card_continue.png", new Vector2(240, 110));
+        Text(continueCard, "Stage Clear", new Vector2(0, 18), 2, TitleGold);
+        Text(continueCard, "The road goes on...", new Vector2(0, -14), 1, Color.White);
+        Sound(continueCard);
+        continueCard.AddComponent<CanvasContinueStage>();
+        continueCard.SetActive(false);
+    }
+
+    public void BuildNextChapterCard(Scene scene)
+    {
+        nextChapterCard = scene.CreateObject("CanvasFinishStage");
+        nextChapterCard.AddComponent<Canvas>().sortingOrder = 60;
+        var black = nextChapterCard.CreateChild("FadeToBlack").AddComponent<UIImage>();
+        black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
+        black.color = Color.Clear;
+        var back = Panel(nextChapterCard, "ui/card_next_chapter.png", new Vector2(240, 140));
+        Text(nextChapterCard, "Chapter Complete", new Vector2(0, 44), 2, TitleGold);
+
+        var card = nextChapterCard.AddComponent<CanvasFinishStage>();
+        card.backgroundBack = back;
+        card.audioSource = nextChapterCard.AddComponent<AudioSource>();
+        card.uiSoundLight = content.Clip("audio/sfx/ui_light.wav");
+        card.uiSoundMed = content.Clip("audio/sfx/ui_med.wav");
+        card.uiSoundHard = content.Clip("audio/sfx/ui_hard.wav");
+        card.continueButton = Button(nextChapterCard, card, "Continue", new Vector2(0, 12), nameof(CanvasFinishStage.ContinueChapter));
+        card.restartButton = Button(nextChapterCard, card, "Restart", new Vector2(0, -10), nameof(CanvasFinishStage.Restart));
+        card.mainMenuButton = Button(nextChapterCard, card, "Main Menu", new Vector2(0, -32), nameof(CanvasFinishStage.MainMenu));
+        foreach (var b in new[] { card.continueButton, card.restartButton, card.mainMenuButton }) card.buttons.Add(b.GetComponent<UIButton>());
+
+        // The card's showing animation hands the focus to the buttons at its end; "Ending" fades the picture to black.
+        var animator = nextChapterCard.AddComponent<Animator>();
+        var show = new AnimationClip { name = "show", frameTime = CARD_SHOW_SECONDS / 10, loop = false };
+        for (int i = 0; i < 10; i++) show.frames.Add(null);
+        show.events.Add(new AnimationClip.FrameEvent(9, nameof(CanvasFinishStage.EnableButtonPressInAnimation)));
+        var ending = new AnimationClip { name = "ending", loop = false };
+        var controller = new AnimatorController();
+        controller.AddState("show", show);
+        controller.AddState("ending", ending);
+        controller.AddTransition(null, "ending", new AnimatorController.Condition("Ending", true, isTrigger: true));
+        animator.controller = controller;
+        card.animator = animator;
+        nextChapterCard.AddComponent<FadeToBlackOnEnding>().overlay = black;
+        Sound(nextChapterCard);
+        nextChapterCard.SetActive(false);
+    }
+
+    public void BuildSurvivors(Scene scene)
+    {
+        var musicObject = scene.CreateObject("GameplayMusicPlayer");
+        var music = musicObject.AddComponent<GameplayMusicPlayer>();
+        music.musicPlayer = musicObject.CreateChild("MusicPlayer").AddComponent<MusicPlayer>();
+        music.chapter_1_music = content.Music("audio/music/chapter_1.wav");
+        music.chapter_2_music = content.Music("audio/music/chapter_2.wav");
+        foreach (var n in new[] { 3, 4, 5 })
+            if (content.Exists($"audio/music/chapter_{n}.wav"))
+            {
+                var asset = content.Music($"audio/music/chapter_{n}.wav");
+                if (n == 3) music.chapter_3_music = asset;
+                else if (n == 4) music.chapter_4_music = asset;
+                else music.chapter_5_music = asset;
+            }
+
+        var titleObject = scene.CreateObject("TitleCard");
+        var title = titleObject.AddComponent<FirstTimeAnimation>();
+        var card = titleObject.CreateChild("CanvasFirstLoad");
+        var canvas = card.AddComponent<Canvas>();
+        canvas.sortingOrder = 100;
+        canvas.unitScale = 0.5f;
+        var backdrop = card.CreateChild("Backdrop").AddComponent<UIImage>();
+        backdrop.sprite = content.Sprite("ui/title_card.png");
+        backdrop.color = backdrop.sprite == null ? Color.Black : Color.White;
+        backdrop.size = new Vector2(960, 540);
+        var titleLabel = card.CreateChild("StageTitle").AddComponent<TextLabel>();
+        titleLabel.anchoredPosition = new Vector2(0, 40);
+        titleLabel.size = new Vector2(900, 40);
+        titleLabel.scale = 2;
+        titleLabel.color = TitleGold;
+        var titleText = titleLabel.sceneObject.AddComponent<StageTitleTextAnimation>();
+        titleText.titleText = titleLabel;
+        title.stageTitleTextAnimation = titleText;
+        var fadeLabel = card.CreateChild("FadeText").AddComponent<TextLabel>();
+        fadeLabel.text = "Trust nothing you see";
+        fadeLabel.anchoredPosition = new Vector2(0, -30);
+        fadeLabel.size = new Vector2(900, 30);
+        fadeLabel.color = FadeTextPurple;
+        fadeLabel.sceneObject.AddComponent<TextFadeIn>().fadeText = fadeLabel;
+        var loading = card.CreateChild("LoadingAnimation");
+        var image = loading.AddComponent<UIImage>();
+        image.anchor = new Vector2(0.5f, 0f);
+        var anim = loading.AddComponent<LoadingScreenAnimation>();
+        anim.mainImage = image;
+        anim.halberdiers = content.Sheet("sprites/halberdier.json")?.clips.GetValueOrDefault("loading")?.frames.ToList() ?? new();
+        anim.priests = content.Sheet("sprites/priest.json")?.clips.GetValueOrDefault("loading")?.frames.ToList() ?? new();
+        title.canvasFirstLoad = card;
+        card.SetActive(false);
+    }
+
+    UIImage Panel(SceneObject parent, string picture, Vector2 size)
+    {
+        var image = parent.CreateChild("Panel").AddComponent<UIImage>();
+        image.sprite = content.Sprite(picture.Replace("sprites/../", ""));
+        image.color = image.sprite == null ? new Color(0.1f, 0.08f, 0.12f, 0.9f) : Color.White;
+        image.size = size;
+        image.sliceBorder = 8;
+        return image;
+    }
+
+    static TextLabel Text(SceneObject parent, string text, Vector2 at, int scale, Color color)
+    {
+        var label = parent.CreateChild("Text").AddComponent<TextLabel>();
+        label.text = text;
+        label.anchoredPosition = at;
+        label.size = new Vector2(230, 10 * scale);
+        label.scale = scale;
+        label.color = color;
+        return label;
+    }
+
+    SceneObject Button(SceneObject parent, CanvasFinishStage card, string text, Vector2 at, string operation)
+    {
+        var o = parent.CreateChild(text + "Button");
+        var image = o.AddComponent<UIImage>();
+        image.sprite = content.Sprite("ui/button.png");
+        image.sliceBorder = 4;
+        image.size = new Vector2(110, 18);
+        image.anchoredPosition = at;
+        var button = o.AddComponent<UIButton>();
+        button.size = image.size;
+        button.anchoredPosition = at;
+        button.colors = new ColorBlock
+        {
+            normalColor = new Color(0.75f, 0.72f, 0.68f), highlightedColor = new Color(1f, 0.95f, 0.8f),
+            pressedColor = new Color(0.6f, 0.55f, 0.5f), selectedColor = new Color(1f, 0.86f, 0.45f),
+            disabledColor = new Color(0.4f, 0.4f, 0.4f, 0.5f), colorMultiplier = 1f, fadeDuration = 0.1f,
+        };
+        button.onClick.Add(new UIButton.Binding(card, operation));
+        button.onSelect.Add(new UIButton.Binding(card, nameof(CanvasFinishStage.PlayLightSoundUI)));
+        var label = o.CreateChild("Label").AddComponent<TextLabel>();
+        label.text = text;
+        label.size = image.size;
+        label.color = new Color(0.12f, 0.08f, 0.06f);
+        label.shadow = false;
+        return o;
+    }
+
+    void Sound(SceneObject card) => card.AddComponent<PlaySoundOnActivate>().clip = content.Clip("audio/sfx/card_show.wav");
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using SevenKeys.Engine;
+using SevenKeys.Engine.Tiled;
+using SevenKeys.Level;
+using SevenKeys.Player;
+
+namespace SevenKeys.Stage;
+
+/// <summary>
+/// The one table that maps the object types and layer behaviours of a stage map to what is built in code.
+/// </summary>
+public sealed class StagePrefabs
+{
+    readonly ContentLibrary content;
+
+    public StagePrefabs(ContentLibrary content) => this.content = content;
+
+    /// <summary>What the stage builder needs to wire after all objects exist.</summary>
+    public SceneObject player;
+    public readonly List<FinishStage> finishes = new();
+    public readonly List<FinishStageCameraStop> cameraStops = new();
+    public readonly List<StopPlayerMovement> stoppers = new();
+
+    public void Register(TiledSceneLoader loader)
+    {
+        loader.RegisterComponent<FakeForeground>();
+        loader.RegisterComponent<FakeForegroundDelayed>();
+        loader.RegisterComponent<InvisibleSpike>();
+        loader.RegisterComponent<InvisibleWall>();
+        loader.RegisterComponent<TilemapInvisibleJumping>();
+
+        loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
+        loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
+        loader.RegisterPrefab("PlantOrange", p => Hazard(p, "PlantOrange", "sprites/plant_orange.json"));
+        loader.RegisterPrefab("Spike", p => Hazard(p, "Spike", "sprites/spike_block.json"));
+        loader.RegisterPrefab("DeathFall", p => Trigger(p, "DeathFall"));
+        loader.RegisterPrefab("StageUnlock", StageUnlock);
+        loader.RegisterPrefab("CameraStop", p =>
+        {
+            var o = Trigger(p, "CameraStop");
+            cameraStops.Add(o.AddComponent<FinishStageCameraStop>());
+            return o;
+        });
+        loader.RegisterPrefab("Finish", Finish);
+        loader.RegisterPrefab("StopPlayerMovement", p =>
+        {
+            var o = Solid(p, "StopPlayerMovement", "Default");
+            stoppers.Add(o.AddComponent<StopPlayerMovement>());
+            return o;
+        });
+        loader.RegisterPrefab("HiddenBlock", p =>
+        {
+            var o = Solid(p, "HiddenBlock", "Ground");
+            var sr = o.AddComponent<SpriteRenderer>();
+            sr.sprite = content.Tile("tilesets/forest.png", 28);
+            o.AddComponent<DontRenderSprite>().spriteRenderer = sr;
+            return o;
+        });
+        loader.RegisterPrefab("Sign", p =>
+        {
+            var o = p.scene.CreateObject("Sign");
+            o.transform.position = p.point;
+            o.AddComponent<WorldText>().text = p.source.properties.GetString("text", "");
+            return o;
+        });
+    }
+
+    // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
+    SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)
+    {
+        var o = p.scene.CreateObject(tag);
+        o.tag = tag;
+        var sheet = content.Sheet(sheetPath);
+        o.transform.position = p.point + new Vector2(0, 0.5f);
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = 15;
+        if (sheet != null)
+        {
+            var animator = o.AddComponent<Animator>();
+            animator.target = sr;
+            var c = new AnimatorController();
+            c.AddState("idle", sheet.clips.Values.FirstOrDefault());
+            animator.controller = c;
+            sr.sprite = sheet.frames.FirstOrDefault();
+        }
+        var box = o.AddComponent<BoxCollider>();
+        box.size = new Vector2(0.75f, 0.7f);
+        box.offset = new Vector2(0, -0.15f);
+        return o;
+    }
+
+    static SceneObject Trigger(PrefabPlacement p, string name)
+    {
+        var o = p.scene.CreateObject(name);
+        o.tag = name;
+        o.transform.position = p.centre;
+        var box = o.AddComponent<BoxCollider>();
+        box.size = Vector2.Max(p.size, new Vector2(0.25f, 0.25f));
+        box.isTrigger = true;
+        return o;
+    }
+
+    static SceneObject Solid(PrefabPlacement p, string name, string layer)
+    {
+        var o = p.scene.CreateObject(name);
+        o.layer = layer;
+        o.transform.position = p.centre;
+        o.AddComponent<BoxCollider>().size = Vector2.Max(p.size, new Vector2(0.25f, 0.25f));
+        return o;
+    }
+
+    SceneObject StageUnlock(PrefabPlacement p)
+    {
+        var o = Trigger(p, "StageUnlock");
+        o.tag = "Untagged";
+        var unlock = StageUnlockFor(p.scene.name);
+        if (unlock == null) throw new TiledMapException(p.map.filePath, $"{p.source}: the scene {p.scene.name} is not a stage, so it has no unlock flag");
+        o.AddComponent(unlock);
+        return o;
+    }
+
+    /// <summary>The stage's own unlock class, by the digits of its scene name ("Chapter_3_2" gives StageUnlocked32).</summary>
+    public static StageUnlocked StageUnlockFor(string sceneName)
+    {
+        var t = typeof(StageUnlocked).Assembly.GetType($"SevenKeys.Stage.StageUnlocked{sceneName.Replace("Chapter_", "").Replace("_", "")}");
+        return t == null || !t.IsSubclassOf(typeof(StageUnlocked)) ? null : (StageUnlocked)Activator.CreateInstance(t);
+    }
+
+    SceneObject Finish(PrefabPlacement p)
+    {
+        var o = Trigger(p, "Finish");
+        o.tag = "Untagged";
+        var flag = o.CreateChild("Banner");
+        var sheet = content.Sheet("sprites/finish_flag.json");
+        flag.transform.position = p.point + new Vector2(0, 1f);
+        var sr = flag.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = 5;
+        if (sheet != null)
+        {
+            sr.sprite = sheet.frames.FirstOrDefault();
+            var animator = flag.AddComponent<Animator>();
+            animator.target = sr;
+            var c = new AnimatorController();
+            c.AddState("idle", sheet.clips.Values.FirstOrDefault());
+            animator.controller = c;
+        }
+        finishes.Add(o.AddComponent<FinishStage>());
+        return o;
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using SevenKeys.Engine;
+using SevenKeys.Engine.Tiled;
+using SevenKeys.Menus;
+using SevenKeys.Player;
+
+namespace SevenKeys.Stage;
+
+/// <summary>
+/// Builds a stage scene from its map: the stage's own objects from the map, and around them what every stage carries
+/// (camera, backgrounds, the stage manager, the scene loader, the death manager and counter, the cards, the copies of
+/// the two survivors, the UI focus, and in a touch build the touch controls).
+/// </summary>
+public sealed class StageScene
+{
+    static readonly Color SkyFallback = new(0.45f, 0.7f, 0.9f, 1f);
+
+    readonly ContentLibrary content;
+    readonly bool touchBuild;
+
+    public StageScene(ContentLibrary content, bool touchBuild)
+    {
+        this.content = content;
+        this.touchBuild = touchBuild;
+    }
+
+    public void Build(Scene scene, string mapPath)
+    {
+        var map = TiledMapReader.Read(mapPath);
+        var prefabs = new StagePrefabs(content);
+        var ui = new StageInterface(content);
+
+        ui.BuildSurvivors(scene);
+        var background = scene.CreateObject("Background").AddComponent<ParallaxBackground>();
+        string theme = map.properties.GetString("background", "forest");
+        for (int i = 0; i < 3; i++)
+        {
+            var t = content.Texture($"backgrounds/{theme}_{i}.png");
+            if (t != null) background.layers.Add(new ParallaxBackground.Layer { texture = t, factor = i * 0.3f });
+        }
+
+        var loader = new TiledSceneLoader(path => content.Texture(Path.GetRelativePath(content.root, path)));
+        prefabs.Register(loader);
+        loader.Load(scene, map);
+        if (prefabs.player == null) throw new TiledMapException(mapPath, "the map has no \"Player\" object, so there is no one to play");
+
+        var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
+        camera.follow = prefabs.player.transform;
+        camera.hasBounds = true;
+        camera.boundsMin = Vector2.Zero;
+        camera.boundsMax = new Vector2(map.width, map.height);
+
+        var managers = scene.CreateObject("StageManagers");
+        managers.AddComponent<UndestructibleObjectManager>();
+        var sceneLoader = managers.AddComponent<SceneLoaderGameplay>();
+        sceneLoader.nextSceneName = map.properties.GetString("nextSceneName", "");
+        sceneLoader.nextChapterSceneName = map.properties.GetString("nextChapterSceneName", "");
+        var deathManager = managers.AddComponent<DeathManager>();
+        scene.CreateObject("EventSystem").AddComponent<UIFocus>();
+
+        ui.BuildDeathCounter(scene, deathManager);
+        ui.BuildPauseCanvas(scene);
+        ui.BuildContinueCard(scene);
+        ui.BuildNextChapterCard(scene);
+        if (touchBuild) BuildTouchControls(scene);
+
+        foreach (var f in prefabs.finishes)
+        {
+            f.player = prefabs.player;
+            f.canvasMenu = ui.canvasMenu;
+            f.canvasContinueStage = ui.continueCard;
+            f.canvasChangeChapter = ui.nextChapterCard;
+        }
+        foreach (var c in prefabs.cameraStops)
+        {
+            c.virtualCamera = camera;
+            c.player = prefabs.player.transform;
+        }
+        var movement = prefabs.player.GetComponent<PlayerMovement>();
+        foreach (var s in prefabs.stoppers) s.playerMovement = movement;
+    }
+
+    void BuildTouchControls(Scene scene)
+    {
+        var root = scene.CreateObject("TouchControls");
+        root.AddComponent<Canvas>().sortingOrder = 40;
+        var touch = root.AddComponent<TouchControls>();
+        void Control(string name, string picture, Vector2 centre)
+        {
+            var image = root.CreateChild(name).AddComponent<UIImage>();
+            image.sprite = content.Sprite(picture);
+            image.anchor = Vector2.Zero;
+            image.anchoredPosition = new Vector2(centre.X, UIElement.SCREEN_HEIGHT - centre.Y);
+            image.size = new Vector2(32, 32);
+            image.color = Color.White.WithAlpha(0.35f);
+            touch.controls.Add(new TouchControls.Control { name = name, centre = centre, radius = 18, image = image });
+        }
+        Control(TouchControls.LEFT, "ui/touch_left.png", new Vector2(30, 240));
+        Control(TouchControls.RIGHT, "ui/touch_right.png", new Vector2(72, 240));
+        Control(TouchControls.ATTACK, "ui/touch_attack.png", new Vector2(408, 240));
+        Control(TouchControls.JUMP, "ui/touch_jump.png", new Vector2(450, 220));
+        Control(TouchControls.PAUSE, "ui/touch_pause.png", new Vector2(456, 24));
+    }
+}
