@@ -78,9 +78,9 @@ public sealed class ClipPoses
         var grip = STAND with { twoHanded = true };
         return new[]
         {
-            grip with { body = new(-1, 0), nearHand = new(26f, 30f), weaponAngle = 115f, weaponGrip = 10f, weaponBehind = true },
-            grip with { body = new(-1, 0), nearFoot = new(27f, 41f), nearHand = new(24.5f, 27.5f), weaponAngle = 150f, weaponGrip = 9f, nearElbowBend = 1, weaponBehind = true, drape = Drape.Swayed },
-            grip with { nearFoot = new(28f, 41f), nearHand = new(26f, 25.5f), weaponAngle = 100f, weaponGrip = 9f, nearElbowBend = 1, smearFrom = 150f },
+            grip with { body = new(-1, 1), nearHand = new(26f, 30f), weaponAngle = 125f, weaponGrip = 8f, weaponBehind = true },
+            grip with { body = new(-1, 0), nearFoot = new(27f, 41f), nearHand = new(24.5f, 27.5f), weaponAngle = 158f, weaponGrip = 9f, nearElbowBend = 1, weaponBehind = true, drape = Drape.Swayed },
+            grip with { nearFoot = new(28f, 41f), nearHand = new(26f, 25.5f), weaponAngle = 100f, weaponGrip = 9f, nearElbowBend = 1, smearFrom = 158f },
             grip with { body = new(2, 1), nearFoot = new(30f, 41f), farFoot = new(19.5f, 41f), nearHand = new(28.5f, 31f), weaponAngle = 15f, weaponGrip = 12f, smearFrom = 100f, drape = Drape.Swept },
             grip with { body = new(2, 2), nearFoot = new(30f, 41f), farFoot = new(19.5f, 41f), nearHand = new(30f, 34f), weaponAngle = -30f, weaponGrip = 12f, smearFrom = 40f, drape = Drape.Swept },
             grip with { body = new(1, 1), nearFoot = new(29f, 41f), farFoot = new(20.5f, 41f), nearHand = new(29f, 33f), weaponAngle = 20f, weaponGrip = 10f },

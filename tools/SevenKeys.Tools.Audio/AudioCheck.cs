@@ -1,0 +1,41 @@
+using SevenKeys.Tools.Audio.Dsp;
+
+namespace SevenKeys.Tools.Audio;
+
+/// <summary>
+/// Measures a finished sound before it is written and prints one line about it: length, peak, RMS, offset, the
+/// step at each edge and, for loops, the step across the join compared to the steps inside the piece.
+/// </summary>
+public sealed class AudioCheck
+{
+    const float PEAK_LIMIT = 0.891f; // -1 dBFS
+    const double DC_LIMIT = 0.002;
+    const float EDGE_LIMIT = 0.002f;
+
+    public bool Check(string name, SampleBuffer buffer, bool loops)
+    {
+        var s = buffer.samples;
+        float peak = buffer.Peak();
+        double rms = Math.Sqrt(s.Average(x => (double)x * x));
+        double dc = buffer.Mean();
+        bool ok = peak < PEAK_LIMIT && Math.Abs(dc) < DC_LIMIT;
+        string edges;
+        if (loops)
+        {
+            float join = Math.Abs(s[^1] - s[0]);
+            double typical = Enumerable.Range(1, s.Length - 1).Average(i => Math.Abs(s[i] - s[i - 1]));
+            ok &= join < 4 * typical + 0.01;
+            edges = $"join step {join:F5} (mean step {typical:F5})";
+        }
+        else
+        {
+            ok &= Math.Abs(s[0]) < EDGE_LIMIT && Math.Abs(s[^1]) < EDGE_LIMIT;
+            edges = $"first {s[0]:F5} last {s[^1]:F5}";
+        }
+        Console.WriteLine($"{(ok ? "ok  " : "FAIL")} {name,-26} {buffer.Seconds,6:F2} s  peak {Db(peak),6:F1} dBFS  " +
+            $"rms {Db(rms),6:F1} dBFS  dc {dc:+0.00000;-0.00000}  {edges}");
+        return ok;
+    }
+
+    static double Db(double level) => 20 * Math.Log10(Math.Max(1e-9, level));
+}
