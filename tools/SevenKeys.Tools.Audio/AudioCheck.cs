@@ -11,6 +11,7 @@ public sealed class AudioCheck
     const float PEAK_LIMIT = 0.891f; // -1 dBFS
     const double DC_LIMIT = 0.002;
     const float EDGE_LIMIT = 0.002f;
+    const double JOIN_PERCENTILE = 0.99;
 
     public bool Check(string name, SampleBuffer buffer, bool loops)
     {
@@ -23,9 +24,11 @@ public sealed class AudioCheck
         if (loops)
         {
             float join = Math.Abs(s[^1] - s[0]);
-            double typical = Enumerable.Range(1, s.Length - 1).Average(i => Math.Abs(s[i] - s[i - 1]));
-            ok &= join < 4 * typical + 0.01;
-            edges = $"join step {join:F5} (mean step {typical:F5})";
+            var steps = Enumerable.Range(1, s.Length - 1).Select(i => Math.Abs(s[i] - s[i - 1])).OrderBy(x => x).ToArray();
+            float usual = steps[(int)(steps.Length * JOIN_PERCENTILE)];
+            // The join must look like any other step of the piece, not like a click.
+            ok &= join <= usual;
+            edges = $"join step {join:F5} (99% of steps below {usual:F5})";
         }
         else
         {

@@ -10,7 +10,7 @@ public sealed class ClipPoses
 {
     const int RUN_FRAMES = 8;
     const float RUN_HIP_X = 24f;
-    const float GROUND_ANKLE = 41f;
+    const float GROUND_ANKLE = 40f;
     const float RUN_ARM_SWING = 3.5f;
 
     static readonly Pose STAND = new();
@@ -60,8 +60,8 @@ public sealed class ClipPoses
     {
         var air = STAND with
         {
-            nearFoot = new(28f, 38.5f), nearToeDown = true,
-            farFoot = new(21f, 40f), farToeDown = true,
+            nearFoot = new(28f, 37.5f), nearToeDown = true,
+            farFoot = new(21f, 39f), farToeDown = true,
             nearHand = new(29f, 31.5f), weaponAngle = 65f, weaponGrip = 8f,
             farHand = new(19.5f, 31f), farElbowBend = 1,
             drape = Drape.Lifted,
@@ -69,7 +69,7 @@ public sealed class ClipPoses
         return new[]
         {
             air,
-            air with { nearFoot = new(28f, 39f), farFoot = new(20.5f, 40.5f), farHand = new(19.5f, 32f), drape = Drape.Swept },
+            air with { nearFoot = new(28f, 38f), farFoot = new(20.5f, 39.5f), farHand = new(19.5f, 32f), drape = Drape.Swept },
         };
     }
 
@@ -79,11 +79,11 @@ public sealed class ClipPoses
         return new[]
         {
             grip with { body = new(-1, 1), nearHand = new(26f, 30f), weaponAngle = 125f, weaponGrip = 8f, weaponBehind = true },
-            grip with { body = new(-1, 0), nearFoot = new(27f, 41f), nearHand = new(24.5f, 27.5f), weaponAngle = 158f, weaponGrip = 9f, nearElbowBend = 1, weaponBehind = true, drape = Drape.Swayed },
-            grip with { nearFoot = new(28f, 41f), nearHand = new(26f, 25.5f), weaponAngle = 100f, weaponGrip = 9f, nearElbowBend = 1, smearFrom = 158f },
-            grip with { body = new(2, 1), nearFoot = new(30f, 41f), farFoot = new(19.5f, 41f), nearHand = new(28.5f, 31f), weaponAngle = 15f, weaponGrip = 12f, smearFrom = 100f, drape = Drape.Swept },
-            grip with { body = new(2, 2), nearFoot = new(30f, 41f), farFoot = new(19.5f, 41f), nearHand = new(30f, 34f), weaponAngle = -30f, weaponGrip = 12f, smearFrom = 40f, drape = Drape.Swept },
-            grip with { body = new(1, 1), nearFoot = new(29f, 41f), farFoot = new(20.5f, 41f), nearHand = new(29f, 33f), weaponAngle = 20f, weaponGrip = 10f },
+            grip with { body = new(-1, 0), nearFoot = new(27f, 40f), nearHand = new(24.5f, 27.5f), weaponAngle = 158f, weaponGrip = 9f, nearElbowBend = 1, weaponBehind = true, drape = Drape.Swayed },
+            grip with { nearFoot = new(28f, 40f), nearHand = new(26f, 25.5f), weaponAngle = 100f, weaponGrip = 9f, nearElbowBend = 1, smearFrom = 158f },
+            grip with { body = new(2, 1), nearFoot = new(30f, 40f), farFoot = new(19.5f, 40f), nearHand = new(28.5f, 31f), weaponAngle = 15f, weaponGrip = 12f, smearFrom = 100f, drape = Drape.Swept },
+            grip with { body = new(2, 2), nearFoot = new(30f, 40f), farFoot = new(19.5f, 40f), nearHand = new(29f, 33f), weaponAngle = -20f, weaponGrip = 12f, smearFrom = 40f, drape = Drape.Swept },
+            grip with { body = new(1, 1), nearFoot = new(29f, 40f), farFoot = new(20.5f, 40f), nearHand = new(29f, 32.5f), weaponAngle = 20f, weaponGrip = 12f },
             STAND with { nearHand = new(29.5f, 34f), weaponAngle = 75f, weaponGrip = 8f },
         };
     }
@@ -94,10 +94,10 @@ public sealed class ClipPoses
         return new[]
         {
             STAND with { body = new(-1, 0), head = new(-1, 0), nearHand = new(28f, 30f), weaponAngle = 70f, weaponGrip = 10f, farHand = new(19f, 29f), farElbowBend = 1, drape = Drape.Lifted },
-            limp with { body = new(-1, 3), looseWeaponButt = new(25f, 43f), weaponAngle = 55f, drape = Drape.Lifted },
-            limp with { body = new(-1, 2), looseWeaponButt = new(20f, 43f), weaponAngle = 25f, fall = 45f, drape = Drape.Lifted },
-            limp with { looseWeaponButt = new(13f, 42.5f), weaponAngle = 2f, weaponMirrored = true, fall = 90f, drape = Drape.Swayed },
-            limp with { looseWeaponButt = new(13f, 42.5f), weaponAngle = 0f, weaponMirrored = true, fall = 90f, drape = Drape.Rest },
+            limp with { body = new(-1, 3), looseWeaponButt = new(25f, 42.5f), weaponAngle = 55f, drape = Drape.Lifted },
+            limp with { body = new(-1, 2), looseWeaponButt = new(18f, 42.5f), weaponAngle = 25f, fall = 45f, drape = Drape.Lifted },
+            limp with { looseWeaponButt = new(12f, 42f), weaponAngle = 10f, weaponMirrored = true, fall = 90f, drape = Drape.Swayed },
+            limp with { looseWeaponButt = new(12f, 42f), weaponAngle = 8f, weaponMirrored = true, fall = 90f, drape = Drape.Rest },
         };
     }
 }

@@ -38,7 +38,14 @@ public abstract class FigureArtist
             frame.Blit(trail, 0, 0);
         }
         if (pose.looseWeaponButt is Vector2 butt)
-            frame.Blit(OutlinedLayer(layer => PaintWeapon(layer, butt, pose.weaponAngle, pose.weaponMirrored)), 0, 0);
+        {
+            // A dropped weapon lies on the ground and never sinks into it.
+            var dropped = new PixelImage(FRAME_SIZE, FRAME_SIZE);
+            PaintWeapon(dropped, butt, pose.weaponAngle, pose.weaponMirrored);
+            dropped = new FigureRotator(GROUND_ROW - 1).Lift(dropped);
+            dropped.Outline(OutlineColour);
+            frame.Blit(dropped, 0, 0);
+        }
 
         // Back to front; each layer is outlined on its own so overlapping parts keep a dark edge.
         bool held = pose.looseWeaponButt == null;
@@ -65,14 +72,6 @@ public abstract class FigureArtist
             frame.Blit(layer, 0, 0);
         }
         return frame;
-    }
-
-    PixelImage OutlinedLayer(Action<PixelImage> paint)
-    {
-        var layer = new PixelImage(FRAME_SIZE, FRAME_SIZE);
-        paint(layer);
-        layer.Outline(OutlineColour);
-        return layer;
     }
 
     /// <summary>Paints text-row art with its top-left corner at (x, y).</summary>

@@ -25,6 +25,16 @@ public sealed class FigureRotator
         }).ToList();
     }
 
+    /// <summary>Moves a picture up, if needed, so that nothing of it lies below the ground row.</summary>
+    public PixelImage Lift(PixelImage source)
+    {
+        int lowest = LowestOpaqueRow(source);
+        if (lowest <= groundRow) return source;
+        var lifted = new PixelImage(source.width, source.height);
+        lifted.Blit(source, 0, groundRow - lowest);
+        return lifted;
+    }
+
     static PixelImage TurnOne(PixelImage source, float degrees, float centreX, float centreY)
     {
         var turned = new PixelImage(source.width, source.height);

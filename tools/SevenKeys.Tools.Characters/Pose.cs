@@ -15,8 +15,8 @@ public sealed record Pose
     public Vector2 body { get; init; }
     /// <summary>Extra shift of the head against the torso (nods, looking back).</summary>
     public Vector2 head { get; init; }
-    public Vector2 nearFoot { get; init; } = new(26f, 41f);
-    public Vector2 farFoot { get; init; } = new(22f, 41f);
+    public Vector2 nearFoot { get; init; } = new(26f, 40f);
+    public Vector2 farFoot { get; init; } = new(22f, 40f);
     /// <summary>A foot that is off the ground points its toe down.</summary>
     public bool nearToeDown { get; init; }
     public bool farToeDown { get; init; }

@@ -8,7 +8,7 @@ namespace SevenKeys.Tools.Characters;
 /// </summary>
 public sealed class PriestArtist : FigureArtist
 {
-    const float STAFF_SHAFT = 24f;
+    const float STAFF_SHAFT = 22f;
     const float SLEEVE_RADIUS = 1.25f;
     const int WAIST_ROW = 36;
     const int WAIST_LEFT = 20;
@@ -112,7 +112,7 @@ public sealed class PriestArtist : FigureArtist
     void PaintSkirt(PixelImage layer, Skeleton skeleton, Pose pose)
     {
         int waistY = WAIST_ROW + skeleton.bodyY;
-        int hemY = (int)MathF.Floor(MathF.Min(41f, MathF.Max(pose.nearFoot.Y, pose.farFoot.Y)));
+        int hemY = (int)MathF.Floor(MathF.Min(40f, MathF.Max(pose.nearFoot.Y, pose.farFoot.Y)));
         hemY = Math.Max(hemY, waistY + 3);
         int waistLeft = WAIST_LEFT + skeleton.bodyX, waistRight = WAIST_RIGHT + skeleton.bodyX;
         int hemLeft = (int)MathF.Floor(MathF.Min(pose.nearFoot.X, pose.farFoot.X)) - HEM_FLARE;

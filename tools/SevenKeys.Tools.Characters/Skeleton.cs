@@ -8,13 +8,13 @@ namespace SevenKeys.Tools.Characters;
 /// </summary>
 public sealed class Skeleton
 {
-    public const float THIGH = 2.7f;
-    public const float SHIN = 2.7f;
+    public const float THIGH = 2.4f;
+    public const float SHIN = 2.4f;
     public const float UPPER_ARM = 3.6f;
     public const float FOREARM = 3.6f;
     public const float SECOND_GRIP_GAP = 4.5f;
-    static readonly Vector2 NEAR_HIP = new(24.5f, 36.5f);
-    static readonly Vector2 FAR_HIP = new(22.5f, 36.5f);
+    static readonly Vector2 NEAR_HIP = new(24.5f, 36f);
+    static readonly Vector2 FAR_HIP = new(22.5f, 36f);
     static readonly Vector2 NEAR_SHOULDER = new(24f, 30.5f);
     static readonly Vector2 FAR_SHOULDER = new(22f, 30.5f);
 

@@ -54,6 +54,8 @@ public sealed class WorldArt
         Inspect("scene_forest", preview.forestScene, 2);
         Inspect("scene_garden", preview.gardenScene, 2);
         Inspect("scene_title", preview.titleCard, 2);
+        Inspect("scene_forest_zoom", preview.forestScene.Crop(0, 150, 240, 120), 4);
+        Inspect("scene_garden_zoom", preview.gardenScene.Crop(0, 150, 240, 120), 4);
     }
 
     /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>

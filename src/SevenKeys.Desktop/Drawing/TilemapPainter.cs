@@ -44,7 +44,7 @@ public sealed class TilemapPainter
             }
     }
 
-    static void DrawTile(Texture2D tex, TileSheet sheet, int index, TileOrientation o, Vector2 bottomLeft, Color tint)
+    static void DrawTile(Texture2D tex, TileSheet sheet, int index, TileOrientation o, Vector2 bottomLeft, Raylib_cs.Color tint)
     {
         int w = sheet.tileWidth, h = sheet.tileHeight;
         var source = new Rectangle(

@@ -58,6 +58,9 @@ public sealed class GameEngine
     /// <summary>Runs one frame of the given real length: the physics steps that are due, then the frame steps.</summary>
     public void Frame(float seconds)
     {
+        // The frame count moves first, so that the physics steps belong to the frame they run in: a timed sequence
+        // started in a physics step then waits for a later frame like any other.
+        Clock.frameCount++;
         stepAccumulator += seconds;
         float step = settings.fixedStep;
         int steps = 0;
@@ -107,7 +110,6 @@ public sealed class GameEngine
 
     void FrameStep(float seconds)
     {
-        Clock.frameCount++;
         Clock.deltaTime = seconds;
         Clock.time += seconds;
         RunFirstFrameSteps();
@@ -161,12 +163,14 @@ public sealed class GameEngine
 
     internal void CreateSceneComponents(Scene scene)
     {
-        // Creation order is the order the scene's builder added the components.
+        // Creation order is the order the scene's builder added the components. An object that marks itself to
+        // survive scene loads while being created has moved to the survivors by then; the rest of its components are
+        // still part of this creation.
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.created || c.sceneObject.scene != scene) continue;
+            if (c.created || c.sceneObject.scene != scene && c.sceneObject.scene != Scenes.survivors) continue;
             if (c.sceneObject.isDestroyed || !c.sceneObject.activeInHierarchy) continue;
             Create(c);
         }

@@ -237,8 +237,10 @@ internal ref struct SaveFileReader
             byte next = Take(1)[0];
             if (i == MAX_LENGTH_PREFIX_BYTES - 1)
             {
+                if ((next & 0x80) != 0)
+                    throw Damaged($"has a length prefix at byte {at} longer than {MAX_LENGTH_PREFIX_BYTES} bytes");
                 if (next > MAX_LAST_LENGTH_PREFIX_BYTE)
-                    throw Damaged($"has a length prefix at byte {at} that is longer than {MAX_LENGTH_PREFIX_BYTES} bytes or out of range");
+                    throw Damaged($"has a length prefix at byte {at} beyond the largest possible length");
                 return length | (next << (7 * i));
             }
             length |= (next & 0x7F) << (7 * i);
@@ -273,7 +275,8 @@ internal ref struct SaveFileReader
         partIsMember = true;
     }
 
-    InvalidDataException Damaged(string problem) => new(partIsMember ? $"member {part} {problem}" : $"{part} {problem}");
+    InvalidDataException Damaged(string problem) =>
+        new(partIsMember ? $"member {part} {problem}" : $"{part} {problem}");
 
     static string Quote(ReadOnlySpan<byte> name) =>
         Encoding.UTF8.GetString(name[..Math.Min(name.Length, MAX_QUOTED_BYTES)]);

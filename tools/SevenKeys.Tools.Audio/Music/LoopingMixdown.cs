@@ -3,8 +3,8 @@ using SevenKeys.Tools.Audio.Dsp;
 namespace SevenKeys.Tools.Audio.Music;
 
 /// <summary>
-/// Mixes a score into one seamless loop. Each track is rendered once, then laid down twice in a row; the two
-/// passes go through the reverb and echo together and only the second pass is kept. Its start then carries the
+/// Mixes a score into one seamless loop. Each track is rendered once, then laid down twice in a row (plus the
+/// first moments of a third time); the passes go through the reverb and echo together and only the second is kept. Its start then carries the
 /// tails of the end of the piece, exactly as when the loop wraps around in the game, so the join is inaudible.
 /// Every stage after the rendering is linear and time-invariant, or memoryless, so the two ends meet exactly.
 /// </summary>
@@ -39,7 +39,9 @@ public sealed class LoopingMixdown
         for (int t = 0; t < rendered.Length; t++)
         {
             var track = score.tracks[t];
-            for (int pass = 0; pass < 2; pass++)
+            // A third copy adds only the notes that start a moment before the downbeat (humanised timing),
+            // which belong to the end of the kept pass.
+            for (int pass = 0; pass < 3; pass++)
             {
                 int offset = pass * loop - preroll;
                 dry.Mix(rendered[t], offset, track.gain);
@@ -66,6 +68,10 @@ public sealed class LoopingMixdown
         float norm = (float)Math.Tanh(SATURATION_DRIVE);
         for (int i = 0; i < kept.Length; i++)
             kept.samples[i] = (float)Math.Tanh(SATURATION_DRIVE * kept.samples[i]) / norm;
+        // The soft saturation of a lopsided waveform leaves a tiny offset; a constant shift removes it and keeps the join.
+        float offset = (float)kept.Mean();
+        for (int i = 0; i < kept.Length; i++)
+            kept.samples[i] -= offset;
         kept.Scale(PEAK_TARGET / Math.Max(1e-6f, kept.Peak()));
         return kept;
     }
@@ -83,6 +89,9 @@ public sealed class LoopingMixdown
             double start = note.Beat * secondsPerBeat + humanise.Next() * TIMING_JITTER_SECONDS;
             float velocity = note.Velocity * (1 + humanise.Next() * VELOCITY_JITTER);
             int startSample = preroll + (int)Math.Round(start * sampleRate);
+            double endSeconds = start + note.Length * secondsPerBeat + track.instrument.TailSeconds;
+            if (preroll + endSeconds * sampleRate > length)
+                throw new InvalidOperationException($"A note of '{track.name}' rings longer than the loop's tail allowance");
             track.instrument.Play(buffer, startSample, note.Length * secondsPerBeat, Pitch.FrequencyOf(note.Midi), velocity, seed);
         }
         return buffer;

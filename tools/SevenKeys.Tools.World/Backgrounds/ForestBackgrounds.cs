@@ -79,7 +79,7 @@ public sealed class ForestBackgrounds
     public PixelImage Trees()
     {
         var layer = new PixelImage(WIDTH, HEIGHT);
-        Rgba barkLight = Rgba.Hex(0x5A5040), bark = Rgba.Hex(0x463D31), barkDark = Rgba.Hex(0x332C24);
+        Rgba barkLight = Rgba.Hex(0x4E4C40), bark = Rgba.Hex(0x3C3C32), barkDark = Rgba.Hex(0x2E2E28);
         for (int t = 0; t < TRUNK_COUNT; t++)
         {
             int cx = t * (WIDTH / TRUNK_COUNT) + 30 + (int)(noise.At(t, 10) * 40);
@@ -111,14 +111,14 @@ public sealed class ForestBackgrounds
 
     void PaintCanopy(PixelImage layer)
     {
-        var edge = new Ridge(34, (2, 8, 0.5f), (5, 5, 2.0f), (9, 3, 1.2f));
+        var edge = new Ridge(22, (2, 9, 0.5f), (5, 5, 2.0f), (9, 3, 1.2f));
         var blobs = new List<(float x, float y, float r)>();
         for (int i = 0; i < 30; i++)
         {
             float x = i * 16 + noise.At(i, 20) * 8;
-            blobs.Add((x, edge.At(x) + noise.At(i, 21) * 10, 9 + noise.At(i, 22) * 9));
+            blobs.Add((x, edge.At(x) + noise.At(i, 21) * 8, 7 + noise.At(i, 22) * 9));
         }
-        Rgba leafLight = Rgba.Hex(0x3E7A4E), leaf = Rgba.Hex(0x2E6040), leafDark = Rgba.Hex(0x224A32);
+        Rgba leafLight = Rgba.Hex(0x3C7454), leaf = Rgba.Hex(0x2C5A44), leafDark = Rgba.Hex(0x214536);
         for (int y = 0; y < 90; y++)
             for (int x = 0; x < WIDTH; x++)
             {

@@ -60,7 +60,7 @@ public sealed class GardenBackgrounds
         var layer = new PixelImage(WIDTH, HEIGHT);
         Rgba rim = Rgba.Hex(0x9A7A8A), light = Rgba.Hex(0x5A6A6A), mid = Rgba.Hex(0x465858), dark = Rgba.Hex(0x364848);
         Rgba lawnLight = Rgba.Hex(0x7A8A6A), lawn = Rgba.Hex(0x66785C);
-        const int TOP = 176, ARCH_HALF = 22, ARCH_TOP = 196;
+        const int TOP = 142, ARCH_HALF = 22, ARCH_TOP = 162, LAWN = 214;
         int spacing = WIDTH / ARCH_COUNT;
         for (int y = TOP; y < HEIGHT; y++)
             for (int x = 0; x < WIDTH; x++)
@@ -71,12 +71,12 @@ public sealed class GardenBackgrounds
                 if (inArch)
                 {
                     // Through the arch: a strip of far lawn under the open sky.
-                    if (y >= 244) layer[x, y] = y == 244 ? lawnLight : Dither.Second(x, y, (y - 244) / 26f) ? mid : lawn;
+                    if (y >= LAWN) layer[x, y] = y == LAWN ? lawnLight : Dither.Second(x, y, (y - LAWN) / 50f) ? mid : lawn;
                     continue;
                 }
                 bool archRim = Math.Abs(ax) < ARCH_HALF + 2 && y >= archY - 2 && y < HEIGHT;
-                float leaf = noise.Smooth(x, y + 500, 5, WIDTH) * 0.75f + noise.At(x, y + 500) * 0.25f;
-                Rgba colour = y - TOP < 1 ? rim : y - TOP < 3 ? light : leaf > 0.66f ? light : leaf < 0.36f ? dark : mid;
+                float side = LeafSide(x, y) + (noise.Smooth(x, y + 500, 12, WIDTH) - 0.5f) * 1.2f;
+                Rgba colour = y - TOP < 1 ? rim : y - TOP < 3 ? light : side < -0.9f ? light : side > 0.9f ? dark : mid;
                 if (archRim) colour = ax < 0 ? dark : light;
                 layer[x, y] = colour;
             }
@@ -100,64 +100,91 @@ public sealed class GardenBackgrounds
         return layer;
     }
 
-    /// <summary>Trellis panels wound with flowering vines, and a bed of tall flowers along the bottom; open elsewhere.</summary>
+    /// <summary>
+    /// Leaf clusters: each pixel belongs to the nearest of a jittered grid of leaf centres; negative on the lit upper left
+    /// of its leaf, positive on the shaded lower right. The grid wraps with the picture's width.
+    /// </summary>
+    float LeafSide(int x, int y)
+    {
+        const int CELL_X = 6, CELL_Y = 5, CELLS = WIDTH / CELL_X;
+        int gx0 = x / CELL_X, gy0 = y / CELL_Y;
+        float best = float.MaxValue, side = 0;
+        for (int gy = gy0 - 1; gy <= gy0 + 1; gy++)
+            for (int gx = gx0 - 1; gx <= gx0 + 1; gx++)
+            {
+                int wrapped = ((gx % CELLS) + CELLS) % CELLS;
+                float px = gx * CELL_X + noise.At(wrapped, gy + 2000) * CELL_X;
+                float py = gy * CELL_Y + noise.At(wrapped + 999, gy + 2000) * CELL_Y;
+                float dx = x - px, dy = y - py, d = dx * dx + dy * dy * 1.4f;
+                if (d < best) { best = d; side = (dx + dy * 1.3f) / 3f; }
+            }
+        return side;
+    }
+
+    /// <summary>Arched trellis panels wound with flowering vines, and a bed of tall flowers along the bottom; open elsewhere.</summary>
     public PixelImage Trellis()
     {
         var layer = new PixelImage(WIDTH, HEIGHT);
-        Rgba woodLight = Rgba.Hex(0x8E7484), wood = Rgba.Hex(0x6A5468), woodDark = Rgba.Hex(0x4C3C52);
-        Rgba vine = Rgba.Hex(0x2E4A3E), vineLight = Rgba.Hex(0x416450);
-        Rgba[] blooms = { Rgba.Hex(0xE070A0), Rgba.Hex(0xF0C060), Rgba.Hex(0xE8E0F0), Rgba.Hex(0xB080E0) };
-        const int PANEL_W = 84, PANEL_TOP = 108, SLAT_GAP = 12;
+        Rgba woodLight = Rgba.Hex(0x7E5E66), wood = Rgba.Hex(0x5C4450), woodDark = Rgba.Hex(0x40303A);
+        Rgba[] blooms = { Rgba.Hex(0xE8689A), Rgba.Hex(0xF2C262), Rgba.Hex(0xF0E6F4), Rgba.Hex(0xB482E4) };
+        const int PANEL_W = 96, PANEL_TOP = 92, SLAT_GAP = 10, ARCH_RISE = 20;
         int spacing = WIDTH / TRELLIS_COUNT;
         for (int p = 0; p < TRELLIS_COUNT; p++)
         {
-            int left = p * spacing + 60;
-            for (int y = PANEL_TOP; y < HEIGHT; y++)
+            int left = p * spacing + 50;
+            float half = PANEL_W / 2f;
+            for (int y = PANEL_TOP - ARCH_RISE; y < HEIGHT; y++)
                 for (int x = left; x < left + PANEL_W; x++)
                 {
                     int lx = x - left, ly = y - PANEL_TOP;
-                    bool post = lx < 4 || lx >= PANEL_W - 4;
-                    bool rail = ly < 4 || (ly >= 40 && ly < 43);
-                    bool slat = ((lx + ly) % SLAT_GAP < 2) || ((lx - ly + 1200) % SLAT_GAP < 2);
+                    // The top rail is an arch: its height above the panel top follows a flattened circle.
+                    float u = (lx + 0.5f - half) / half;
+                    float archY = -ARCH_RISE * MathF.Sqrt(Math.Max(0f, 1 - u * u));
+                    if (ly < archY) continue;
+                    bool post = lx < 5 || lx >= PANEL_W - 5;
+                    bool rail = ly < archY + 4;
+                    bool slat = ((lx + ly + 400) % SLAT_GAP < 2) || ((lx - ly + 400) % SLAT_GAP < 2);
                     if (!(post || rail || slat)) continue;
-                    layer[x % WIDTH, y] = post ? (lx == 0 || lx == PANEL_W - 4 ? woodLight : lx == 3 || lx == PANEL_W - 1 ? woodDark : wood)
-                        : rail ? (ly == 0 || ly == 40 ? woodLight : wood)
-                        : ((lx + ly) % SLAT_GAP == 0 ? woodLight : woodDark);
+                    Rgba c = post ? (lx == 0 || lx == PANEL_W - 5 ? woodLight : lx == 4 || lx == PANEL_W - 1 ? woodDark : wood)
+                        : rail ? (ly < archY + 1 ? woodLight : ly >= archY + 3 ? woodDark : wood)
+                        : ((lx + ly + 400) % SLAT_GAP == 0 ? woodLight : woodDark);
+                    layer[x % WIDTH, y] = c;
                 }
-            // Post caps.
-            foreach (int cx in new[] { left + 1, left + PANEL_W - 3 })
-                for (int y = PANEL_TOP - 4; y < PANEL_TOP; y++)
-                    for (int x = cx - 1; x <= cx + 2; x++)
-                        layer[x % WIDTH, y] = y == PANEL_TOP - 4 ? woodLight : wood;
-            // Vines climbing the lattice, with leaves and flowers.
-            for (int v = 0; v < 3; v++)
-            {
-                float baseX = left + 14 + v * 26;
-                for (int y = HEIGHT - 1; y > PANEL_TOP + 6 + v * 14; y--)
-                {
-                    int x = (int)(baseX + MathF.Sin(y * 0.09f + v * 2) * 6);
-                    layer[x % WIDTH, y] = vine;
-                    layer[(x + 1) % WIDTH, y] = vine;
-                    if (y % 7 == v)
-                    {
-                        int side = (y / 7) % 2 == 0 ? -1 : 2;
-                        layer[(x + side) % WIDTH, y] = vineLight;
-                        layer[(x + side * 2) % WIDTH, y - 1] = vineLight;
-                        layer[(x + side) % WIDTH, y - 1] = vine;
-                    }
-                    if (y % 17 == v * 5)
-                        PaintBloom(layer, x + (y % 2 == 0 ? -3 : 3), y, blooms[(v + y) % blooms.Length]);
-                }
-            }
+            for (int v = 0; v < 4; v++)
+                PaintVine(layer, left + 8 + v * 26, PANEL_TOP - 8 - (v % 2) * 10, v, blooms);
         }
         PaintFlowerBed(layer, blooms);
         return layer;
     }
 
+    /// <summary>A vine winding up from the bottom with paired leaves and roses along it.</summary>
+    void PaintVine(PixelImage layer, float baseX, int top, int seed, Rgba[] blooms)
+    {
+        Rgba vine = Rgba.Hex(0x2A4436), leafLight = Rgba.Hex(0x4E7A56), leaf = Rgba.Hex(0x36583E);
+        for (int y = HEIGHT - 1; y > top; y--)
+        {
+            int x = (int)(baseX + MathF.Sin(y * 0.08f + seed * 1.7f) * 7);
+            layer[x % WIDTH, y] = vine;
+            layer[(x + 1) % WIDTH, y] = vine;
+            if ((y + seed * 3) % 6 == 0)
+            {
+                int side = ((y + seed * 3) / 6) % 2 == 0 ? -1 : 1;
+                for (int k = 1; k <= 3; k++)
+                {
+                    int lx = x + (side < 0 ? -k : k + 1);
+                    layer[((lx % WIDTH) + WIDTH) % WIDTH, y - k / 2] = k == 1 ? leaf : leafLight;
+                    layer[((lx % WIDTH) + WIDTH) % WIDTH, y - k / 2 + 1] = leaf;
+                }
+            }
+            if ((y + seed * 7) % 19 == 0 && noise.At(seed, y) > 0.25f)
+                PaintBloom(layer, x + ((y / 19) % 2 == 0 ? -3 : 4), y, blooms[(seed + y / 19) % blooms.Length]);
+        }
+    }
+
     void PaintFlowerBed(PixelImage layer, Rgba[] blooms)
     {
         Rgba stem = Rgba.Hex(0x2A4436), leaf = Rgba.Hex(0x365644);
-        var top = new Ridge(248, (4, 4, 0.6f), (9, 3, 1.8f), (15, 2, 0.2f));
+        var top = new Ridge(236, (4, 4, 0.6f), (9, 3, 1.8f), (15, 2, 0.2f));
         for (int x = 0; x < WIDTH; x++)
         {
             int t = (int)top.At(x);

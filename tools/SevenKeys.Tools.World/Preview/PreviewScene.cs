@@ -11,6 +11,9 @@ public sealed class PreviewScene
 {
     public const int COLUMNS = 30, ROWS = 17, TILE = 16;
     const int FIRST_FILL_VARIATION = 16;
+    const float FILL_VARIATION_CHANCE = 0.12f;
+    /// <summary>The layout below is drawn this many rows lower, so the ground sits near the bottom of the screen.</summary>
+    const int ROW_SHIFT = 1;
 
     readonly bool[,] ground = new bool[COLUMNS, ROWS];
     readonly HashNoise noise = new(77);
@@ -18,7 +21,7 @@ public sealed class PreviewScene
     public PreviewScene()
     {
         Solid(0, 12, 9, 5);
-        Solid(9, 16, 3, 1);
+        Solid(9, 15, 3, 1);
         Solid(12, 11, 6, 6);
         Solid(18, 13, 2, 4);
         Solid(20, 12, 10, 5);
@@ -28,7 +31,7 @@ public sealed class PreviewScene
 
     void Solid(int x, int y, int w, int h)
     {
-        for (int j = y; j < y + h; j++)
+        for (int j = y + ROW_SHIFT; j < Math.Min(ROWS, y + h + ROW_SHIFT); j++)
             for (int i = x; i < x + w; i++) ground[i, j] = true;
     }
 
@@ -51,11 +54,11 @@ public sealed class PreviewScene
                 if (!ground[x, y]) continue;
                 int mask = (Ground(x, y - 1) ? 1 : 0) + (Ground(x + 1, y) ? 2 : 0) + (Ground(x, y + 1) ? 4 : 0) + (Ground(x - 1, y) ? 8 : 0);
                 int index = mask;
-                if (mask == 15 && noise.At(x, y) < 0.3f) index = FIRST_FILL_VARIATION + (int)(noise.At(y, x) * 4);
-                Tile(view, tileset, index, x, y);
+                if (mask == 15 && noise.At(x, y) < FILL_VARIATION_CHANCE) index = FIRST_FILL_VARIATION + (int)(noise.At(y, x) * 4);
+                Tile(view, tileset, index, x, y - ROW_SHIFT);
             }
         // Spikes at the bottom of the pit, planks, a brick ledge.
-        for (int x = 9; x < 12; x++) Tile(view, tileset, 20, x, 15);
+        for (int x = 9; x < 12; x++) Tile(view, tileset, 20, x, 14);
         Tile(view, tileset, 24, 13, 7); Tile(view, tileset, 25, 14, 7); Tile(view, tileset, 26, 15, 7);
         Tile(view, tileset, 27, 10, 9);
         Tile(view, tileset, 29, 19, 8); Tile(view, tileset, 30, 20, 8); Tile(view, tileset, 31, 21, 8);
@@ -79,7 +82,7 @@ public sealed class PreviewScene
         Sprite(view, sprites["spike_block"], 0, 18 * TILE + 8, 12 * TILE);
         Sprite(view, sprites["unlock_stone"], frameIndex, 1 * TILE + 8, 11 * TILE);
         Sprite(view, sprites["finish_flag"], frameIndex, 27 * TILE, 10 * TILE);
-        if (character != null) view.Blit(character, 3 * TILE + 10, 12 * TILE - 33 - 11);
+        if (character != null) view.Blit(character, 3 * TILE + 10, (12 + ROW_SHIFT) * TILE - 33 - 11);
         return view;
     }
 
@@ -90,8 +93,8 @@ public sealed class PreviewScene
     }
 
     static void Tile(PixelImage view, PixelImage tileset, int index, int x, int y)
-        => view.Blit(tileset.Crop((index % 16) * TILE, (index / 16) * TILE, TILE, TILE), x * TILE, y * TILE);
+        => view.Blit(tileset.Crop((index % 16) * TILE, (index / 16) * TILE, TILE, TILE), x * TILE, (y + ROW_SHIFT) * TILE);
 
     static void Sprite(PixelImage view, SpriteSheet sheet, int frame, int x, int y)
-        => view.BlendOver(sheet.frames[frame % sheet.frames.Count], x, y);
+        => view.BlendOver(sheet.frames[frame % sheet.frames.Count], x, y + ROW_SHIFT * TILE);
 }

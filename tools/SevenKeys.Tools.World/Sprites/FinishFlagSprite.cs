@@ -18,9 +18,13 @@ public sealed class FinishFlagSprite
 
     static readonly string[] KEY =
     {
-        ".y...",
-        "y.yyy",
-        ".y.y.",
+        ".yy.",
+        "y..y",
+        ".yy.",
+        "..y.",
+        "..yy",
+        "..y.",
+        "..yy",
     };
 
     public SpriteSheet Build()
@@ -54,8 +58,8 @@ public sealed class FinishFlagSprite
             for (int i = 0; i < KEY[j].Length; i++)
                 if (KEY[j][i] == 'y')
                 {
-                    int bx = 2 + i;
-                    banner[BANNER_LEFT + bx, BANNER_TOP + 4 + j + Wave(bx)] = j == 0 || i == 0 ? GOLD_LIGHT : GOLD;
+                    int bx = 3 + i;
+                    banner[BANNER_LEFT + bx, BANNER_TOP + 2 + j + Wave(bx)] = j == 0 || i == 0 ? GOLD_LIGHT : GOLD;
                 }
         banner.Outline(INK);
         image.Blit(banner, 0, 0);

@@ -44,7 +44,7 @@ public sealed class BiomeColors
     {
         name = "garden", hedgeTop = true, seed = 23,
         topHighlight = Rgba.Hex(0xA6E070), topLight = Rgba.Hex(0x62B64A), topMid = Rgba.Hex(0x3C8C3C), topDark = Rgba.Hex(0x236230), topOutline = Rgba.Hex(0x10301C),
-        soilLight = Rgba.Hex(0x8A5840), soilMid = Rgba.Hex(0x62382A), soilDark = Rgba.Hex(0x45261D), soilDeep = Rgba.Hex(0x2C1610), soilOutline = Rgba.Hex(0x170A08),
+        soilLight = Rgba.Hex(0x74483A), soilMid = Rgba.Hex(0x523028), soilDark = Rgba.Hex(0x3A201C), soilDeep = Rgba.Hex(0x281412), soilOutline = Rgba.Hex(0x170A08),
         stoneLight = Rgba.Hex(0xDED5C4), stoneMid = Rgba.Hex(0xB3A895), stoneDark = Rgba.Hex(0x807666), stoneOutline = Rgba.Hex(0x38302C),
         rootLight = Rgba.Hex(0xA27252), rootDark = Rgba.Hex(0x603828),
         woodLight = Rgba.Hex(0xF2EEE4), woodMid = Rgba.Hex(0xCFC8B8), woodDark = Rgba.Hex(0x948C7E), woodOutline = Rgba.Hex(0x302A26),

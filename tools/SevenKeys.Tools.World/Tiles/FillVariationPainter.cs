@@ -71,6 +71,8 @@ public sealed class FillVariationPainter
         "..ooo.ooo....",
     };
 
+    const float STONE_DIM = 0.3f;
+
     readonly BiomeColors c;
     readonly GroundTilePainter ground;
 
@@ -85,6 +87,10 @@ public sealed class FillVariationPainter
         ground.Paint(image, ox, oy, 15);
         var palette = c.PropPalette();
         palette['o'] = c.soilDeep;
+        // Buried stones are dimmed towards the earth so they stay texture, not props.
+        palette['7'] = c.stoneLight.Lerp(c.soilMid, STONE_DIM);
+        palette['8'] = c.stoneMid.Lerp(c.soilMid, STONE_DIM);
+        palette['9'] = c.stoneDark.Lerp(c.soilMid, STONE_DIM);
         switch (variation)
         {
             case 0:

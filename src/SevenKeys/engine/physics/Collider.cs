@@ -36,9 +36,12 @@ public abstract class Collider : Component
     /// relative to the body.</summary>
     internal abstract void BuildShapes(Aether.Dynamics.Body body, Vector2 origin, List<Aether.Dynamics.Fixture> into);
 
+    /// <summary>Its shapes have been made (a collider may have none, such as a tilemap without tiles).</summary>
+    internal bool isBuilt => attachedBody != null || ownBody != null;
+
     internal void AttachTo(Body2D b)
     {
-        if (fixtures.Count > 0) return;
+        if (isBuilt) return;
         attachedBody = b;
         var rel = transform.position - b.transform.position;
         BuildShapes(b.body, rel, fixtures);
@@ -48,7 +51,7 @@ public abstract class Collider : Component
 
     internal void EnsureBuilt()
     {
-        if (fixtures.Count > 0 || sceneObject == null || sceneObject.isDestroyed) return;
+        if (isBuilt || sceneObject == null || sceneObject.isDestroyed) return;
         var b = sceneObject.GetComponentInParent<Body2D>();
         if (b != null)
         {
@@ -95,7 +98,9 @@ public abstract class Collider : Component
         }
         else
         {
-            foreach (var f in fixtures) f.Body?.Remove(f);
+            // The body may have left the world already (its object is destroyed too), taking the fixtures with it.
+            foreach (var f in fixtures)
+                if (f.Body?.World != null) f.Body.Remove(f);
         }
         fixtures.Clear();
         attachedBody = null;

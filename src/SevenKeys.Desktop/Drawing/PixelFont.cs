@@ -1,0 +1,113 @@
+using System.Numerics;
+using System.Text.Json;
+using Raylib_cs;
+using SevenKeys.Engine;
+
+namespace SevenKeys.Desktop.Drawing;
+
+/// <summary>
+/// The game's bitmap font: a sheet of equal cells, one glyph each from the first character on, row by row, with a
+/// width of its own per glyph. Read from content/fonts/pixel_font.json and its picture; a missing font is logged once
+/// and text then draws nothing.
+/// </summary>
+public sealed class PixelFont
+{
+    public const string RELATIVE_PATH = "fonts/pixel_font.json";
+    const char FALLBACK_CHAR = '?';
+
+    readonly TextureStore textures;
+    readonly DebugLog log;
+    readonly string descriptionPath;
+    bool loaded;
+    string imagePath;
+    int cellWidth, cellHeight, columns, firstChar, lineHeight;
+    int[] advance = Array.Empty<int>();
+
+    public PixelFont(string contentRoot, TextureStore textures, DebugLog log)
+    {
+        descriptionPath = Path.Combine(contentRoot, RELATIVE_PATH);
+        this.textures = textures;
+        this.log = log;
+    }
+
+    /// <summary>False when the font files are missing or broken.</summary>
+    public bool isAvailable
+    {
+        get
+        {
+            EnsureLoaded();
+            return imagePath != null;
+        }
+    }
+
+    public int LineHeight { get { EnsureLoaded(); return lineHeight; } }
+
+    void EnsureLoaded()
+    {
+        if (loaded) return;
+        loaded = true;
+        if (!File.Exists(descriptionPath))
+        {
+            log.Write($"Font file {descriptionPath} is missing");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(descriptionPath));
+            var j = doc.RootElement;
+            cellWidth = j.GetProperty("cellWidth").GetInt32();
+            cellHeight = j.GetProperty("cellHeight").GetInt32();
+            columns = j.GetProperty("columns").GetInt32();
+            firstChar = j.GetProperty("firstChar").GetInt32();
+            lineHeight = j.TryGetProperty("lineHeight", out var lh) ? lh.GetInt32() : cellHeight;
+            advance = j.GetProperty("advance").EnumerateArray().Select(a => a.GetInt32()).ToArray();
+            if (cellWidth <= 0 || cellHeight <= 0 || columns <= 0) throw new FormatException("its cell size or columns are not positive");
+            imagePath = Path.Combine(Path.GetDirectoryName(descriptionPath) ?? "", j.GetProperty("image").GetString());
+        }
+        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or FormatException or InvalidOperationException)
+        {
+            log.Write($"Font file {descriptionPath} could not be read: {e.Message}");
+            imagePath = null;
+        }
+    }
+
+    int GlyphIndex(char ch)
+    {
+        int i = ch - firstChar;
+        if (i >= 0 && i < advance.Length) return i;
+        i = FALLBACK_CHAR - firstChar;
+        return i >= 0 && i < advance.Length ? i : -1;
+    }
+
+    /// <summary>Width of one line in font pixels (unscaled).</summary>
+    public int Measure(string line)
+    {
+        EnsureLoaded();
+        int w = 0;
+        foreach (char ch in line)
+        {
+            int i = GlyphIndex(ch);
+            if (i >= 0) w += advance[i];
+        }
+        return w;
+    }
+
+    /// <summary>Draws one line with its top-left corner at the point, every font pixel enlarged by the scale.</summary>
+    public void DrawLine(string line, Vector2 topLeft, int scale, Raylib_cs.Color tint)
+    {
+        EnsureLoaded();
+        if (imagePath == null) return;
+        var tex = textures.Get(imagePath);
+        if (!tex.HasValue) return;
+        float x = topLeft.X;
+        foreach (char ch in line)
+        {
+            int i = GlyphIndex(ch);
+            if (i < 0) continue;
+            var source = new Rectangle(i % columns * cellWidth, i / columns * cellHeight, cellWidth, cellHeight);
+            var dest = new Rectangle(x, topLeft.Y, cellWidth * scale, cellHeight * scale);
+            Raylib.DrawTexturePro(tex.Value, source, dest, Vector2.Zero, 0f, tint);
+            x += advance[i] * scale;
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+using SevenKeys.Engine;
+using EngineColor = SevenKeys.Engine.Color;
+
+namespace SevenKeys.Desktop.Drawing;
+
+/// <summary>
+/// Draws the engine's loaded scenes into the game picture: the sky, the parallax backgrounds, tilemaps and sprites by
+/// sorting order (tilemaps first where the orders are equal), then every canvas by its sorting order. Only objects
+/// active in the hierarchy and enabled renderers are drawn.
+/// </summary>
+public sealed class ScenePainter
+{
+    /// <summary>The colour behind everything where no background covers the screen.</summary>
+    public static readonly EngineColor SKY_COLOR = new(0.45f, 0.68f, 0.86f);
+
+    readonly BackgroundPainter backgrounds;
+    readonly TilemapPainter tilemaps;
+    readonly SpritePainter sprites;
+    readonly UiPainter ui;
+
+    readonly List<ParallaxBackground> backgroundList = new();
+    readonly List<(int order, int kind, Component c)> worldList = new();
+    readonly List<Canvas> canvasList = new();
+    readonly List<UIFocus> focusList = new();
+
+    public ScenePainter(TextureStore textures, PixelFont font)
+    {
+        backgrounds = new BackgroundPainter(textures);
+        tilemaps = new TilemapPainter(textures);
+        sprites = new SpritePainter(textures);
+        ui = new UiPainter(new ImagePainter(textures), new TextPainter(font));
+    }
+
+    /// <summary>The view of the last frame drawn (for screenshots that report where things were).</summary>
+    public WorldView lastView { get; private set; }
+
+    public void Paint(GameEngine engine)
+    {
+        FollowCamera camera = Collect(engine);
+        var view = new WorldView(camera?.position ?? System.Numerics.Vector2.Zero);
+        lastView = view;
+
+        Raylib.ClearBackground(TintColor.From(SKY_COLOR));
+        foreach (var b in backgroundList) backgrounds.Paint(b, view);
+        foreach (var (_, kind, c) in worldList)
+        {
+            if (kind == 0) tilemaps.Paint(((TilemapRenderer)c).GetComponent<Tilemap>(), view);
+            else sprites.Paint((SpriteRenderer)c, view);
+        }
+        foreach (var canvas in canvasList) ui.Paint(canvas, focusList);
+    }
+
+    FollowCamera Collect(GameEngine engine)
+    {
+        backgroundList.Clear();
+        worldList.Clear();
+        canvasList.Clear();
+        focusList.Clear();
+        FollowCamera camera = null;
+        var all = engine.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var c = all[i];
+            var o = c.sceneObject;
+            if (o == null || o.isDestroyed || !o.activeInHierarchy) continue;
+            switch (c)
+            {
+                // A disabled camera stops moving but is still the view.
+                case FollowCamera f: camera ??= f; break;
+                case UIFocus focus: focusList.Add(focus); break;
+                case Canvas canvas when canvas.enabled: canvasList.Add(canvas); break;
+                case ParallaxBackground p when p.enabled: backgroundList.Add(p); break;
+                case TilemapRenderer r when r.enabled && o.GetComponent<Tilemap>() != null: worldList.Add((r.sortingOrder, 0, r)); break;
+                case SpriteRenderer s when s.enabled: worldList.Add((s.sortingOrder, 1, s)); break;
+            }
+        }
+        // Stable sorts: equal orders keep the order the scene made them in.
+        var world = worldList.OrderBy(w => w.order).ThenBy(w => w.kind).ToList();
+        worldList.Clear();
+        worldList.AddRange(world);
+        var canvases = canvasList.OrderBy(c => c.sortingOrder).ToList();
+        canvasList.Clear();
+        canvasList.AddRange(canvases);
+        return camera;
+    }
+}

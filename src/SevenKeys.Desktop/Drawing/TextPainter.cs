@@ -1,0 +1,41 @@
+using System.Numerics;
+using SevenKeys.Engine;
+
+namespace SevenKeys.Desktop.Drawing;
+
+/// <summary>Draws a text label in the pixel font: its lines stacked and centred in the label's rectangle from top to
+/// bottom, each aligned left, centre or right, with a dark one-pixel shadow when the label asks for one.</summary>
+public sealed class TextPainter
+{
+    static readonly Color SHADOW_COLOR = new(0.06f, 0.05f, 0.09f);
+    const int SHADOW_OFFSET = 1;
+
+    readonly PixelFont font;
+
+    public TextPainter(PixelFont font) => this.font = font;
+
+    public void Paint(TextLabel label)
+    {
+        if (string.IsNullOrEmpty(label.text) || !font.isAvailable) return;
+        var (x, y, w, h) = label.ScreenRect();
+        int scale = Math.Max(1, label.scale);
+        var lines = label.text.Replace("\r", "").Split('\n');
+        int lineHeight = font.LineHeight * scale;
+        float top = MathF.Round(y + (h - lines.Length * lineHeight) / 2f);
+        var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(label.color.a));
+        var tint = TintColor.From(label.color);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float width = font.Measure(lines[i]) * scale;
+            float left = label.alignment switch
+            {
+                TextAlignment.Left => x,
+                TextAlignment.Right => x + w - width,
+                _ => x + (w - width) / 2f,
+            };
+            var at = new Vector2(MathF.Round(left), top + i * lineHeight);
+            if (label.shadow) font.DrawLine(lines[i], at + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), scale, shadow);
+            font.DrawLine(lines[i], at, scale, tint);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using SevenKeys.Engine;
+
+namespace SevenKeys.Desktop.Drawing;
+
+/// <summary>
+/// Draws one canvas: its UI elements depth first, parents before children, skipping inactive objects and disabled
+/// elements. An image on a button's object is tinted by the button's state, "selected" when the UI focus is on it.
+/// A canvas below another canvas is drawn on its own, in its own order.
+/// </summary>
+public sealed class UiPainter
+{
+    readonly ImagePainter images;
+    readonly TextPainter texts;
+
+    public UiPainter(ImagePainter images, TextPainter texts)
+    {
+        this.images = images;
+        this.texts = texts;
+    }
+
+    public void Paint(Canvas canvas, IReadOnlyList<UIFocus> focuses)
+    {
+        PaintObject(canvas.sceneObject, canvas.sceneObject, focuses);
+    }
+
+    void PaintObject(SceneObject o, SceneObject canvasObject, IReadOnlyList<UIFocus> focuses)
+    {
+        if (!o.activeInHierarchy || o.isDestroyed) return;
+        if (o != canvasObject && o.GetComponent<Canvas>() != null) return;
+        var button = o.GetComponent<UIButton>();
+        foreach (var c in o.Components)
+        {
+            if (!c.enabled) continue;
+            if (c is UIImage image) images.Paint(image, ButtonTint(button, o, focuses) is { } t ? image.color * t : image.color);
+            else if (c is TextLabel label) texts.Paint(label);
+        }
+        foreach (var child in o.Children) PaintObject(child, canvasObject, focuses);
+    }
+
+    static SevenKeys.Engine.Color? ButtonTint(UIButton button, SceneObject o, IReadOnlyList<UIFocus> focuses)
+    {
+        if (button == null || !button.enabled) return null;
+        bool focused = false;
+        foreach (var f in focuses)
+            if (f.selected == o) { focused = true; break; }
+        return button.CurrentTint(focused);
+    }
+}

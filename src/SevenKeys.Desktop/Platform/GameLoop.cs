@@ -1,0 +1,70 @@
+using Raylib_cs;
+using SevenKeys.Desktop.Drawing;
+using SevenKeys.Desktop.Input;
+using SevenKeys.Desktop.Testing;
+using SevenKeys.Engine;
+
+namespace SevenKeys.Desktop.Platform;
+
+/// <summary>
+/// One frame after another until the window closes, the game quits or the asked last frame has run: read the devices
+/// into the engine's raw input, run the engine's frame, stream the audio, draw the scenes into the game picture and
+/// show it.
+/// </summary>
+public sealed class GameLoop
+{
+    readonly GameEngine engine;
+    readonly GameWindow window;
+    readonly DeviceInput input;
+    readonly ScenePainter painter;
+    readonly FrameCapture capture;
+    readonly FrameStepper stepper;
+    readonly CursorControl cursor = new();
+    readonly int quitAfterFrame;
+    int targetFrameRate = -1;
+
+    public GameLoop(GameEngine engine, GameWindow window, DeviceInput input, ScenePainter painter, FrameCapture capture,
+        FrameStepper stepper, int quitAfterFrame)
+    {
+        this.engine = engine;
+        this.window = window;
+        this.input = input;
+        this.painter = painter;
+        this.capture = capture;
+        this.stepper = stepper;
+        this.quitAfterFrame = quitAfterFrame;
+    }
+
+    /// <summary>The number of frames run so far.</summary>
+    public int frame { get; private set; }
+
+    public void Run()
+    {
+        while (!window.closeRequested && !engine.Application.quitRequested)
+        {
+            ApplyTargetFrameRate();
+            window.HandleFullscreenKeys();
+            input.Read(engine.Input.raw, window.letterbox);
+            engine.Input.BeginFrame(engine.FindComponent<TouchControls>());
+            engine.Frame(stepper.Next(Raylib.GetFrameTime()));
+            engine.Audio.output.Update();
+            cursor.Apply(engine.Input);
+
+            window.BeginPicture();
+            painter.Paint(engine);
+            window.EndPicture();
+            frame++;
+            capture.AfterFrame(frame, window.pictureTexture, engine, painter.lastView);
+            window.Present();
+            if (quitAfterFrame > 0 && frame >= quitAfterFrame) break;
+        }
+    }
+
+    void ApplyTargetFrameRate()
+    {
+        int wanted = engine.Application.targetFrameRate;
+        if (wanted == targetFrameRate) return;
+        targetFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+}

@@ -1,0 +1,47 @@
+using SevenKeys;
+using SevenKeys.Desktop.Audio;
+using SevenKeys.Desktop.Drawing;
+using SevenKeys.Desktop.Input;
+using SevenKeys.Desktop.Platform;
+using SevenKeys.Desktop.Testing;
+using SevenKeys.Engine;
+
+// Puts the desktop game together: settings, log, window, audio, input, drawing, then the loop.
+var settings = DesktopSettings.FromEnvironment();
+string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+string dataFolder = settings.persistentDataFolder ?? SaveLibrary.DefaultPersistentDataFolder();
+
+using var logSink = new LogFileSink(dataFolder);
+var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
+    startScene = settings.startScene, touchBuild = BuildKind.TOUCH });
+var engine = game.engine;
+engine.Log.Sink = logSink.Write;
+
+using var window = new GameWindow();
+if (!window.Open())
+{
+    engine.Log.Write("Cannot open the game window: no display");
+    return 1;
+}
+new GamepadMappingFile().Load(contentRoot, engine.Log);
+using var audio = new AudioDevice();
+engine.Audio.output = audio.Open(engine.Log);
+using var textures = new TextureStore(engine.Log);
+
+var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath) : null;
+var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
+var loop = new GameLoop(engine, window, new DeviceInput(replay),
+    new ScenePainter(textures, new PixelFont(contentRoot, textures, engine.Log)),
+    new FrameCapture(settings.screenshots, engine.Log), stepper, settings.quitAfterFrame);
+
+try
+{
+    game.Start();
+    loop.Run();
+}
+catch (Exception e)
+{
+    engine.Log.Write($"The game stopped on an error: {e}");
+    return 1;
+}
+return 0;

@@ -1,0 +1,168 @@
+namespace SevenKeys.Tools.Stages;
+
+/// <summary>Turns a stage source into a map: tile layers with their behaviour properties, decorations and objects.</summary>
+public static class StageBuilder
+{
+    const int T = StageMap.TILE_PIXELS;
+    const int BACK_DECOR_ORDER = -10;
+    const int FRONT_DECOR_ORDER = 10;
+    const int UNLOCK_WIDTH_TILES = 2;
+    const int FINISH_WIDTH_TILES = 2;
+    const int FINISH_HEIGHT_TILES = 4;
+    /// <summary>Pit triggers reach this far past the pit on both sides.</summary>
+    const int DEATH_FALL_MARGIN_TILES = 1;
+    /// <summary>Pit triggers start in the map's lowest row and reach this many tiles below it.</summary>
+    const int DEATH_FALL_HEIGHT_TILES = 4;
+
+    public static StageMap Build(StageSource source)
+    {
+        var grid = StageGrid.Assemble(source);
+        var map = new StageMap
+        {
+            sceneName = source.sceneName,
+            width = grid.width,
+            height = grid.height,
+            tilesetName = source.background,
+            tilesetSource = $"../tilesets/{source.background}.tsj",
+        };
+        map.properties.Add(MapProperty.Text("nextSceneName", source.nextSceneName));
+        if (source.nextChapterSceneName != null)
+            map.properties.Add(MapProperty.Text("nextChapterSceneName", source.nextChapterSceneName));
+        map.properties.Add(MapProperty.Text("background", source.background));
+
+        var decorator = new Decorator(grid, source.sceneName);
+        decorator.Decorate();
+        map.layers.Add(DecorLayer("Background decor", decorator.back, grid, BACK_DECOR_ORDER));
+        AddTileLayers(map, grid);
+        map.layers.Add(DecorLayer("Foreground decor", decorator.front, grid, FRONT_DECOR_ORDER));
+
+        AddObjects(map, grid, source);
+        return map;
+    }
+
+    static TileLayer DecorLayer(string name, int[,] ids, StageGrid grid, int order)
+    {
+        var layer = new TileLayer { name = name, gids = new uint[grid.width * grid.height] };
+        for (int y = 0; y < grid.height; y++)
+            for (int x = 0; x < grid.width; x++)
+                if (ids[x, y] >= 0) layer.gids[y * grid.width + x] = (uint)ids[x, y] + 1;
+        layer.properties.Add(MapProperty.Flag("collider", false));
+        layer.properties.Add(MapProperty.Number("sortingOrder", order));
+        return layer;
+    }
+
+    static void AddTileLayers(StageMap map, StageGrid grid)
+    {
+        var tiler = new Autotiler(grid);
+        // Layers in a fixed order: by kind as the enum lists them, then by group.
+        var keys = new SortedSet<(CellKind kind, int group)>();
+        for (int x = 0; x < grid.width; x++)
+            for (int y = 0; y < grid.height; y++)
+                if (LayerKinds.IsTile(grid[x, y].kind)) keys.Add((grid[x, y].kind, grid[x, y].group));
+
+        foreach (var (kind, group) in keys)
+        {
+            var layer = new TileLayer { name = LayerKinds.LayerName(kind, group), gids = new uint[grid.width * grid.height] };
+            LayerKinds.AddProperties(kind, layer);
+            for (int y = 0; y < grid.height; y++)
+                for (int x = 0; x < grid.width; x++)
+                    if (grid[x, y].kind == kind && grid[x, y].group == group)
+                        layer.gids[y * grid.width + x] = (uint)tiler.TileId(x, y) + 1;
+            map.layers.Add(layer);
+        }
+    }
+
+    static void AddObjects(StageMap map, StageGrid grid, StageSource source)
+    {
+        int nextId = 1;
+        MapObject Add(string type, float x, float y, float w = 0, float h = 0, bool point = false)
+        {
+            var o = new MapObject { id = nextId++, name = type, type = type, x = x, y = y, width = w, height = h, point = point };
+            map.objects.Add(o);
+            return o;
+        }
+
+        int sign = 0;
+        for (int x = 0; x < grid.width; x++)
+            for (int y = 0; y < grid.height; y++)
+            {
+                float footX = (x + 0.5f) * T, footY = (y + 1) * T;
+                switch (grid[x, y].kind)
+                {
+                    case CellKind.Player: Add("Player", footX, footY, point: true); break;
+                    case CellKind.PlantPurple: Add("PlantPurple", footX, footY, point: true); break;
+                    case CellKind.PlantOrange: Add("PlantOrange", footX, footY, point: true); break;
+                    case CellKind.SpikeObject: Add("Spike", footX, footY, point: true); break;
+                    case CellKind.Sign:
+                        if (sign >= source.signs.Count)
+                            throw new FormatException($"{source.sceneName}: more '?' signs than sign texts");
+                        Add("Sign", footX, footY, point: true).properties.Add(MapProperty.Text("text", source.signs[sign++]));
+                        break;
+                    case CellKind.Unlock: Add("StageUnlock", x * T, 0, UNLOCK_WIDTH_TILES * T, (y + 1) * T); break;
+                    case CellKind.CameraStop: Add("CameraStop", x * T, 0, (grid.width - x) * T, grid.height * T); break;
+                    case CellKind.Finish:
+                        Add("Finish", footX - FINISH_WIDTH_TILES * T / 2f, footY - FINISH_HEIGHT_TILES * T,
+                            FINISH_WIDTH_TILES * T, FINISH_HEIGHT_TILES * T);
+                        break;
+                }
+            }
+        if (sign != source.signs.Count)
+            throw new FormatException($"{source.sceneName}: {source.signs.Count} sign texts for {sign} '?' signs");
+
+        foreach (var r in Rectangles(grid, CellKind.HiddenBlock))
+            Add("HiddenBlock", r.x * T, r.y * T, r.w * T, r.h * T);
+
+        foreach (var (start, end) in Pits(grid))
+        {
+            int left = Math.Max(0, start - DEATH_FALL_MARGIN_TILES);
+            int right = Math.Min(grid.width, end + DEATH_FALL_MARGIN_TILES);
+            Add("DeathFall", left * T, (grid.height - 1) * T, (right - left) * T, DEATH_FALL_HEIGHT_TILES * T);
+        }
+    }
+
+    /// <summary>Runs of columns [start, end) whose lowest cell holds no lasting floor: falling there is falling out.</summary>
+    public static List<(int start, int end)> Pits(StageGrid grid)
+    {
+        var pits = new List<(int, int)>();
+        int bottom = grid.height - 1;
+        for (int x = 0; x < grid.width;)
+        {
+            if (LayerKinds.IsPermanentFloor(grid[x, bottom].kind)) { x++; continue; }
+            int start = x;
+            while (x < grid.width && !LayerKinds.IsPermanentFloor(grid[x, bottom].kind)) x++;
+            pits.Add((start, x));
+        }
+        return pits;
+    }
+
+    /// <summary>Cells of one kind merged into rectangles: whole row runs, stacked where runs below match.</summary>
+    static List<(int x, int y, int w, int h)> Rectangles(StageGrid grid, CellKind kind)
+    {
+        var result = new List<(int x, int y, int w, int h)>();
+        var open = new Dictionary<(int, int), int>();
+        for (int y = 0; y < grid.height; y++)
+        {
+            var next = new Dictionary<(int, int), int>();
+            for (int x = 0; x < grid.width;)
+            {
+                if (grid[x, y].kind != kind) { x++; continue; }
+                int start = x;
+                while (x < grid.width && grid[x, y].kind == kind) x++;
+                var key = (start, x - start);
+                if (open.TryGetValue(key, out int i))
+                {
+                    var r = result[i];
+                    result[i] = (r.x, r.y, r.w, r.h + 1);
+                    next[key] = i;
+                }
+                else
+                {
+                    result.Add((start, y, x - start, 1));
+                    next[key] = result.Count - 1;
+                }
+            }
+            open = next;
+        }
+        return result;
+    }
+}
