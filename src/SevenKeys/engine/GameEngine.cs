@@ -201,8 +201,10 @@ public sealed class GameEngine
         if (o.scene.isBuilding) return;
         bool nowActive = o.activeInHierarchy;
         if (!nowActive) Sequences.StopAllOf(o);
-        foreach (var c in o.Components)
+        // By index: an activation step may add components or children to the object.
+        for (int i = 0; i < o.Components.Count; i++)
         {
+            var c = o.Components[i];
             if (c is Body2D or Collider) Physics.OnEnabledChanged(c);
             if (nowActive)
             {
@@ -211,8 +213,8 @@ public sealed class GameEngine
             }
             else if (c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
         }
-        foreach (var child in o.Children)
-            if (child.activeSelf) OnHierarchyActiveChanged(child);
+        for (int i = 0; i < o.Children.Count; i++)
+            if (o.Children[i].activeSelf) OnHierarchyActiveChanged(o.Children[i]);
     }
 
     /// <summary>Destroys an object and everything under it. It counts as gone at once; it is removed at the end of

@@ -23,10 +23,14 @@ public class TileOrientationTests
         Assert.Equal(Transform(mirrorX, mirrorY, turns), Transform(o.mirrorX, o.mirrorY, o.quarterTurns));
     }
 
-    // Where the tile's top-right corner pixel ends up, as a corner of the cell: mirror first, then clockwise turns.
-    static (int, int) Transform(bool mirrorX, bool mirrorY, int turns)
+    // Where the tile's rightward and downward directions end up (screen y down): mirror first, then clockwise turns.
+    static ((int, int), (int, int)) Transform(bool mirrorX, bool mirrorY, int turns) =>
+        (Apply(1, 0, mirrorX, mirrorY, turns), Apply(0, 1, mirrorX, mirrorY, turns));
+
+    static (int, int) Apply(int x, int y, bool mirrorX, bool mirrorY, int turns)
     {
-        int x = mirrorX ? -1 : 1, y = mirrorY ? 1 : -1;
+        if (mirrorX) x = -x;
+        if (mirrorY) y = -y;
         for (int i = 0; i < turns; i++) (x, y) = (-y, x);
         return (x, y);
     }

@@ -69,9 +69,9 @@ public sealed class LoopingMixdown
         for (int i = 0; i < kept.Length; i++)
             kept.samples[i] = (float)Math.Tanh(SATURATION_DRIVE * kept.samples[i]) / norm;
         // The soft saturation of a lopsided waveform leaves a tiny offset; a constant shift removes it and keeps the join.
-        float offset = (float)kept.Mean();
+        float dcOffset = (float)kept.Mean();
         for (int i = 0; i < kept.Length; i++)
-            kept.samples[i] -= offset;
+            kept.samples[i] -= dcOffset;
         kept.Scale(PEAK_TARGET / Math.Max(1e-6f, kept.Peak()));
         return kept;
     }

@@ -58,7 +58,7 @@ public sealed class GardenBackgrounds
     public PixelImage Hedges()
     {
         var layer = new PixelImage(WIDTH, HEIGHT);
-        Rgba rim = Rgba.Hex(0x9A7A8A), light = Rgba.Hex(0x5A6A6A), mid = Rgba.Hex(0x465858), dark = Rgba.Hex(0x364848);
+        Rgba rim = Rgba.Hex(0x9C8090), light = Rgba.Hex(0x56725E), mid = Rgba.Hex(0x405A4C), dark = Rgba.Hex(0x2E443C);
         Rgba lawnLight = Rgba.Hex(0x7A8A6A), lawn = Rgba.Hex(0x66785C);
         const int TOP = 142, ARCH_HALF = 22, ARCH_TOP = 162, LAWN = 214;
         int spacing = WIDTH / ARCH_COUNT;
@@ -75,7 +75,7 @@ public sealed class GardenBackgrounds
                     continue;
                 }
                 bool archRim = Math.Abs(ax) < ARCH_HALF + 2 && y >= archY - 2 && y < HEIGHT;
-                float side = LeafSide(x, y) + (noise.Smooth(x, y + 500, 12, WIDTH) - 0.5f) * 1.2f;
+                float side = LeafSide(x, y) + (noise.Smooth(x, y + 500, 12, WIDTH) - 0.5f) * 0.7f;
                 Rgba colour = y - TOP < 1 ? rim : y - TOP < 3 ? light : side < -0.9f ? light : side > 0.9f ? dark : mid;
                 if (archRim) colour = ax < 0 ? dark : light;
                 layer[x, y] = colour;

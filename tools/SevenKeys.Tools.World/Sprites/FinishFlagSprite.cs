@@ -3,7 +3,7 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Sprites;
 
 /// <summary>
-/// The goal banner, 16 x 32: a pole with a gold finial on a stone foot, and a crimson swallow-tailed banner with a gold key,
+/// The goal banner, 16 x 32: a pole with a gold finial on a stone foot, and a crimson swallow-tailed banner with a gold diamond,
 /// waving in four frames. The wave grows away from the pole, so the banner stays fixed where it is tied on.
 /// </summary>
 public sealed class FinishFlagSprite
@@ -16,15 +16,13 @@ public sealed class FinishFlagSprite
     static readonly Rgba RED_LIGHT = Rgba.Hex(0xF25C72), RED = Rgba.Hex(0xC82C42), RED_DARK = Rgba.Hex(0x7E1A30);
     static readonly Rgba GOLD_LIGHT = Rgba.Hex(0xFFF0A0), GOLD = Rgba.Hex(0xF2C440), GOLD_DARK = Rgba.Hex(0xA87820);
 
-    static readonly string[] KEY =
+    static readonly string[] EMBLEM =
     {
-        ".yy.",
-        "y..y",
-        ".yy.",
-        "..y.",
-        "..yy",
-        "..y.",
-        "..yy",
+        "..y..",
+        ".yyy.",
+        "yyYyy",
+        ".yyy.",
+        "..y..",
     };
 
     public SpriteSheet Build()
@@ -54,12 +52,12 @@ public sealed class FinishFlagSprite
                 banner[BANNER_LEFT + bx, BANNER_TOP + by + dy] = colour;
             }
         }
-        for (int j = 0; j < KEY.Length; j++)
-            for (int i = 0; i < KEY[j].Length; i++)
-                if (KEY[j][i] == 'y')
+        for (int j = 0; j < EMBLEM.Length; j++)
+            for (int i = 0; i < EMBLEM[j].Length; i++)
+                if (EMBLEM[j][i] != '.')
                 {
-                    int bx = 3 + i;
-                    banner[BANNER_LEFT + bx, BANNER_TOP + 2 + j + Wave(bx)] = j == 0 || i == 0 ? GOLD_LIGHT : GOLD;
+                    int bx = 2 + i;
+                    banner[BANNER_LEFT + bx, BANNER_TOP + 3 + j + Wave(bx)] = j + i < 4 ? GOLD_LIGHT : GOLD;
                 }
         banner.Outline(INK);
         image.Blit(banner, 0, 0);

@@ -1,0 +1,154 @@
+using SevenKeys.Audio;
+using SevenKeys.Engine;
+using SevenKeys.Player;
+using SevenKeys.Save;
+using SevenKeys.Stage;
+
+namespace SevenKeys.Tests.Gameplay;
+
+public class StageFlowTests
+{
+    /// <summary>An engine whose build list holds code-built stages under the given catalogue names.</summary>
+    static GameEngine Stages(params (string name, string next, string nextChapter)[] stages)
+    {
+        var engine = TestEngine.Create();
+        var content = Playfield.Content(engine);
+        foreach (var (name, next, nextChapter) in stages)
+            engine.Scenes.Register(name, s => Playfield.Stage(s, content, next, nextChapter));
+        engine.Scenes.LoadNow(stages[0].name);
+        engine.Step();
+        return engine;
+    }
+
+    [Theory]
+    [InlineData("Chapter_1_1", false, false)]
+    [InlineData("Chapter_3_6", true, false)]
+    [InlineData("Chapter_5_5", false, false)]
+    [InlineData("Chapter_5_6", false, true)]
+    [InlineData("chapter_1_1", false, false)]
+    public void TheManagerTellsChapterAndGameEndsFromTheSceneName(string scene, bool changing, bool final)
+    {
+        var engine = Stages((scene, "", ""));
+        var m = UndestructibleObjectManager.instance;
+        Assert.Equal(changing, m.isChaningChapters);
+        Assert.Equal(final, m.isFinishingFinalStage);
+        Assert.Equal(scene == "chapter_1_1", engine.Log.Contains("Fix me. Something is wrong"));
+    }
+
+    [Fact]
+    public void FirstStageShowsItsTitleCardForEightSecondsAndADeathReloadShowsNone()
+    {
+        var engine = Stages(("Chapter_1_1", "Chapter_1_2", ""));
+        var card = FirstTimeAnimation.instance;
+        Assert.True(card.canvasFirstLoad.activeSelf);
+        Assert.Equal("First Steps", card.stageTitleTextAnimation.titleText.text);
+        var fade = engine.FindComponent<TextFadeIn>();
+        Assert.Equal(0f, fade.fadeText.color.a);
+        engine.Step(5 * 60 + 30);
+        Assert.True(fade.fadeText.color.a > 0.1f);
+        engine.Step(60 * 3);
+        Assert.False(card.canvasFirstLoad.activeSelf);
+        Assert.False(card.didChangedScene);
+
+        engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
+        engine.Step(2);
+        Assert.Same(card, FirstTimeAnimation.instance);
+        Assert.False(card.canvasFirstLoad.activeSelf);
+    }
+
+    [Fact]
+    public void ContinueCardLoadsTheNextStageSixSecondsLaterWithItsTitleAndTheMusicPlaysOn()
+    {
+        var engine = Stages(("Chapter_2_3", "Chapter_2_4", ""), ("Chapter_2_4", "", ""));
+        var music = GameplayMusicPlayer.instance;
+        Assert.Equal(music.chapter_2_music, music.musicPlayer.current);
+        int starts = music.musicPlayer.startCount;
+
+        Assert.True(engine.StepUntil(() => { Playfield.Hold(engine, Key.Right); return engine.FindComponent<CanvasContinueStage>() != null; }, 300));
+        Assert.False(engine.FindComponent<DeathHandler>().GetComponent<PlayerMovement>().enabled);
+        engine.Step(6 * 60 - 2);
+        Assert.Equal("Chapter_2_3", engine.Scenes.activeSceneName);
+        engine.Step(4);
+        Assert.Equal("Chapter_2_4", engine.Scenes.activeSceneName);
+        Assert.Equal("Elden Ladder", FirstTimeAnimation.instance.stageTitleTextAnimation.titleText.text);
+        Assert.True(FirstTimeAnimation.instance.canvasFirstLoad.activeSelf);
+        Assert.Same(music, GameplayMusicPlayer.instance);
+        Assert.Equal(starts, music.musicPlayer.startCount);
+    }
+
+    [Fact]
+    public void NextChapterCardWaitsForItsButtonThenFadesTheMusicAndStartsTheNewChaptersMusic()
+    {
+        var engine = Stages(("Chapter_1_6", "", "Chapter_2_1"), ("Chapter_2_1", "", ""));
+        Assert.True(engine.StepUntil(() => { Playfield.Hold(engine, Key.Right); return engine.FindComponent<CanvasFinishStage>() != null; }, 300));
+        var card = engine.FindComponent<CanvasFinishStage>();
+        engine.Step(600);
+        Assert.Equal("Chapter_1_6", engine.Scenes.activeSceneName);
+        Assert.Equal(card.continueButton, engine.FindComponent<UIFocus>().selected);
+
+        card.ContinueChapter();
+        var player = GameplayMusicPlayer.instance.musicPlayer;
+        engine.Step(60);
+        Assert.InRange(player.volume, 0.45f, 0.55f);
+        engine.Step(5 * 60 + 2);
+        Assert.Equal("Chapter_2_1", engine.Scenes.activeSceneName);
+        engine.Step();
+        Assert.Equal(GameplayMusicPlayer.instance.chapter_2_music, player.current);
+        Assert.Equal(1f, player.volume);
+    }
+
+    [Fact]
+    public void RestartReloadsTheSameStageAndMainMenuWithoutAMenuSceneStaysAndSaysSo()
+    {
+        var engine = Stages(("Chapter_2_6", "", "Chapter_3_1"));
+        SceneLoaderGameplay.instance.Restart();
+        var before = engine.Scenes.activeScene;
+        engine.Step(6 * 60 + 2);
+        Assert.NotSame(before, engine.Scenes.activeScene);
+        Assert.Equal("Cave of Rat, the Exiled", FirstTimeAnimation.instance.stageTitleTextAnimation.titleText.text);
+
+        SceneLoaderGameplay.instance.MainMenu();
+        engine.Step(6 * 60 + 2);
+        Assert.Equal("Chapter_2_6", engine.Scenes.activeSceneName);
+        Assert.True(engine.Log.Contains("\"__MainMenu\" is not in the build"));
+    }
+
+    [Fact]
+    public void TheUnlockTriggerStoresItsStageAndAButtonReadsIt()
+    {
+        var engine = Stages(("Chapter_3_2", "", ""));
+        var trigger = engine.Scenes.activeScene.CreateObject("Unlock");
+        trigger.transform.position = new System.Numerics.Vector2(5, 3);
+        var box = trigger.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new System.Numerics.Vector2(1, 3);
+        trigger.AddComponent<StageUnlocked32>();
+        engine.Physics.ApplyQueuedChanges();
+        Assert.True(engine.StepUntil(() => { Playfield.Hold(engine, Key.Right); return engine.Log.Contains("Stage unlocked. Progress Saved."); }, 120));
+        Assert.True(File.Exists(Path.Combine(engine.Saves.PersistentDataFolder, "SaveData", "SV10025.sl")));
+
+        var button = engine.Scenes.activeScene.CreateObject("Button");
+        button.AddComponent<UIButton>();
+        button.AddComponent<StageUnlocked32>();
+        Assert.True(button.GetComponent<UIButton>().interactable);
+        var locked = engine.Scenes.activeScene.CreateObject("Locked");
+        locked.AddComponent<UIButton>();
+        locked.AddComponent<StageUnlocked33>();
+        Assert.False(locked.GetComponent<UIButton>().interactable);
+    }
+
+    [Fact]
+    public void MusicSwitchedOffStaysOffAcrossStagesAndSwitchingOnPlaysTheChapterFromItsStart()
+    {
+        var engine = Stages(("Chapter_1_1", "", ""), ("Chapter_3_1", "", ""));
+        var music = GameplayMusicPlayer.instance;
+        music.DisableMusic();
+        Assert.False(music.musicPlayer.isPlaying);
+        engine.Scenes.LoadScene("Chapter_3_1");
+        engine.Step(2);
+        Assert.False(music.musicPlayer.isPlaying);
+        var stored = new SaveObject();
+        SavedValues.IsMusicEnabled.Load(engine.Saves, stored);
+        Assert.False(stored.isMusicEnabled);
+    }
+}
