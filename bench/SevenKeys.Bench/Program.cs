@@ -6,5 +6,6 @@ public static class Program
     public static void Main()
     {
         SaveBench.Run(Console.Out);
+        StageBench.Run(Console.Out);
     }
 }

@@ -36,6 +36,7 @@ public sealed class WorldArt
         var (forestLayers, gardenLayers) = new BackgroundFiles(content).WriteAll();
         Inspect("forest_bg", Stack(forestLayers), 2);
         Inspect("garden_bg", Stack(gardenLayers), 2);
+        Inspect("forest_bg_mid", forestLayers[1].Crop(0, 120, 240, 120), 4);
         Inspect("forest_bg_near", forestLayers[2], 2);
         Inspect("garden_bg_near", gardenLayers[2], 2);
 

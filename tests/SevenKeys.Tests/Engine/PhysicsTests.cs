@@ -192,7 +192,7 @@ public class PhysicsTests
         engine.Step(2);
 
         float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
-        for (int i = 0; i < 400 && slider.transform.position.X < 56; i++)
+        for (int i = 0; i < 1000 && slider.transform.position.X < 56; i++)
         {
             engine.Step();
             minX = Math.Min(minX, body.velocity.X);

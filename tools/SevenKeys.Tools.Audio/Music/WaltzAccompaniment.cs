@@ -1,7 +1,7 @@
 namespace SevenKeys.Tools.Audio.Music;
 
 /// <summary>
-/// Oom-pah-pah in three: a bass note on the downbeat (root, or the fifth every other bar) and short chords on
+/// Oom-pah-pah in three: a bass note on the downbeat (root, or the fifth when a chord is held into the next bar) and short chords on
 /// beats two and three.
 /// </summary>
 public sealed class WaltzAccompaniment
@@ -25,12 +25,16 @@ public sealed class WaltzAccompaniment
     public List<Note> Bass(IEnumerable<ChordSpan> spans)
     {
         var notes = new List<Note>();
+        string previousChord = null;
+        bool lastWasRoot = false;
         foreach (var span in spans)
             for (double beat = span.Beat; beat < span.End - 1e-9; beat += BEATS_PER_BAR)
             {
-                int bar = (int)Math.Round(beat / BEATS_PER_BAR);
-                bool fifth = bar % 2 == 1 && beat > span.Beat;
+                // A chord held into another bar alternates root and fifth.
+                bool fifth = span.Chord.symbol == previousChord && lastWasRoot;
                 notes.Add(new Note(beat, BASS_GATE, span.Chord.ToneAtOrAbove(fifth ? 2 : 0, bassLow), BASS_VELOCITY));
+                previousChord = span.Chord.symbol;
+                lastWasRoot = !fifth;
             }
         return notes;
     }

@@ -57,7 +57,7 @@ public sealed class ForestChapterMusic : IMusicPiece
         var phrases = new PhraseReader(BEATS_PER_BAR);
         double section = SECTION_BARS * BEATS_PER_BAR;
 
-        var lute = new PluckedString(sampleRate, 0.9, 0.7, 0.18, 0.08, 0.3f);
+        var lute = new PluckedString(sampleRate, 0.9, 0.55, 0.2, 0.08, 0.25f);
         score.AddTrack("lute", lute, 0.55f, 0.25f, 0.18f)
             .Add(phrases.Read(MELODY_A, 0, 0.8f))
             .Add(phrases.Read(MELODY_A2, section, 0.8f))
@@ -74,8 +74,8 @@ public sealed class ForestChapterMusic : IMusicPiece
         score.AddTrack("cittern", new PluckedString(sampleRate, 0.6, 0.4, 0.3, 0.06, 0.15f), 0.2f, 0.3f)
             .Add(broken.Play(chart.spans, 0.5));
 
-        score.AddTrack("bass", new UprightBass(sampleRate), 0.6f, 0.08f)
-            .Add(new WalkingBassLine(38, 55).Walk(chart.spans));
+        score.AddTrack("bass", new UprightBass(sampleRate), 0.45f, 0.08f)
+            .Add(new WalkingBassLine(38, 57).Walk(chart.spans));
 
         var pad = new SustainedChords(new ChordVoicer(50, 67, 3));
         score.AddTrack("strings", new StringPad(sampleRate, 0.6, 0.8, 1100), 0.09f, 0.5f)
@@ -83,7 +83,7 @@ public sealed class ForestChapterMusic : IMusicPiece
 
         var eighths = new DrumPattern(0.5);
         int bars = SECTION_BARS * SECTIONS;
-        score.AddTrack("kick", new SoftKick(sampleRate), 0.4f, 0.05f)
+        score.AddTrack("kick", new SoftKick(sampleRate), 0.3f, 0.05f)
             .Add(eighths.Read(KICK, 0, bars, BEATS_PER_BAR));
         score.AddTrack("shaker", new Shaker(sampleRate), 0.1f, 0.15f)
             .Add(eighths.Read(SHAKER, 0, bars, BEATS_PER_BAR));

@@ -10,7 +10,7 @@ namespace SevenKeys.Tools.Audio.Sfx;
 /// </summary>
 public sealed class HalberdierAttack : ISoundEffect
 {
-    const double LENGTH_SECONDS = 0.72;
+    const double LENGTH_SECONDS = 0.85;
     const double SWING_SECONDS = 0.46;
     const double SWING_LOW_HZ = 260;
     const double SWING_HIGH_HZ = 1350;
@@ -37,7 +37,7 @@ public sealed class HalberdierAttack : ISoundEffect
         new NoiseSweep(_ => 140, Swell, 0.8, SWING_SECONDS).AddTo(buffer, swingStart, 0.7f, SEED + 1);
         new NoiseSweep(u => EDGE_HZ * (0.9 + 0.2 * u), u => Math.Pow(Swell(u), 3), 6, SWING_SECONDS)
             .AddTo(buffer, swingStart, 0.35f, SEED + 2);
-        var blade = new Bell(sampleRate, BLADE_RATIOS, BLADE_LEVELS, 0.22);
+        var blade = new Bell(sampleRate, BLADE_RATIOS, BLADE_LEVELS, 0.16);
         double peakTime = swingStart + SWING_SECONDS * SWING_PEAK;
         blade.Play(buffer, (int)((peakTime - 0.04) * sampleRate), 0, RING_HZ, 0.05f, SEED + 3);
         blade.Play(buffer, (int)((peakTime - 0.035) * sampleRate), 0, RING_HZ * 1.006, 0.04f, SEED + 4);

@@ -3,7 +3,7 @@ using SevenKeys.Tools.Audio.Instruments;
 
 namespace SevenKeys.Tools.Audio.Sfx;
 
-/// <summary>A gentle sparkle when a stage unlocks: a soft rising glockenspiel arpeggio and a shimmer of glints.</summary>
+/// <summary>A gentle sparkle when a stage unlocks: a soft rising celesta arpeggio and a shimmer of glints.</summary>
 public sealed class UnlockSparkle : ISoundEffect
 {
     const double LENGTH_SECONDS = 1.4;
@@ -24,9 +24,9 @@ public sealed class UnlockSparkle : ISoundEffect
     public SampleBuffer Render(int sampleRate)
     {
         var buffer = new SampleBuffer(sampleRate, LENGTH_SECONDS);
-        var glockenspiel = new Bell(sampleRate, Bell.GLOCKENSPIEL_RATIOS, Bell.GLOCKENSPIEL_LEVELS, 0.3);
+        var celesta = new Bell(sampleRate, Bell.CELESTA_RATIOS, Bell.CELESTA_LEVELS, 0.3);
         for (int n = 0; n < ARPEGGIO_HZ.Length; n++)
-            glockenspiel.Play(buffer, (int)((0.005 + n * ARPEGGIO_STEP_SECONDS) * sampleRate), 0, ARPEGGIO_HZ[n], 0.35f - 0.04f * n, SEED + n);
+            celesta.Play(buffer, (int)((0.005 + n * ARPEGGIO_STEP_SECONDS) * sampleRate), 0, ARPEGGIO_HZ[n], 0.35f - 0.04f * n, SEED + n);
 
         var random = new NoiseSource(SEED + 10);
         var glint = new Bell(sampleRate, new[] { 1.0, 2.1 }, new[] { 1.0, 0.3 }, 0.025);

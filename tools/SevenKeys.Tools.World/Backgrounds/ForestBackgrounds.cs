@@ -45,22 +45,28 @@ public sealed class ForestBackgrounds
             float baseY = treeRidge.At(cx);
             bool pointed = noise.At(i, 2) < 0.35f;
             float height = 10 + noise.At(i, 3) * 14;
-            for (int dx = -12; dx <= 12; dx++)
-                for (int y = (int)(baseY - height - 12); y < HEIGHT; y++)
+            float r = 6 + height * 0.25f;
+            for (int dx = -14; dx <= 14; dx++)
+                for (int y = (int)(baseY - height - 2); y < baseY + 12; y++)
                 {
                     float rel = y - (baseY - height);
-                    bool inside;
-                    if (pointed) inside = rel >= 0 && MathF.Abs(dx) <= rel * 0.45f + 1 - ((int)rel % 5) * 0.4f;
+                    float side;
+                    if (pointed)
+                    {
+                        // A fir: tiers that widen downwards, each tier stepping out a little further.
+                        float halfWidth = rel * 0.5f + 1 - (rel % 6) * 0.45f;
+                        if (rel < 0 || MathF.Abs(dx) > halfWidth) continue;
+                        side = dx / Math.Max(1f, halfWidth) - 0.2f;
+                    }
                     else
                     {
-                        float r = 6 + height * 0.25f;
                         float ddy = y - (baseY - height + r);
-                        inside = dx * dx + ddy * ddy <= r * r || (y > baseY - height + r && MathF.Abs(dx) <= r * 0.8f);
+                        if (dx * dx + ddy * ddy > r * r) continue;
+                        side = (dx + ddy) / r;
                     }
-                    if (!inside) continue;
                     int px = (((int)cx + dx) % WIDTH + WIDTH) % WIDTH;
-                    bool litSide = dx < -1 && rel < height * 0.9f;
-                    crowns[px, y] = litSide ? treeLight : (dx > 2 && noise.At(px, y) > 0.4f ? treeDark : tree);
+                    float grain = noise.At(px, y) * 0.3f - 0.15f;
+                    crowns[px, y] = side + grain < -0.55f ? treeLight : side + grain > 0.45f ? treeDark : tree;
                 }
         }
         // The mass of the wood below the crowns, fading into a darker base so the layer sits behind the near trees.

@@ -15,19 +15,19 @@ public sealed class UnlockStoneSprite
     {
         "................",
         "................",
-        "......oooo......",
-        "....oo7777oo....",
-        "...o77777888o...",
-        "..o7777888889o..",
-        "..o7778888889o..",
-        "..o7788888899o..",
-        "..o7888888899o..",
-        "..o7888888999o..",
-        "..o7888888999o..",
-        "..o8888889999o..",
+        "......ooo.......",
+        ".....o217oo.....",
+        "....o2177788o...",
+        "...o77778889o...",
+        "...o77788889o...",
+        "..o777888899o...",
+        "..o778888899o...",
+        "..o788888999o...",
+        "..o7888889999o..",
         "..o8888899999o..",
-        "..o8888999999o..",
-        ".o22oooooooo22o.",
+        ".o88888999999o..",
+        ".o88889999999o..",
+        "o22oooooooooo22o",
         "o23322332233223o",
     };
 
@@ -46,7 +46,7 @@ public sealed class UnlockStoneSprite
         var palette = new Dictionary<char, uint>
         {
             ['o'] = Rgba.Hex(0x22232A), ['7'] = Rgba.Hex(0xA8ACB4), ['8'] = Rgba.Hex(0x7C808C), ['9'] = Rgba.Hex(0x565A66),
-            ['2'] = Rgba.Hex(0x4E9A34), ['3'] = Rgba.Hex(0x2C6426),
+            ['1'] = Rgba.Hex(0x8CCB48), ['2'] = Rgba.Hex(0x4E9A34), ['3'] = Rgba.Hex(0x2C6426),
         };
         var sheet = new SpriteSheet("unlock_stone") { pivotX = 8, pivotY = 9, colliderWidth = 12, colliderHeight = 14 };
         foreach (int level in GLOW_LEVELS)
@@ -55,7 +55,7 @@ public sealed class UnlockStoneSprite
             frame.Paint(0, 0, STONE, palette);
             for (int j = 0; j < GLYPH.Length; j++)
                 for (int i = 0; i < GLYPH[j].Length; i++)
-                    if (GLYPH[j][i] == '#') frame[6 + i, 5 + j] = RUNE[level];
+                    if (GLYPH[j][i] == '#') frame[5 + i, 6 + j] = RUNE[level];
             if (HALO_ALPHA[level] > 0)
             {
                 var halo = HALO.WithAlpha(HALO_ALPHA[level]);

@@ -29,7 +29,7 @@ public sealed class ArmourRattle
             float velocity = level * 0.25f / (1 + k);
             plate.Play(target, (int)(knocks[k] * target.sampleRate), 0, hz, velocity, seed + k);
         }
-        new NoiseGrains(FilterMode.HighPass, MAIL_HZ, 0.7, 0.0025)
+        new NoiseGrains(FilterMode.BandPass, MAIL_HZ, 0.9, 0.0025)
             .AddTo(target, 9, knocks[0], mailUntilSeconds, level * 0.3f, seed + 17);
     }
 }

@@ -1,0 +1,44 @@
+namespace SevenKeys.Tools.Stages;
+
+/// <summary>
+/// Generates the stage maps (content/maps/*.tmj) and their replays (content/replays/*.txt) from the stage sources,
+/// and checks every replay against its map with a rough model of the player.
+/// Usage: &lt;repo root&gt; [--overview &lt;folder&gt;]; the overview folder receives a picture of every whole stage.
+/// </summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
+        string overview = args.Length > 2 && args[1] == "--overview" ? args[2] : null;
+        string content = Path.Combine(root, "content");
+        int failures = 0;
+        foreach (var source in StageList.All())
+        {
+            var map = StageBuilder.Build(source);
+            TmjWriter.Write(map, Path.Combine(content, "maps", $"{map.sceneName}.tmj"));
+
+            var player = map.ObjectsOf("Player").Single();
+            var route = new Route(player.x / StageMap.TILE_PIXELS);
+            source.route(route);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "replays")).FullName, $"{map.sceneName}.txt"),
+                route.ToReplayText($"{map.sceneName}: from the start to the finish without dying.\nWritten by tools/SevenKeys.Tools.Stages."));
+
+            var result = new RouteSimulator(map).Run(route);
+            bool ok = result.finished && result.unlocked;
+            if (!ok) failures++;
+            Console.WriteLine($"{map.sceneName}: {map.width} x {map.height}, {route.totalFrames} frames, route check: {result.ending}" +
+                $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}");
+            if (!ok) foreach (var line in result.trace) Console.WriteLine($"    {line}");
+
+            if (overview != null)
+            {
+                var tileset = PngReader.Read(Path.Combine(content, "tilesets", $"{source.background}.png"));
+                Directory.CreateDirectory(overview);
+                OverviewRenderer.Render(map, tileset, Path.Combine(overview, $"{map.sceneName}.png"));
+            }
+        }
+        Console.WriteLine(failures == 0 ? "All routes finish." : $"{failures} route(s) do not finish.");
+        return failures == 0 ? 0 : 1;
+    }
+}

@@ -1,0 +1,10 @@
+namespace SevenKeys.Tools.Stages;
+
+/// <summary>Every stage this tool writes, in play order.</summary>
+public static class StageList
+{
+    public static IReadOnlyList<StageSource> All() => new[]
+    {
+        FirstSteps.Source(),
+    };
+}
