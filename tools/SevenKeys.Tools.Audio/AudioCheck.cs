@@ -36,7 +36,7 @@ public sealed class AudioCheck
             edges = $"first {s[0]:F5} last {s[^1]:F5}";
         }
         Console.WriteLine($"{(ok ? "ok  " : "FAIL")} {name,-26} {buffer.Seconds,6:F2} s  peak {Db(peak),6:F1} dBFS  " +
-            $"rms {Db(rms),6:F1} dBFS  dc {dc:+0.00000;-0.00000}  {edges}");
+            $"rms {Db(rms),6:F1} dBFS  dc {dc,8:F5}  {edges}");
         return ok;
     }
 

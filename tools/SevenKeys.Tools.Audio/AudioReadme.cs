@@ -9,7 +9,8 @@ public sealed class AudioReadme
 
     public void Add(string relativePath, SampleBuffer buffer, string description)
     {
-        lines.Add($"- `{relativePath}`: {buffer.Seconds:F2} s, {buffer.sampleRate} Hz, 16-bit mono. {description}.");
+        string sentence = char.ToUpperInvariant(description[0]) + description[1..];
+        lines.Add($"- `{relativePath}`: {buffer.Seconds:F2} s, {buffer.sampleRate} Hz, 16-bit mono. {sentence}.");
     }
 
     public void Write(string path)

@@ -12,24 +12,24 @@ public static class Program
         string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
         string overview = args.Length > 2 && args[1] == "--overview" ? args[2] : null;
         string content = Path.Combine(root, "content");
+        bool verbose = args.Contains("--verbose");
         int failures = 0;
         foreach (var source in StageList.All())
         {
             var map = StageBuilder.Build(source);
             TmjWriter.Write(map, Path.Combine(content, "maps", $"{map.sceneName}.tmj"));
 
-            var player = map.ObjectsOf("Player").Single();
-            var route = new Route(player.x / StageMap.TILE_PIXELS);
+            var route = new Route();
             source.route(route);
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "replays")).FullName, $"{map.sceneName}.txt"),
-                route.ToReplayText($"{map.sceneName}: from the start to the finish without dying.\nWritten by tools/SevenKeys.Tools.Stages."));
-
             var result = new RouteSimulator(map).Run(route);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "replays")).FullName, $"{map.sceneName}.txt"),
+                Route.ToReplayText(result.frames,
+                    $"{map.sceneName}: from the start to the finish without dying.\nWritten by tools/SevenKeys.Tools.Stages."));
             bool ok = result.finished && result.unlocked;
             if (!ok) failures++;
-            Console.WriteLine($"{map.sceneName}: {map.width} x {map.height}, {route.totalFrames} frames, route check: {result.ending}" +
+            Console.WriteLine($"{map.sceneName}: {map.width} x {map.height}, {result.frames.Count} frames, route check: {result.ending}" +
                 $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}");
-            if (!ok) foreach (var line in result.trace) Console.WriteLine($"    {line}");
+            if (!ok || verbose) foreach (var line in result.trace) Console.WriteLine($"    {line}");
 
             if (overview != null)
             {

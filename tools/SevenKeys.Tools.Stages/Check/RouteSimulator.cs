@@ -18,6 +18,8 @@ public sealed class RouteSimulator
     const float PLANT_SIZE = 0.75f;
     const int DELAYED_FALL_FRAMES = 12;
     const int FRAMES_AFTER_ROUTE = 120;
+    const int FRAMES_PAST_FINISH = 30;
+    const int MAX_FRAMES = 60 * 300;
 
     sealed class Group
     {
@@ -34,7 +36,8 @@ public sealed class RouteSimulator
             left - pad < o.right && o.left < right + pad && top - pad < o.bottom && o.top < bottom + pad;
     }
 
-    public readonly record struct Result(bool finished, bool unlocked, string ending, int frame, float x, float y, List<string> trace);
+    public readonly record struct Result(bool finished, bool unlocked, string ending, int frame, float x, float y,
+        List<string> trace, List<Route.Frame> frames);
 
     readonly StageMap map;
     readonly List<Group> groups = new();
@@ -86,16 +89,15 @@ public sealed class RouteSimulator
         }
     }
 
+    /// <summary>Drives the player along the route and returns what happened and the buttons of every frame.</summary>
     public Result Run(Route route)
     {
-        var frames = new List<string>();
-        foreach (var (n, buttons, _) in route.runs)
-            for (int i = 0; i < n; i++) frames.Add(buttons);
-        for (int i = 0; i < FRAMES_AFTER_ROUTE; i++) frames.Add("-");
-
         var trace = new List<string>();
+        var frames = new List<Route.Frame>();
         bool grounded = true, jumpRequested = false, unlocked = false, jumpHeld = false;
-        for (int frame = 0; frame < frames.Count; frame++)
+        int move = 0, framesInMove = 0, idleAfter = 0;
+        float startOfMoveX = px;
+        for (int frame = 0; frame < MAX_FRAMES; frame++)
         {
             // Physics step: ground test, jump, motion, contacts.
             grounded = GroundBelow();
@@ -106,39 +108,79 @@ public sealed class RouteSimulator
                 g.offset += g.speed * STEP;
             }
             vy += GRAVITY * STEP;
-            MoveX(vx * STEP);
+            if (MoveX(vx * STEP)) trace.Add($"frame {frame}: ran into something at x={px:0.00} y={py + HALF_HEIGHT:0.00}");
             MoveY(vy * STEP);
 
             var me = PlayerBox();
             foreach (var g in groups)
                 if (Touches(g, me))
                 {
-                    if (g.deadly) return End(false, unlocked, $"killed by {g.name}", frame, trace);
+                    if (g.deadly) return End(false, unlocked, $"killed by {g.name}", frame, trace, frames);
                     if (g.falls && g.touchedFrame < 0) g.touchedFrame = frame;
                 }
-            if (deadlyObjects.Any(b => b.Overlaps(me))) return End(false, unlocked, "killed by a plant or spike", frame, trace);
+            if (deadlyObjects.Any(b => b.Overlaps(me))) return End(false, unlocked, "killed by a plant or spike", frame, trace, frames);
             foreach (var (box, type) in triggers)
             {
                 if (!box.Overlaps(me)) continue;
-                if (type == "DeathFall") return End(false, unlocked, "fell into a pit", frame, trace);
+                if (type == "DeathFall") return End(false, unlocked, "fell into a pit", frame, trace, frames);
                 if (type == "StageUnlock") unlocked = true;
-                if (type == "Finish") return End(true, unlocked, "finished", frame, trace);
+                if (type == "Finish" && frames.Count > 0)
+                {
+                    // Run on a little past the trigger, so small differences in the game still reach it.
+                    frames.Add(new Route.Frame("R", "into the finish"));
+                    for (int i = 1; i < FRAMES_PAST_FINISH; i++) frames.Add(new Route.Frame("R", null));
+                    frames.Add(new Route.Frame("-", "stand"));
+                    for (int i = 1; i < FRAMES_PAST_FINISH; i++) frames.Add(new Route.Frame("-", null));
+                    return End(true, unlocked, "finished", frame, trace, frames);
+                }
             }
-            if (py > map.height + 20) return End(false, unlocked, "fell out of the map", frame, trace);
+            if (py > map.height + 20) return End(false, unlocked, "fell out of the map", frame, trace, frames);
 
-            // Frame step: the jump request and the running speed.
-            var b = frames[frame];
-            bool jumpDown = b.Contains('J') && !jumpHeld;
-            jumpHeld = b.Contains('J');
+            // Frame step: the driver picks this frame's buttons, then the jump request and the running speed.
+            string buttons = null, note = null;
+            while (buttons == null && move < route.moves.Count)
+            {
+                var m = route.moves[move];
+                bool right = m.x >= startOfMoveX;
+                bool done = m.kind switch
+                {
+                    Route.MoveKind.RunTo => right ? px >= m.x : px <= m.x,
+                    _ => framesInMove >= m.frames,
+                };
+                if (done)
+                {
+                    move++;
+                    framesInMove = 0;
+                    startOfMoveX = px;
+                    continue;
+                }
+                if (framesInMove == 0) note = m.note;
+                buttons = m.kind switch
+                {
+                    Route.MoveKind.RunTo => right ? "R" : "L",
+                    Route.MoveKind.Jump => "RJ",
+                    Route.MoveKind.RunFor => "R",
+                    _ => "-",
+                };
+                framesInMove++;
+            }
+            if (buttons == null)
+            {
+                if (++idleAfter > FRAMES_AFTER_ROUTE) return End(false, unlocked, "route ended before the finish", frame, trace, frames);
+                buttons = "-";
+            }
+            frames.Add(new Route.Frame(buttons, note));
+            bool jumpDown = buttons.Contains('J') && !jumpHeld;
+            jumpHeld = buttons.Contains('J');
             if (jumpDown && grounded) jumpRequested = true;
-            vx = b.Contains('R') ? RUN_SPEED : b.Contains('L') ? -RUN_SPEED : 0;
-            if (frame % 60 == 0) trace.Add($"t={frame / 60}s x={px:0.00} y={py + HALF_HEIGHT:0.00}");
+            vx = buttons.Contains('R') ? RUN_SPEED : buttons.Contains('L') ? -RUN_SPEED : 0;
+            if (frame % 60 == 0 || Environment.GetEnvironmentVariable("SK_TRACE_FROM") is string from && frame >= int.Parse(from)) trace.Add($"t={frame / 60}s x={px:0.00} y={py + HALF_HEIGHT:0.00}");
         }
-        return End(false, unlocked, "route ended before the finish", frames.Count, trace);
+        return End(false, unlocked, "too long", MAX_FRAMES, trace, frames);
     }
 
-    Result End(bool finished, bool unlocked, string how, int frame, List<string> trace) =>
-        new(finished, unlocked, how, frame, px, py + HALF_HEIGHT, trace);
+    Result End(bool finished, bool unlocked, string how, int frame, List<string> trace, List<Route.Frame> frames) =>
+        new(finished, unlocked, how, frame, px, py + HALF_HEIGHT, trace, frames);
 
     Box PlayerBox() => new(px - HALF_WIDTH, py - HALF_HEIGHT, px + HALF_WIDTH, py + HALF_HEIGHT);
 
@@ -161,14 +203,17 @@ public sealed class RouteSimulator
             }
     }
 
-    void MoveX(float dx)
+    /// <summary>Moves sideways; true when something stopped the player.</summary>
+    bool MoveX(float dx)
     {
-        px += dx;
+        float wanted = px + dx;
+        px = wanted;
         foreach (var box in SolidsNear(PlayerBox()).ToList())
         {
             if (dx > 0) px = Math.Min(px, box.left - HALF_WIDTH);
             else if (dx < 0) px = Math.Max(px, box.right + HALF_WIDTH);
         }
+        return Math.Abs(px - wanted) > 1e-4f;
     }
 
     void MoveY(float dy)

@@ -68,8 +68,8 @@ public static class FirstSteps
     .Sign("Jump again in the air")
     // Spikes, with a plank above them for the bold.
     .Section(
-        "......................",
         "........====..........",
+        "......................",
         "......................",
         "......................",
         ".?.......^^...........",

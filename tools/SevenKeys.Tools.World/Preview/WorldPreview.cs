@@ -14,7 +14,7 @@ public sealed class WorldPreview
     const int SCALE = 2;
     const int GAP = 8;
     const int WIDTH = 480 * 2 + GAP * 3;
-    const int HEIGHT = 270 * 2 + 128 + 36 + GAP * 6 + 20;
+    const int HEIGHT = 270 * 2 + 128 + GAP * 4;
     static readonly Rgba BACKDROP = Rgba.Hex(0x24242C);
     static readonly Rgba LABEL = Rgba.Hex(0xC8C8D4);
 
@@ -41,28 +41,16 @@ public sealed class WorldPreview
         board.BlendOver(forestTiles, GAP, y);
         Checker(board, GAP * 2 + 256, y, 256, 128);
         board.BlendOver(gardenTiles, GAP * 2 + 256, y);
-        int sx = GAP * 3 + 512, sy = y;
+        // Every sprite frame, doubled so it reads at the preview's size.
+        int sx = GAP * 3 + 512, sy = y, rowHeight = 0;
         foreach (var sheet in sprites)
         {
-            var strip = sheet.Sheet();
-            if (sx + strip.width > WIDTH - GAP) { sx = GAP * 3 + 512; sy += 34; }
+            var strip = sheet.Sheet().Scale(2);
+            if (sx + strip.width > WIDTH - GAP) { sx = GAP * 3 + 512; sy += rowHeight + GAP; rowHeight = 0; }
             Checker(board, sx, sy, strip.width, strip.height);
             board.BlendOver(strip, sx, sy);
             sx += strip.width + GAP;
-        }
-        int ux = GAP * 3 + 512;
-        int uy = y + 76;
-        board.BlendOver(ui["panel"], ux, uy);
-        ButtonSample(board, ui["button"], font, ux + 56, uy, "Resume", Rgba.Hex(0xFFFFFF));
-        ButtonSample(board, ui["button"], font, ux + 56, uy + 20, "Options", Rgba.Hex(0xFFD870));
-        ButtonSample(board, ui["button"], font, ux + 110, uy, "Menu", Rgba.Hex(0x9AD0FF));
-        ButtonSample(board, ui["button"], font, ux + 110, uy + 20, "Quit", Rgba.Hex(0xFF9A9A));
-        int tx = ux + 166;
-        foreach (string name in UiFiles.TOUCH_BUTTONS)
-        {
-            board.BlendOver(ui[name], tx, uy + (tx - ux - 166) / 36 % 2 * 0);
-            tx += 34;
-            if (tx > WIDTH - GAP - 32) break;
+            rowHeight = Math.Max(rowHeight, strip.height);
         }
 
         y += 128 + GAP;
@@ -83,13 +71,28 @@ public sealed class WorldPreview
         ButtonSample(next, ui["button"], font, 162, 92, "Menu", Rgba.Hex(0x9AD0FF));
         board.BlendOver(next, GAP * 3 + 480 + 240, y);
 
-        int fy = y + 128;
-        board.BlendOver(font.sheet, GAP * 2 + 480, fy);
-        font.Draw(board, GAP * 2 + 480 + 136, fy + 2, "The quick brown fox", LABEL);
-        font.Draw(board, GAP * 2 + 480 + 136, fy + 12, "jumps over the lazy", LABEL);
-        font.Draw(board, GAP * 2 + 480 + 136, fy + 22, "dog. 0123456789 !?", LABEL);
-        font.Draw(board, GAP * 2 + 480 + 136, fy + 32, "SEVEN KEYS: Deaths 42", Rgba.Hex(0xFFD870));
-        font.Draw(board, GAP * 2 + 480 + 136, fy + 46, "Tilesets, sprites, UI, font", LABEL);
+        int fx = GAP * 2 + 480, fy = y + 128;
+        board.BlendOver(font.sheet, fx, fy);
+        font.Draw(board, fx + 136, fy + 2, "The quick brown fox", LABEL);
+        font.Draw(board, fx + 136, fy + 12, "jumps over the lazy", LABEL);
+        font.Draw(board, fx + 136, fy + 22, "dog. 0123456789 !?", LABEL);
+        font.Draw(board, fx + 136, fy + 32, "SEVEN KEYS: Deaths 42", Rgba.Hex(0xFFD870));
+        font.Draw(board, fx + 136, fy + 46, "(quiet) jumpy, lazy gap", LABEL);
+
+        int ux = fx, uy = fy + 66;
+        board.BlendOver(ui["panel"], ux, uy);
+        ButtonSample(board, ui["button"], font, ux + 56, uy + 4, "Resume", Rgba.Hex(0xFFFFFF));
+        ButtonSample(board, ui["button"], font, ux + 56, uy + 26, "Options", Rgba.Hex(0xFFD870));
+        ButtonSample(board, ui["button"], font, ux + 108, uy + 4, "Menu", Rgba.Hex(0x9AD0FF));
+        ButtonSample(board, ui["button"], font, ux + 108, uy + 26, "Quit", Rgba.Hex(0xFF9A9A));
+        int tx = ux + 164;
+        foreach (string name in UiFiles.TOUCH_BUTTONS)
+        {
+            // Over a bright patch, to show that the discs are see-through.
+            board.Fill(tx, uy + 8, 32, 16, Rgba.Hex(0x86BDF0));
+            board.BlendOver(ui[name], tx, uy + 8);
+            tx += 36;
+        }
         return board.Scale(SCALE);
     }
 

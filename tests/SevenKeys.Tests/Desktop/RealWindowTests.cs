@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+
+namespace SevenKeys.Tests.Desktop;
+
+/// <summary>
+/// Starts the real desktop program in a window, plays a short run-and-jump into the game's first scene and checks the
+/// frames it saved: real pictures, and the player's sprite where the program says the player is.
+/// </summary>
+public class RealWindowTests
+{
+    const int TIMEOUT_SECONDS = 60;
+    // The stage title card covers the first seconds of a stage; the later frames show the stage itself.
+    static readonly int[] SCREENSHOT_FRAMES = { 30, 560, 620 };
+    const int QUIT_AFTER_FRAME = 630;
+    const string REPLAY = """
+        # stand, run right, jump while running, land and stop
+        520 -
+        40  R
+        1   RJ
+        40  R
+        60  -
+        """;
+    const int MIN_DISTINCT_COLOURS = 24;
+    /// <summary>Half the side of the square looked at around the player's position, in PNG pixels (2 per game pixel).</summary>
+    const int PLAYER_BOX_HALF = 10;
+    const int MIN_PLAYER_PIXELS = 8;
+    /// <summary>Rows at the top of the picture taken as the sky and far scenery.</summary>
+    const int SKY_ROWS = 16;
+
+    [RealWindowFact]
+    public void The_desktop_program_draws_the_first_scene_with_the_player_in_a_real_window()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string replay = Path.Combine(folder, "run_and_jump.txt");
+            File.WriteAllText(replay, REPLAY);
+            var shots = SCREENSHOT_FRAMES.Select(f => (frame: f, path: Path.Combine(folder, $"frame_{f}.png"))).ToArray();
+
+            var (exitCode, output) = RunDesktop(new Dictionary<string, string>
+            {
+                ["SEVENKEYS_DATA"] = Path.Combine(folder, "data"),
+                ["SEVENKEYS_REPLAY"] = replay,
+                ["SEVENKEYS_SCREENSHOTS"] = string.Join(",", shots.Select(s => $"{s.frame}:{s.path}")),
+                ["SEVENKEYS_QUIT_AFTER"] = QUIT_AFTER_FRAME.ToString(),
+            });
+
+            Assert.True(exitCode == 0, $"the desktop program ended with {exitCode}:\n{output}");
+            Assert.True(File.Exists(Path.Combine(folder, "data", "sevenkeys.log")), "the debug log file was not written");
+            foreach (var (frame, path) in shots)
+            {
+                Assert.True(File.Exists(path), $"no screenshot of frame {frame}:\n{output}");
+                var picture = PngPicture.Read(path);
+                Assert.Equal((960, 540), (picture.width, picture.height));
+                int colours = picture.pixels.Distinct().Count();
+                Assert.True(colours > MIN_DISTINCT_COLOURS, $"frame {frame} has only {colours} colours: not a drawn scene");
+            }
+
+            var (last, lastPath) = shots[^1];
+            AssertPlayerIsDrawn(PngPicture.Read(lastPath), File.ReadAllText(lastPath + ".json"), last);
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    static void AssertPlayerIsDrawn(PngPicture picture, string json, int frame)
+    {
+        using var doc = JsonDocument.Parse(json);
+        // A first scene without a player (a menu) has nothing to look for.
+        if (!doc.RootElement.TryGetProperty("playerX", out var px)) return;
+        int x = (int)Math.Round(px.GetDouble()), y = (int)Math.Round(doc.RootElement.GetProperty("playerY").GetDouble());
+        Assert.InRange(x, 0, picture.width - 1);
+        Assert.InRange(y, 0, picture.height - 1);
+
+        var sky = new HashSet<uint>();
+        for (int row = 0; row < SKY_ROWS; row++)
+            for (int col = 0; col < picture.width; col++) sky.Add(picture[col, row]);
+        int notSky = 0;
+        for (int j = Math.Max(0, y - PLAYER_BOX_HALF); j <= Math.Min(picture.height - 1, y + PLAYER_BOX_HALF); j++)
+            for (int i = Math.Max(0, x - PLAYER_BOX_HALF); i <= Math.Min(picture.width - 1, x + PLAYER_BOX_HALF); i++)
+                if (!sky.Contains(picture[i, j])) notSky++;
+        Assert.True(notSky >= MIN_PLAYER_PIXELS, $"frame {frame}: around the player at ({x}, {y}) only {notSky} pixels differ from the sky");
+    }
+
+    static (int exitCode, string output) RunDesktop(Dictionary<string, string> variables)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "SevenKeys.Desktop.dll");
+        Assert.True(File.Exists(program), $"the desktop program is not next to the tests: {program}");
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            WorkingDirectory = AppContext.BaseDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("SEVENKEYS_", StringComparison.Ordinal)).ToList())
+            start.Environment.Remove(name);
+        foreach (var (name, value) in variables) start.Environment[name] = value;
+
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(TIMEOUT_SECONDS * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            Assert.Fail($"the desktop program did not quit within {TIMEOUT_SECONDS} s:\n{output}");
+        }
+        process.WaitForExit(); // drains the output readers
+        lock (output) return (process.ExitCode, output.ToString());
+    }
+}
