@@ -27,6 +27,16 @@ public sealed class StageSource
         return this;
     }
 
+    /// <summary>A section whose first row repeats upward to the top of the map (walls at the start and the end).</summary>
+    public StageSource TallSection(params string[] rows)
+    {
+        var all = new List<string>();
+        for (int i = rows.Length; i < height; i++) all.Add(rows[0]);
+        all.AddRange(rows);
+        sections.Add(all.ToArray());
+        return this;
+    }
+
     public StageSource Sign(string text)
     {
         signs.Add(text);

@@ -15,7 +15,8 @@ public sealed class RouteSimulator
     const float HALF_WIDTH = 10f / 16f / 2f;
     const float HALF_HEIGHT = 22f / 16f / 2f;
     const float TOUCH = 0.02f;
-    const float PLANT_SIZE = 0.75f;
+    const float PLANT_WIDTH = 0.75f;
+    const float PLANT_HEIGHT = 0.7f;
     const int DELAYED_FALL_FRAMES = 12;
     const int FRAMES_AFTER_ROUTE = 120;
     const int FRAMES_PAST_FINISH = 30;
@@ -76,7 +77,7 @@ public sealed class RouteSimulator
                     break;
                 case "PlantPurple" or "PlantOrange" or "Spike":
                     float cx = o.x / T, by = o.y / T;
-                    deadlyObjects.Add(new Box(cx - PLANT_SIZE / 2, by - PLANT_SIZE, cx + PLANT_SIZE / 2, by));
+                    deadlyObjects.Add(new Box(cx - PLANT_WIDTH / 2, by - PLANT_HEIGHT, cx + PLANT_WIDTH / 2, by));
                     break;
                 case "DeathFall" or "Finish" or "StageUnlock":
                     triggers.Add((new Box(o.x / T, o.y / T, (o.x + o.width) / T, (o.y + o.height) / T), o.type));

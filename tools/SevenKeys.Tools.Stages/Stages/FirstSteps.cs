@@ -12,9 +12,9 @@ public static class FirstSteps
         route = r => r
             .Idle(Route.SETTLE_FRAMES)
             .JumpAt(28.6f, "over the trench")
-            .JumpAt(36.5f, "up the step")
-            .JumpAt(48.5f, "the tall block: jump...")
-            .JumpAgainAfter(10, "...and again in the air")
+            .JumpAt(35.2f, "up the step")
+            .JumpAt(47.5f, "the tall block: jump...")
+            .JumpAgainAfter(6, "...and again in the air")
             .JumpAt(74.5f, "over the spikes")
             .JumpAt(97.5f, "over the plant")
             .JumpAt(117.2f, "over the pit")
@@ -69,6 +69,7 @@ public static class FirstSteps
     // Spikes, with a plank above them for the bold.
     .Section(
         "........====..........",
+        "......................",
         "......................",
         "......................",
         "......................",

@@ -6,5 +6,6 @@ public static class StageList
     public static IReadOnlyList<StageSource> All() => new[]
     {
         FirstSteps.Source(),
+        OldRot.Source(),
     };
 }

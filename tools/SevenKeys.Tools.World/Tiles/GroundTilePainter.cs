@@ -57,7 +57,7 @@ public sealed class GroundTilePainter
                 bool edge = !Solid(x - 1, y) || !Solid(x + 1, y) || !Solid(x, y - 1) || !Solid(x, y + 1);
                 int depth = y - topY;
                 int coverDepth = c.hedgeTop ? HEDGE_DEPTH : GRASS_DEPTH + GRASS_FRINGE[x];
-                bool cover = !up && depth < coverDepth + (edge && !Solid(x, y - 1) ? 0 : 0);
+                bool cover = !up && depth < coverDepth;
                 uint colour;
                 if (cover)
                     colour = edge ? c.topOutline : CoverColour(x, y, depth, coverDepth, left, right);
