@@ -25,9 +25,10 @@ public class RealWindowTests
     const int MIN_DISTINCT_COLOURS = 24;
     /// <summary>Half the side of the square looked at around the player's position, in PNG pixels (2 per game pixel).</summary>
     const int PLAYER_BOX_HALF = 10;
-    const int MIN_PLAYER_PIXELS = 8;
-    /// <summary>Rows at the top of the picture taken as the sky and far scenery.</summary>
-    const int SKY_ROWS = 16;
+    /// <summary>PNG pixels of the sprite's own colours that must show there (a drawn character has hundreds).</summary>
+    const int MIN_PLAYER_PIXELS = 32;
+    /// <summary>How far along a row, in PNG pixels, the scenery's colours are gathered, clear of the player.</summary>
+    const int SCENERY_DISTANCE = 48;
 
     [RealWindowFact]
     public void The_desktop_program_draws_the_first_scene_with_the_player_in_a_real_window()
@@ -68,6 +69,9 @@ public class RealWindowTests
         }
     }
 
+    // The scenery behind the player (sky, parallax layers, tiles) repeats sideways, so its colours also show further
+    // along the same rows; the sprite's own colours do not. Pixels near the player whose colour appears nowhere else in
+    // their row, away from the player, are the sprite's.
     static void AssertPlayerIsDrawn(PngPicture picture, string json, int frame)
     {
         using var doc = JsonDocument.Parse(json);
@@ -77,14 +81,18 @@ public class RealWindowTests
         Assert.InRange(x, 0, picture.width - 1);
         Assert.InRange(y, 0, picture.height - 1);
 
-        var sky = new HashSet<uint>();
-        for (int row = 0; row < SKY_ROWS; row++)
-            for (int col = 0; col < picture.width; col++) sky.Add(picture[col, row]);
-        int notSky = 0;
+        int spritePixels = 0;
+        var scenery = new HashSet<uint>();
         for (int j = Math.Max(0, y - PLAYER_BOX_HALF); j <= Math.Min(picture.height - 1, y + PLAYER_BOX_HALF); j++)
+        {
+            scenery.Clear();
+            for (int i = 0; i < picture.width; i++)
+                if (Math.Abs(i - x) > SCENERY_DISTANCE) scenery.Add(picture[i, j]);
             for (int i = Math.Max(0, x - PLAYER_BOX_HALF); i <= Math.Min(picture.width - 1, x + PLAYER_BOX_HALF); i++)
-                if (!sky.Contains(picture[i, j])) notSky++;
-        Assert.True(notSky >= MIN_PLAYER_PIXELS, $"frame {frame}: around the player at ({x}, {y}) only {notSky} pixels differ from the sky");
+                if (!scenery.Contains(picture[i, j])) spritePixels++;
+        }
+        Assert.True(spritePixels >= MIN_PLAYER_PIXELS,
+            $"frame {frame}: around the player at ({x}, {y}) only {spritePixels} pixels differ from the scenery behind");
     }
 
     static (int exitCode, string output) RunDesktop(Dictionary<string, string> variables)

@@ -37,6 +37,30 @@ public class ScratchAllocTests
     }
 
     [Fact]
+    public void ScanIl()
+    {
+        var asm = typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly;
+        foreach (var t in asm.GetTypes())
+            foreach (var m in t.GetMethods(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly).Cast<System.Reflection.MethodBase>().Concat(t.GetConstructors(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)))
+            {
+                byte[] il;
+                try { il = m.GetMethodBody()?.GetILAsByteArray(); } catch { continue; }
+                if (il == null) continue;
+                for (int i = 0; i + 4 < il.Length; i++)
+                {
+                    if (il[i] != 0x8D) continue;
+                    int token = BitConverter.ToInt32(il, i + 1);
+                    try
+                    {
+                        var ty = m.Module.ResolveType(token, t.IsGenericType ? t.GetGenericArguments() : null, m.IsGenericMethod ? m.GetGenericArguments() : null);
+                        if (ty.Name == "Vector2") o.WriteLine("NEWARR " + t.FullName + "." + m.Name);
+                    }
+                    catch { }
+                }
+            }
+    }
+
+    [Fact]
     public void Scratch()
     {
         GameEngine Rest(Action<SceneObject, Body2D> more) => TestEngine.WithScene(s => { var g = s.CreateObject("g"); g.AddComponent<BoxCollider>().size = new Vector2(100, 1); var f = s.CreateObject("f"); f.transform.position = new Vector2(0, 1); var b = f.AddComponent<Body2D>(); f.AddComponent<BoxCollider>(); more(f, b); });

@@ -16,14 +16,13 @@ public static class OldRot
             .JumpAt(54.5f, "onto the mound...")
             .JumpAgainAfter(8, "...and over its plant")
             .JumpAt(74.3f, "over the rotten bridge")
-            .JumpAt(89.8f, "up to the plateau...")
-            .JumpAgainAfter(6, "...and again")
+            .JumpAt(90.5f, "up to the plateau")
             .JumpAt(100.6f, "over the rotten well")
             .JumpAt(109.3f, "over the plant on the plateau")
             .JumpAt(123.3f, "a long jump past the rotten landing...")
             .JumpAgainAfter(8, "...stretched in the air")
-            .JumpAt(144.3f, "over the planked pit...")
-            .JumpAgainAfter(6, "...and past the plant")
+            .JumpAt(144.0f, "onto the plank")
+            .JumpAt(150.3f, "off the plank, past the plant")
             .JumpAt(168.5f, "over the last rotten patch")
             .RunTo(178f, "to the finish"),
     }
@@ -62,7 +61,6 @@ public static class OldRot
     .Section(
         ".....................p........",
         "...#########333#########......",
-        "...#########333#########......",
         "...#########...#########......",
         "############...###############",
         "############...###############",
@@ -78,8 +76,7 @@ public static class OldRot
     // A plank over a pit, and a plant where a short jump would land.
     .Section(
         "........................",
-        ".......====.............",
-        "........................",
+        "......=====.............",
         "...............p........",
         "#####.........##########",
         "#####.........##########",
