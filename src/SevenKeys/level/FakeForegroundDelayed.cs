@@ -1,27 +1,9 @@
-using SevenKeys.Engine;
-
 namespace SevenKeys.Level;
 
-/// <summary>Ground that falls away a moment after the player touches it.</summary>
-public sealed class FakeForegroundDelayed : Component
+/// <summary>Ground that falls away a moment after the player touches it; every touch asks again.</summary>
+public sealed class FakeForegroundDelayed : FallingGround
 {
     const float FALL_DELAY_SECONDS = 0.2f;
 
-    Tilemap tilemap;
-    Body2D rb2D;
-
-    protected internal override void OnCreate()
-    {
-        tilemap = GetComponent<Tilemap>();
-        tilemap.color = new Color(1, 1, 1, 1);
-    }
-
-    protected internal override void BeforeFirstFrame() => rb2D = GetComponent<Body2D>();
-
-    protected internal override void OnContact(Contact contact)
-    {
-        if (contact.otherTag == "Player") CallAfter(nameof(MakeRigidbodyDynamic), FALL_DELAY_SECONDS);
-    }
-
-    void MakeRigidbodyDynamic() => rb2D.bodyType = BodyType.Dynamic;
+    protected override void OnPlayerTouch() => CallAfter(nameof(MakeRigidbodyDynamic), FALL_DELAY_SECONDS);
 }

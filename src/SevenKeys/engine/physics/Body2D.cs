@@ -53,6 +53,10 @@ public sealed class Body2D : Component
 
     public float linearDamping;
 
+    /// <summary>Sweeps the body between steps so that it cannot pass through thin colliders at high speed. Off by
+    /// default: the sweep costs time and memory every step, and the game's bodies move less than a tile a step.</summary>
+    public bool continuousCollision;
+
     public Vector2 velocity
     {
         get => body == null ? pendingVelocity : new Vector2(body.LinearVelocity.X, body.LinearVelocity.Y);
@@ -85,6 +89,7 @@ public sealed class Body2D : Component
         body.FixedRotation = rotationFixed;
         body.LinearDamping = linearDamping;
         body.SleepingAllowed = true;
+        body.IgnoreCCD = !continuousCollision;
         ApplyGravity();
         var colliders = new List<Collider>();
         CollectColliders(sceneObject, colliders);
@@ -142,7 +147,8 @@ public sealed class Body2D : Component
     internal void PushTransform()
     {
         if (body == null || !body.Enabled) return;
-        if (body.IgnoreGravity && type == BodyType.Dynamic)
+        // A resting body is left asleep: applying a force would wake it every step.
+        if (body.IgnoreGravity && type == BodyType.Dynamic && body.Awake && gravity != 0)
         {
             var g = Engine.Physics.gravity * gravity * body.Mass;
             body.ApplyForce(new Aether.Common.Vector2(g.X, g.Y));
@@ -154,7 +160,8 @@ public sealed class Body2D : Component
     {
         if (body == null || !body.Enabled || type == BodyType.Static) return;
         transform.SetPositionFromBody(new Vector2(body.Position.X, body.Position.Y));
-        foreach (var child in sceneObject.Children) child.OnMoved();
+        var children = sceneObject.Children;
+        for (int i = 0; i < children.Count; i++) children[i].OnMoved();
     }
 
     /// <summary>Someone moved the transform: move the body with it.</summary>
