@@ -7,5 +7,6 @@ public static class Program
     {
         SaveBench.Run(Console.Out);
         StageBench.Run(Console.Out);
+        EngineBench.Run(Console.Out);
     }
 }

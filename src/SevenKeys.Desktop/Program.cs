@@ -20,7 +20,7 @@ engine.Log.Sink = logSink.Write;
 using var window = new GameWindow();
 if (!window.Open())
 {
-    engine.Log.Write("Cannot open the game window: no display");
+    engine.Log.Write("Cannot open the game window: no display can be reached");
     return 1;
 }
 new GamepadMappingFile().Load(contentRoot, engine.Log);

@@ -12,7 +12,7 @@ public sealed class Route
     /// <summary>Frames of standing still at the start, while the player settles on the ground.</summary>
     public const int SETTLE_FRAMES = 10;
 
-    public enum MoveKind { Idle, RunTo, Jump, RunFor }
+    public enum MoveKind { Idle, RunTo, Jump, RunFor, Land }
 
     public readonly record struct Move(MoveKind kind, float x, int frames, string note);
 
@@ -30,6 +30,16 @@ public sealed class Route
 
     /// <summary>Runs on a few frames, then presses jump again: a second jump in the air, above ground.</summary>
     public Route JumpAgainAfter(int frames, string note = null) => RunFor(frames).Jump(note);
+
+    /// <summary>
+    /// Runs on until the player has stood on something for a few frames, then jumps. Pressing jump right at a landing
+    /// is a coin toss in the game (in the air the press only adds to the falling speed), so the press waits a little.
+    /// </summary>
+    public Route JumpAfterLanding(string note = null, int framesOnGround = LANDING_FRAMES) =>
+        Add(new Move(MoveKind.Land, 0, framesOnGround, null)).Jump(note);
+
+    /// <summary>Frames on the ground before <see cref="JumpAfterLanding"/> presses jump.</summary>
+    public const int LANDING_FRAMES = 6;
 
     public Route RunFor(int frames, string note = null) => Add(new Move(MoveKind.RunFor, 0, frames, note));
 

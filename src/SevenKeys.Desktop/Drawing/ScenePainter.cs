@@ -6,22 +6,26 @@ namespace SevenKeys.Desktop.Drawing;
 
 /// <summary>
 /// Draws the engine's loaded scenes into the game picture: the sky, the parallax backgrounds, tilemaps and sprites by
-/// sorting order (tilemaps first where the orders are equal), then every canvas by its sorting order. Only objects
-/// active in the hierarchy and enabled renderers are drawn.
+/// sorting order (where the orders are equal: tilemaps, then hints written into the stage, then sprites; hints count as
+/// order 0, so characters pass in front of them), then every canvas by its sorting order. Only objects active in the
+/// hierarchy and enabled renderers are drawn.
 /// </summary>
 public sealed class ScenePainter
 {
     /// <summary>The colour behind everything where no background covers the screen.</summary>
     public static readonly EngineColor SKY_COLOR = new(0.45f, 0.68f, 0.86f);
+    // What kind of world thing an entry of the sorted list is, in drawing order for equal sorting orders.
+    const int TILEMAP = 0, HINT = 1, SPRITE = 2;
 
     readonly BackgroundPainter backgrounds;
     readonly TilemapPainter tilemaps;
     readonly SpritePainter sprites;
+    readonly WorldTextPainter hints;
     readonly UiPainter ui;
 
     readonly List<ParallaxBackground> backgroundList = new();
-    readonly List<(int order, int kind, Component c)> worldList = new();
-    readonly List<Canvas> canvasList = new();
+    readonly List<(int order, int kind, int index, Component c)> worldList = new();
+    readonly List<(int order, int index, Canvas canvas)> canvasList = new();
     readonly List<UIFocus> focusList = new();
 
     public ScenePainter(TextureStore textures, PixelFont font)
@@ -29,6 +33,7 @@ public sealed class ScenePainter
         backgrounds = new BackgroundPainter(textures);
         tilemaps = new TilemapPainter(textures);
         sprites = new SpritePainter(textures);
+        hints = new WorldTextPainter(font);
         ui = new UiPainter(new ImagePainter(textures), new TextPainter(font));
     }
 
@@ -43,12 +48,13 @@ public sealed class ScenePainter
 
         Raylib.ClearBackground(TintColor.From(SKY_COLOR));
         foreach (var b in backgroundList) backgrounds.Paint(b, view);
-        foreach (var (_, kind, c) in worldList)
+        foreach (var (_, kind, _, c) in worldList)
         {
-            if (kind == 0) tilemaps.Paint(((TilemapRenderer)c).GetComponent<Tilemap>(), view);
+            if (kind == TILEMAP) tilemaps.Paint(((TilemapRenderer)c).GetComponent<Tilemap>(), view);
+            else if (kind == HINT) hints.Paint((WorldText)c, view);
             else sprites.Paint((SpriteRenderer)c, view);
         }
-        foreach (var canvas in canvasList) ui.Paint(canvas, focusList);
+        foreach (var (_, _, canvas) in canvasList) ui.Paint(canvas, focusList);
     }
 
     FollowCamera Collect(GameEngine engine)
@@ -69,19 +75,17 @@ public sealed class ScenePainter
                 // A disabled camera stops moving but is still the view.
                 case FollowCamera f: camera ??= f; break;
                 case UIFocus focus: focusList.Add(focus); break;
-                case Canvas canvas when canvas.enabled: canvasList.Add(canvas); break;
+                case Canvas canvas when canvas.enabled: canvasList.Add((canvas.sortingOrder, i, canvas)); break;
                 case ParallaxBackground p when p.enabled: backgroundList.Add(p); break;
-                case TilemapRenderer r when r.enabled && o.GetComponent<Tilemap>() != null: worldList.Add((r.sortingOrder, 0, r)); break;
-                case SpriteRenderer s when s.enabled: worldList.Add((s.sortingOrder, 1, s)); break;
+                case TilemapRenderer r when r.enabled && o.GetComponent<Tilemap>() != null: worldList.Add((r.sortingOrder, TILEMAP, i, r)); break;
+                case SpriteRenderer s when s.enabled: worldList.Add((s.sortingOrder, SPRITE, i, s)); break;
+                case WorldText h when h.enabled: worldList.Add((0, HINT, i, h)); break;
             }
         }
-        // Stable sorts: equal orders keep the order the scene made them in.
-        var world = worldList.OrderBy(w => w.order).ThenBy(w => w.kind).ToList();
-        worldList.Clear();
-        worldList.AddRange(world);
-        var canvases = canvasList.OrderBy(c => c.sortingOrder).ToList();
-        canvasList.Clear();
-        canvasList.AddRange(canvases);
+        // Equal orders keep the order the scene made them in.
+        worldList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order)
+            : a.kind != b.kind ? a.kind.CompareTo(b.kind) : a.index.CompareTo(b.index));
+        canvasList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
         return camera;
     }
 }

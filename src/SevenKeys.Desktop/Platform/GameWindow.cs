@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window; false when no window can be opened (no display).</summary>
     public bool Open()
     {
+        if (!DisplayProbe.CanOpenWindow()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Letterbox.VIRTUAL_WIDTH * PREFERRED_SCALE, Letterbox.VIRTUAL_HEIGHT * PREFERRED_SCALE, TITLE);

@@ -6,9 +6,7 @@ public sealed class RealWindowFactAttribute : FactAttribute
 {
     public RealWindowFactAttribute()
     {
-        bool hasDisplay = !OperatingSystem.IsLinux()
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        bool hasDisplay = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         bool ci = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
         if (!hasDisplay && !ci) Skip = "No display to open a window on (run under xvfb-run, or set CI to insist)";
     }

@@ -101,6 +101,29 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ATriggerNeverPushesBackAndABodyFallsThroughIt()
+    {
+        Probe ghost = null, ground = null;
+        var engine = TestEngine.WithScene(s =>
+        {
+            var map = Tiles(s, "Ground", Vector2.Zero, "#####");
+            map.sceneObject.AddComponent<TilemapCollider>();
+            ground = new Probe { log = log, label = "Ground" };
+            map.sceneObject.AddComponent(ground);
+            ghost = Probe.On(s, "Ghost", log);
+            ghost.transform.position = new Vector2(2.5f, 3);
+            ghost.sceneObject.AddComponent<Body2D>();
+            ghost.sceneObject.AddComponent<BoxCollider>().isTrigger = true;
+        });
+
+        engine.Step(90);
+
+        Assert.True(ghost.transform.position.Y < -2, $"ghost at {ghost.transform.position}");
+        Assert.Equal((1, 1, 0), (ground.Count("OnTriggerEntry"), ground.Count("OnTriggerExit"), ground.Count("OnContact")));
+        Assert.Equal((1, 1), (ghost.Count("OnTriggerEntry"), ghost.Count("OnTriggerExit")));
+    }
+
+    [Fact]
     public void ABodyMadeDynamicInAContactHandlerFallsAfterTheStep()
     {
         Probe platform = null;

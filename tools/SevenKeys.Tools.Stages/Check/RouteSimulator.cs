@@ -21,6 +21,8 @@ public sealed class RouteSimulator
     const int FRAMES_AFTER_ROUTE = 120;
     const int FRAMES_PAST_FINISH = 30;
     const int MAX_FRAMES = 60 * 300;
+    /// <summary>A jump pressed while falling this few frames before a landing is a coin toss in the game.</summary>
+    const int LANDING_MARGIN_FRAMES = 5;
 
     sealed class Group
     {
@@ -45,6 +47,7 @@ public sealed class RouteSimulator
     readonly List<(Box box, string type)> triggers = new();
     readonly List<Box> deadlyObjects = new();
     float px, py, vx, vy;
+    bool standing;
 
     public RouteSimulator(StageMap map)
     {
@@ -98,6 +101,7 @@ public sealed class RouteSimulator
         bool grounded = true, jumpRequested = false, unlocked = false, jumpHeld = false;
         int move = 0, framesInMove = 0, idleAfter = 0;
         float startOfMoveX = px;
+        int lastAirPress = -1000, lastLanding = -1000;
         for (int frame = 0; frame < MAX_FRAMES; frame++)
         {
             // Physics step: ground test, jump, motion, contacts.
@@ -110,7 +114,12 @@ public sealed class RouteSimulator
             }
             vy += GRAVITY * STEP;
             if (MoveX(vx * STEP)) trace.Add($"frame {frame}: ran into something at x={px:0.00} y={py + HALF_HEIGHT:0.00}");
+            bool wasStanding = standing;
             MoveY(vy * STEP);
+            if (standing && !wasStanding) lastLanding = frame;
+            if (standing && !wasStanding && frame - lastAirPress <= LANDING_MARGIN_FRAMES)
+                return End(false, unlocked, $"a jump pressed {frame - lastAirPress} frames before landing at x={px:0.00}: " +
+                    "the landing eats it or not depending on a frame, so press it later", frame, trace, frames);
 
             var me = PlayerBox();
             foreach (var g in groups)
@@ -146,6 +155,7 @@ public sealed class RouteSimulator
                 bool done = m.kind switch
                 {
                     Route.MoveKind.RunTo => right ? px >= m.x : px <= m.x,
+                    Route.MoveKind.Land => standing && frame - lastLanding >= m.frames,
                     _ => framesInMove >= m.frames,
                 };
                 if (done)
@@ -155,12 +165,16 @@ public sealed class RouteSimulator
                     startOfMoveX = px;
                     continue;
                 }
-                if (framesInMove == 0) note = m.note;
+                if (framesInMove == 0)
+                {
+                    note = m.note;
+                    trace.Add($"frame {frame}: {m.kind} {m.note} at x={px:0.00} y={py + HALF_HEIGHT:0.00}{(standing ? "" : " (in the air)")}");
+                }
                 buttons = m.kind switch
                 {
                     Route.MoveKind.RunTo => right ? "R" : "L",
                     Route.MoveKind.Jump => "RJ",
-                    Route.MoveKind.RunFor => "R",
+                    Route.MoveKind.RunFor or Route.MoveKind.Land => "R",
                     _ => "-",
                 };
                 framesInMove++;
@@ -174,8 +188,12 @@ public sealed class RouteSimulator
             bool jumpDown = buttons.Contains('J') && !jumpHeld;
             jumpHeld = buttons.Contains('J');
             if (jumpDown && grounded) jumpRequested = true;
+            if (jumpDown && !standing && vy > 0) lastAirPress = frame;
+            if (jumpDown && standing && frame - lastLanding <= LANDING_MARGIN_FRAMES)
+                return End(false, unlocked, $"a jump pressed {frame - lastLanding} frames after landing at x={px:0.00}: " +
+                    "a little later landing in the game turns it into a weak jump in the air, so press it later", frame, trace, frames);
             vx = buttons.Contains('R') ? RUN_SPEED : buttons.Contains('L') ? -RUN_SPEED : 0;
-            if (frame % 60 == 0 || Environment.GetEnvironmentVariable("SK_TRACE_FROM") is string from && frame >= int.Parse(from)) trace.Add($"t={frame / 60}s x={px:0.00} y={py + HALF_HEIGHT:0.00}");
+            if (frame % 60 == 0) trace.Add($"t={frame / 60}s x={px:0.00} y={py + HALF_HEIGHT:0.00}");
         }
         return End(false, unlocked, "too long", MAX_FRAMES, trace, frames);
     }
@@ -219,10 +237,11 @@ public sealed class RouteSimulator
 
     void MoveY(float dy)
     {
+        standing = false;
         py += dy;
         foreach (var box in SolidsNear(PlayerBox()).ToList())
         {
-            if (dy > 0) { py = Math.Min(py, box.top - HALF_HEIGHT); vy = 0; }
+            if (dy > 0) { py = Math.Min(py, box.top - HALF_HEIGHT); vy = 0; standing = true; }
             else if (dy < 0) { py = Math.Max(py, box.bottom + HALF_HEIGHT); vy = 0; }
         }
     }

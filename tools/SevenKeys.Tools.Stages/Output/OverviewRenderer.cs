@@ -8,6 +8,7 @@ public static class OverviewRenderer
 {
     const int T = StageMap.TILE_PIXELS;
     const uint SKY = 0xFF9CC8E8;
+    const int PART_TILES = 64;
     const uint HIDDEN_TINT = 0x80FF40FF;
     const uint FALLING_TINT = 0x60FFA000;
 
@@ -35,6 +36,16 @@ public static class OverviewRenderer
         }
         foreach (var o in map.objects) Mark(image, o);
         image.SavePng(path);
+
+        // The whole stage is too wide to look at in one go: also in parts of a few screens each.
+        int partWidth = PART_TILES * T;
+        for (int part = 0; part * partWidth < image.width; part++)
+        {
+            var piece = new PixelImage(Math.Min(partWidth, image.width - part * partWidth), image.height);
+            for (int y = 0; y < piece.height; y++)
+                for (int x = 0; x < piece.width; x++) piece[x, y] = image[part * partWidth + x, y];
+            piece.SavePng(Path.ChangeExtension(path, null) + $"_part{part + 1}.png");
+        }
     }
 
     static void Mark(PixelImage image, MapObject o)

@@ -12,7 +12,7 @@ public static class FirstSteps
         route = r => r
             .Idle(Route.SETTLE_FRAMES)
             .JumpAt(28.6f, "over the trench")
-            .JumpAt(35.2f, "up the step")
+            .JumpAfterLanding("up the step")
             .JumpAt(47.5f, "the tall block: jump...")
             .JumpAgainAfter(6, "...and again in the air")
             .JumpAt(74.5f, "over the spikes")

@@ -13,7 +13,7 @@ public static class OldRot
             .Idle(Route.SETTLE_FRAMES)
             .JumpAt(28.5f, "over the first rotten patch")
             .JumpAt(47.5f, "over the plant")
-            .JumpAt(54.5f, "onto the mound...")
+            .JumpAfterLanding("onto the mound...")
             .JumpAgainAfter(8, "...and over its plant")
             .JumpAt(74.3f, "over the rotten bridge")
             .JumpAt(90.5f, "up to the plateau")

@@ -7,5 +7,10 @@ public static class StageList
     {
         FirstSteps.Source(),
         OldRot.Source(),
+        UnfinishedWatermill.Source(),
+        TheGap.Source(),
+        PathOfTheFallen.Source(),
+        RoadOfColorfulPit.Source(),
+        FirstFloweryard.Source(),
     };
 }

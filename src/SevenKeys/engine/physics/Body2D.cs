@@ -89,7 +89,10 @@ public sealed class Body2D : Component
         body.FixedRotation = rotationFixed;
         body.LinearDamping = linearDamping;
         body.SleepingAllowed = true;
+        // Aether sweeps a dynamic body against every static or kinematic body that does not ignore the sweep, and
+        // against everything when the body is a bullet; only bodies that ask for it are swept.
         body.IgnoreCCD = !continuousCollision;
+        body.IsBullet = continuousCollision;
         ApplyGravity();
         var colliders = new List<Collider>();
         CollectColliders(sceneObject, colliders);

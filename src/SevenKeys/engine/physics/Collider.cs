@@ -20,14 +20,12 @@ public abstract class Collider : Component
     public Vector2 offset;
     public float friction;
 
+    /// <summary>A trigger area's fixtures are ordinary ones whose contacts the physics world switches off before
+    /// every solve (see <see cref="PhysicsWorld"/>), so the flag may change at any time.</summary>
     public bool isTrigger
     {
         get => trigger;
-        set
-        {
-            trigger = value;
-            foreach (var f in fixtures) f.IsSensor = value;
-        }
+        set => trigger = value;
     }
 
     public Body2D body => attachedBody;
@@ -60,6 +58,7 @@ public abstract class Collider : Component
         }
         var p = transform.position;
         ownBody = Engine.Physics.world.CreateBody(new Aether.Common.Vector2(p.X, p.Y), 0, Aether.Dynamics.BodyType.Static);
+        ownBody.IgnoreCCD = true; // only bodies that ask for continuous collision are swept against it
         BuildShapes(ownBody, Vector2.Zero, fixtures);
         FinishFixtures();
     }
@@ -69,7 +68,6 @@ public abstract class Collider : Component
         foreach (var f in fixtures)
         {
             f.Tag = this;
-            f.IsSensor = trigger;
             f.Friction = friction;
             f.Restitution = 0;
         }

@@ -31,6 +31,7 @@ public sealed class PhysicsWorld
         world = new Aether.Dynamics.World(new Aether.Common.Vector2(DEFAULT_GRAVITY.X, DEFAULT_GRAVITY.Y));
         world.ContactManager.BeginContact = OnBegin;
         world.ContactManager.EndContact = OnEnd;
+        world.ContactManager.PreSolve = OnPreSolve;
     }
 
     public Vector2 gravity
@@ -124,6 +125,15 @@ public sealed class PhysicsWorld
         else touching[key] = n - 1;
     }
 
+    // Trigger areas are not Aether sensors: its sensor test builds new shape proxies for every overlapping pair every
+    // step. They are ordinary fixtures, found by the same narrow phase as solid ones, whose contacts are switched off
+    // here before the solver sees them, so they only report.
+    static void OnPreSolve(Aether.Dynamics.Contacts.Contact contact, ref Aether.Collision.Manifold oldManifold)
+    {
+        if (contact.FixtureA.Tag is Collider a && a.isTrigger || contact.FixtureB.Tag is Collider b && b.isTrigger)
+            contact.Enabled = false;
+    }
+
     static (Collider, Collider) Key(Collider a, Collider b) =>
         a.instanceId < b.instanceId ? (a, b) : (b, a);
 
@@ -203,7 +213,7 @@ public sealed class PhysicsWorld
 
     float RayReport(Aether.Dynamics.Fixture fixture, Aether.Common.Vector2 point, Aether.Common.Vector2 normal, float fraction)
     {
-        if (fixture.IsSensor || fixture.Tag is not Collider col) return -1;
+        if (fixture.Tag is not Collider col || col.isTrigger) return -1;
         if (!col.isActiveAndEnabled || col.sceneObject.layer != rayLayer) return -1;
         if (fraction < rayBestFraction)
         {
