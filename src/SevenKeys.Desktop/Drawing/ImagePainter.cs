@@ -32,6 +32,18 @@ public sealed class ImagePainter
             var patch = new NPatchInfo { Source = source, Left = b, Top = b, Right = b, Bottom = b, Layout = NPatchLayout.NinePatch };
             Raylib.DrawTextureNPatch(tex.Value, patch, dest, Vector2.Zero, 0f, color);
         }
-        else Raylib.DrawTexturePro(tex.Value, source, dest, Vector2.Zero, 0f, color);
+        else
+        {
+            if (image.preserveAspect) dest = Fit(dest, sprite.width, sprite.height);
+            Raylib.DrawTexturePro(tex.Value, source, dest, Vector2.Zero, 0f, color);
+        }
+    }
+
+    /// <summary>The largest rectangle of the picture's proportions inside the given one, centred and whole-pixel.</summary>
+    static Rectangle Fit(Rectangle r, int width, int height)
+    {
+        float k = MathF.Min(r.Width / width, r.Height / height);
+        float w = MathF.Round(width * k), h = MathF.Round(height * k);
+        return new Rectangle(MathF.Round(r.X + (r.Width - w) / 2), MathF.Round(r.Y + (r.Height - h) / 2), w, h);
     }
 }

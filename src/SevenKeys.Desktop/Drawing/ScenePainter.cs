@@ -13,6 +13,7 @@ namespace SevenKeys.Desktop.Drawing;
 public sealed class ScenePainter
 {
     /// <summary>The colour behind everything where no background covers the screen.</summary>
+    /// <summary>The clear colour of a scene without a camera.</summary>
     public static readonly EngineColor SKY_COLOR = new(0.45f, 0.68f, 0.86f);
     // What kind of world thing an entry of the sorted list is, in drawing order for equal sorting orders.
     const int TILEMAP = 0, HINT = 1, SPRITE = 2;
@@ -46,7 +47,7 @@ public sealed class ScenePainter
         var view = new WorldView(camera?.position ?? System.Numerics.Vector2.Zero);
         lastView = view;
 
-        Raylib.ClearBackground(TintColor.From(SKY_COLOR));
+        Raylib.ClearBackground(TintColor.From(camera?.skyColor ?? SKY_COLOR));
         foreach (var b in backgroundList) backgrounds.Paint(b, view);
         foreach (var (_, kind, _, c) in worldList)
         {

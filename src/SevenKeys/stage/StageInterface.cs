@@ -67,7 +67,8 @@ public sealed class StageInterface
         black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         black.color = Color.Clear;
         var back = Panel(nextChapterCard, "ui/card_next_chapter.png", new Vector2(240, 140));
-        Text(nextChapterCard, "Chapter Complete", new Vector2(0, 44), 2, TitleGold);
+        Text(nextChapterCard, "Chapter Complete", new Vector2(0, 48), 2, TitleGold);
+        Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -45), 1, new Color(0.85f, 0.8f, 0.7f));
 
         var card = nextChapterCard.AddComponent<CanvasFinishStage>();
         card.backgroundBack = back;
@@ -75,9 +76,9 @@ public sealed class StageInterface
         card.uiSoundLight = content.Clip("audio/sfx/ui_light.wav");
         card.uiSoundMed = content.Clip("audio/sfx/ui_med.wav");
         card.uiSoundHard = content.Clip("audio/sfx/ui_hard.wav");
-        card.continueButton = Button(nextChapterCard, card, "Continue", new Vector2(0, 12), nameof(CanvasFinishStage.ContinueChapter));
-        card.restartButton = Button(nextChapterCard, card, "Restart", new Vector2(0, -10), nameof(CanvasFinishStage.Restart));
-        card.mainMenuButton = Button(nextChapterCard, card, "Main Menu", new Vector2(0, -32), nameof(CanvasFinishStage.MainMenu));
+        card.continueButton = Button(nextChapterCard, card, "Continue", new Vector2(0, 25), nameof(CanvasFinishStage.ContinueChapter));
+        card.restartButton = Button(nextChapterCard, card, "Restart", new Vector2(0, 7), nameof(CanvasFinishStage.Restart));
+        card.mainMenuButton = Button(nextChapterCard, card, "Main Menu", new Vector2(0, -11), nameof(CanvasFinishStage.MainMenu));
         foreach (var b in new[] { card.continueButton, card.restartButton, card.mainMenuButton }) card.buttons.Add(b.GetComponent<UIButton>());
 
         // The card's showing animation hands the focus to the buttons at its end; "Ending" fades the picture to black.
@@ -140,6 +141,7 @@ public sealed class StageInterface
         var loading = card.CreateChild("LoadingAnimation");
         var image = loading.AddComponent<UIImage>();
         image.anchor = new Vector2(0.5f, 0f);
+        image.preserveAspect = true;
         var anim = loading.AddComponent<LoadingScreenAnimation>();
         anim.mainImage = image;
         anim.halberdiers = content.Sheet("sprites/halberdier.json")?.clips.GetValueOrDefault("loading")?.frames.ToList() ?? new();
@@ -175,7 +177,7 @@ public sealed class StageInterface
         var image = o.AddComponent<UIImage>();
         image.sprite = content.Sprite("ui/button.png");
         image.sliceBorder = 4;
-        image.size = new Vector2(110, 18);
+        image.size = new Vector2(110, 16);
         image.anchoredPosition = at;
         var button = o.AddComponent<UIButton>();
         button.size = image.size;

@@ -13,7 +13,8 @@ namespace SevenKeys.Stage;
 /// </summary>
 public sealed class StageScene
 {
-    static readonly Color SkyFallback = new(0.45f, 0.7f, 0.9f, 1f);
+    static readonly Color ForestSky = new(0.45f, 0.7f, 0.9f, 1f);
+    static readonly Color GardenSky = new(0.36f, 0.3f, 0.5f, 1f);
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
@@ -46,6 +47,7 @@ public sealed class StageScene
 
         var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
         camera.follow = prefabs.player.transform;
+        camera.skyColor = theme == "garden" ? GardenSky : ForestSky;
         camera.hasBounds = true;
         camera.boundsMin = Vector2.Zero;
         camera.boundsMax = new Vector2(map.width, map.height);

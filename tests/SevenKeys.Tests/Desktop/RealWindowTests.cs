@@ -95,7 +95,7 @@ public class RealWindowTests
             $"frame {frame}: around the player at ({x}, {y}) only {spritePixels} pixels differ from the scenery behind");
     }
 
-    static (int exitCode, string output) RunDesktop(Dictionary<string, string> variables)
+    internal static (int exitCode, string output) RunDesktop(Dictionary<string, string> variables, int timeoutSeconds = TIMEOUT_SECONDS)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "SevenKeys.Desktop.dll");
         Assert.True(File.Exists(program), $"the desktop program is not next to the tests: {program}");
@@ -118,11 +118,11 @@ public class RealWindowTests
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(TIMEOUT_SECONDS * 1000))
+        if (!process.WaitForExit(timeoutSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            Assert.Fail($"the desktop program did not quit within {TIMEOUT_SECONDS} s:\n{output}");
+            Assert.Fail($"the desktop program did not quit within {timeoutSeconds} s:\n{output}");
         }
         process.WaitForExit(); // drains the output readers
         lock (output) return (process.ExitCode, output.ToString());

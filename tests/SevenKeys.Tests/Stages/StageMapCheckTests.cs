@@ -24,6 +24,8 @@ public sealed class StageMapCheckTests
         { "Chapter_2_1", "Chapter_2_2", null },
     };
 
+    public static TheoryData<string> Scenes => new(StageReplayTests.Stages.Select(row => (string)row[0]));
+
     static TiledMap Read(string scene) => TiledMapReader.Read(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.tmj"));
 
     static List<TiledObject> Objects(TiledMap map) =>
@@ -56,8 +58,8 @@ public sealed class StageMapCheckTests
     }
 
     [Theory]
-    [MemberData(nameof(Stages))]
-    public void EveryPitHasADeathFallBelowIt(string scene, string next, string nextChapter)
+    [MemberData(nameof(Scenes))]
+    public void EveryPitHasADeathFallBelowIt(string scene)
     {
         var map = Read(scene);
         var floors = map.layers.OfType<TiledTileLayer>().Where(IsPermanentGround).ToList();
@@ -79,8 +81,8 @@ public sealed class StageMapCheckTests
     }
 
     [Theory]
-    [MemberData(nameof(Stages))]
-    public void TrickLayersCarryTheirBehaviourAndLookLikeGround(string scene, string next, string nextChapter)
+    [MemberData(nameof(Scenes))]
+    public void TrickLayersCarryTheirBehaviourAndLookLikeGround(string scene)
     {
         var map = Read(scene);
         foreach (var layer in map.layers.OfType<TiledTileLayer>())

@@ -5,7 +5,8 @@ public static class StageBuilder
 {
     const int T = StageMap.TILE_PIXELS;
     const int BACK_DECOR_ORDER = -10;
-    const int FRONT_DECOR_ORDER = 10;
+    // In front of the player (drawn at 20) and the plants (15).
+    const int FRONT_DECOR_ORDER = 30;
     const int UNLOCK_WIDTH_TILES = 2;
     const int FINISH_WIDTH_TILES = 2;
     const int FINISH_HEIGHT_TILES = 4;

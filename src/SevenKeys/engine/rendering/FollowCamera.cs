@@ -20,6 +20,9 @@ public sealed class FollowCamera : Component, IAfterFrame
     public Vector2 boundsMin, boundsMax;
     public bool hasBounds;
 
+    /// <summary>The colour behind everything, where no background covers the view.</summary>
+    public Color skyColor = new(0.45f, 0.68f, 0.86f, 1f);
+
     /// <summary>The centre of the view.</summary>
     public Vector2 position;
 

@@ -7,4 +7,6 @@ public sealed class UIImage : UIElement
     public Color color = Color.White;
     /// <summary>Border in pixels that keeps its size when the picture is stretched (0: stretch everything).</summary>
     public int sliceBorder;
+    /// <summary>Draws the picture at its own proportions, as large as fits the rectangle.</summary>
+    public bool preserveAspect;
 }
