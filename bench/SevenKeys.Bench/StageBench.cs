@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using SevenKeys.Engine;
-using SevenKeys.Player;
 
 namespace SevenKeys.Bench;
 
@@ -37,20 +36,30 @@ public static class StageBench
                 engine.Step();
             }
             for (int i = 0; i < WARM_UP_FRAMES; i++) Frame(i);
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            // Frames that reload the stage after a death build a whole scene; they are counted apart from the others.
+            long steadyBytes = 0, reloadBytes = 0;
+            int steadyFrames = 0, reloads = 0;
             var sw = Stopwatch.StartNew();
-            for (int i = 0; i < MEASURED_FRAMES; i++) Frame(i);
+            for (int i = 0; i < MEASURED_FRAMES; i++)
+            {
+                var sceneBefore = engine.Scenes.activeScene;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Frame(i);
+                long used = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (engine.Scenes.activeScene != sceneBefore) { reloads++; reloadBytes += used; }
+                else { steadyFrames++; steadyBytes += used; }
+            }
             sw.Stop();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
             var reload = Stopwatch.StartNew();
             engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
             engine.Step();
             reload.Stop();
 
-            o.WriteLine($"{scene}: load {load.Elapsed.TotalMilliseconds:F1} ms, {MEASURED_FRAMES / sw.Elapsed.TotalSeconds:F0} frames/s headless, " +
-                        $"{bytes / (double)MEASURED_FRAMES:F0} bytes allocated per frame (frames include deaths and reloads), " +
-                        $"reload after a death {reload.Elapsed.TotalMilliseconds:F1} ms, deaths {engine.FindComponent<DeathCount>()?.so.deathCount}");
+            o.WriteLine($"{scene}: load {load.Elapsed.TotalMilliseconds:F1} ms, {MEASURED_FRAMES / sw.Elapsed.TotalSeconds:F0} frames/s headless " +
+                        $"over {MEASURED_FRAMES} frames with {reloads} deaths and reloads; {steadyBytes / (double)Math.Max(1, steadyFrames):F1} bytes " +
+                        $"allocated per frame between reloads, {reloadBytes / Math.Max(1, reloads) / 1024.0:F0} KiB per reload frame; " +
+                        $"reload after a death {reload.Elapsed.TotalMilliseconds:F1} ms");
         }
     }
 }

@@ -24,7 +24,7 @@ public sealed class StageMapCheckTests
         { "Chapter_2_1", "Chapter_2_2", null },
     };
 
-    public static TheoryData<string> Scenes => new(StageReplayTests.Stages.Select(row => (string)row[0]));
+    public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);
 
     static TiledMap Read(string scene) => TiledMapReader.Read(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.tmj"));
 

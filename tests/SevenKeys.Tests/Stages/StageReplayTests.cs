@@ -5,10 +5,13 @@ namespace SevenKeys.Tests.Stages;
 /// <summary>Every stage can be finished: its replay runs from the start to the finish card without a death.</summary>
 public sealed class StageReplayTests
 {
-    public static TheoryData<string> Stages => new()
+    /// <summary>The stages that have maps and replays so far, in play order.</summary>
+    public static readonly string[] SCENES =
     {
         "Chapter_1_1", "Chapter_1_2", "Chapter_1_3", "Chapter_1_4", "Chapter_1_5", "Chapter_1_6", "Chapter_2_1",
     };
+
+    public static TheoryData<string> Stages => new(SCENES);
 
     [Theory]
     [MemberData(nameof(Stages))]
