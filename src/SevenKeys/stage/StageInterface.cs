@@ -51,7 +51,7 @@ public sealed class StageInterface
     {
         continueCard = scene.CreateObject("CanvasContinueStage");
         continueCard.AddComponent<Canvas>().sortingOrder = 60;
-        Panel(continueCard, "sprites/../ui/card_continue.png", new Vector2(240, 110));
+        Panel(continueCard, "ui/card_continue.png", new Vector2(240, 110));
         Text(continueCard, "Stage Clear", new Vector2(0, 18), 2, TitleGold);
         Text(continueCard, "The road goes on...", new Vector2(0, -14), 1, Color.White);
         Sound(continueCard);
@@ -103,16 +103,11 @@ public sealed class StageInterface
         var musicObject = scene.CreateObject("GameplayMusicPlayer");
         var music = musicObject.AddComponent<GameplayMusicPlayer>();
         music.musicPlayer = musicObject.CreateChild("MusicPlayer").AddComponent<MusicPlayer>();
-        music.chapter_1_music = content.Music("audio/music/chapter_1.wav");
-        music.chapter_2_music = content.Music("audio/music/chapter_2.wav");
-        foreach (var n in new[] { 3, 4, 5 })
-            if (content.Exists($"audio/music/chapter_{n}.wav"))
-            {
-                var asset = content.Music($"audio/music/chapter_{n}.wav");
-                if (n == 3) music.chapter_3_music = asset;
-                else if (n == 4) music.chapter_4_music = asset;
-                else music.chapter_5_music = asset;
-            }
+        music.chapter_1_music = ChapterMusic(1);
+        music.chapter_2_music = ChapterMusic(2);
+        music.chapter_3_music = ChapterMusic(3);
+        music.chapter_4_music = ChapterMusic(4);
+        music.chapter_5_music = ChapterMusic(5);
 
         var titleObject = scene.CreateObject("TitleCard");
         var title = titleObject.AddComponent<FirstTimeAnimation>();
@@ -150,10 +145,17 @@ public sealed class StageInterface
         card.SetActive(false);
     }
 
+    // Chapters whose music is not composed yet have none (their stages stay silent).
+    MusicAsset ChapterMusic(int chapter)
+    {
+        var path = $"audio/music/chapter_{chapter}.wav";
+        return content.Exists(path) ? content.Music(path) : null;
+    }
+
     UIImage Panel(SceneObject parent, string picture, Vector2 size)
     {
         var image = parent.CreateChild("Panel").AddComponent<UIImage>();
-        image.sprite = content.Sprite(picture.Replace("sprites/../", ""));
+        image.sprite = content.Sprite(picture);
         image.color = image.sprite == null ? new Color(0.1f, 0.08f, 0.12f, 0.9f) : Color.White;
         image.size = size;
         image.sliceBorder = 8;

@@ -20,8 +20,7 @@ public sealed class StageTitleTextAnimation : Component
     public void TitleTextSelection()
     {
         var scene = Engine.Scenes.activeSceneName;
-        var chapters = new[] { (chp1, chp1name), (chp2, chp2name), (chp3, chp3name), (chp4, chp4name), (chp5, chp5name) };
-        foreach (var (names, titles) in chapters)
+        foreach (var (names, titles) in new[] { (chp1, chp1name), (chp2, chp2name), (chp3, chp3name), (chp4, chp4name), (chp5, chp5name) })
         {
             int i = names.IndexOf(scene);
             if (i < 0) continue;
