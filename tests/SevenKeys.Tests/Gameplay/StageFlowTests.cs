@@ -36,7 +36,7 @@ public class StageFlowTests
     }
 
     [Fact]
-    public void FirstStageShowsItsTitleCardForEightSecondsAndADeathReloadShowsNone()
+    public void FirstStageShowsItsTitleCardForEightSecondsAndAReloadShowsNoneWhileTheMusicPlaysOn()
     {
         var engine = Stages(("Chapter_1_1", "Chapter_1_2", ""));
         var card = FirstTimeAnimation.instance;
@@ -50,10 +50,14 @@ public class StageFlowTests
         Assert.False(card.canvasFirstLoad.activeSelf);
         Assert.False(card.didChangedScene);
 
+        var music = GameplayMusicPlayer.instance.musicPlayer;
+        int starts = music.startCount;
         engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
         engine.Step(2);
         Assert.Same(card, FirstTimeAnimation.instance);
         Assert.False(card.canvasFirstLoad.activeSelf);
+        Assert.Equal(starts, music.startCount);
+        Assert.True(music.isPlaying);
     }
 
     [Fact]
