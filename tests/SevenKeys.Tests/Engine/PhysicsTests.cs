@@ -33,7 +33,7 @@ public class PhysicsTests
     public void ADynamicBoxFallsOntoATilemapRestsAndBothSidesHearContactAndItsEnd()
     {
         Probe box = null, ground = null;
-        Contact boxSaw = null, groundSaw = null;
+        Contact boxSaw = default, groundSaw = default;
         var engine = TestEngine.WithScene(s =>
         {
             var map = Tiles(s, "Ground", Vector2.Zero, "##########", "##########");

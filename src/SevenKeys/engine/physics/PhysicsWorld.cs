@@ -243,7 +243,7 @@ public readonly struct RaycastHit
 }
 
 /// <summary>A physical collision, as the component of one object sees it: its own collider and the other one.</summary>
-public sealed class Contact
+public readonly struct Contact
 {
     public readonly Collider ownCollider;
     /// <summary>The other collider of the collision.</summary>
