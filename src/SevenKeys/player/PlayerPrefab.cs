@@ -59,6 +59,10 @@ public static class PlayerPrefab
         movement.rb = body;
         movement.animator = animator;
         movement.playerCombat = combat;
+        var pose = o.AddComponent<AirbornePose>();
+        pose.rb = body;
+        pose.animator = animator;
+        pose.bodySize = colliderSize;
         var death = o.AddComponent<DeathHandler>();
         death.animator = animator;
         death.myCollider2D = box;
@@ -67,32 +71,59 @@ public static class PlayerPrefab
     }
 
     /// <summary>
-    /// The character's states: idle and run on "isRunning", the airborne pose on "isJumping", the attack on the trigger
-    /// "Attack" back to idle at its end, and the three deaths, which nothing leaves.
+    /// The character's states: idle and run on "isRunning"; the jump pose (with the jump's sound) while rising and the
+    /// fall pose while coming down, from the feet test, and the fall pose also over a pit ("isJumping"); the attack on the
+    /// trigger "Attack", back to idle at its end; and the three deaths, which nothing leaves.
     /// </summary>
     public static AnimatorController BuildController(SpriteSheet sheet, string name)
     {
         var c = new AnimatorController { name = name };
         AnimationClip Clip(string clip) => sheet != null && sheet.clips.TryGetValue(clip, out var found) ? found : new AnimationClip { name = clip };
+        var (rise, fall) = SplitJump(Clip("jump"));
         c.AddState("idle", Clip("idle"));
         c.AddState("run", Clip("run"));
-        c.AddState("jump", Clip("jump"));
+        c.AddState("jump", rise);
+        c.AddState("fall", fall);
         c.AddState("attack", Clip("attack"));
         c.AddState("death", Clip("death"));
         c.AddState("deathPurple", Clip("deathPlant"));
         c.AddState("deathOrange", Clip("deathPlant"));
 
+        AnimatorController.Condition Is(string param, bool value = true) => new(param, value);
+        string[] alive = { "idle", "run", "jump", "fall", "attack" };
         foreach (var (param, state) in new[] { ("isDead", "death"), ("isDeadByPurplePlant", "deathPurple"), ("isDeadByOrangePlant", "deathOrange") })
-            foreach (var from in new[] { "idle", "run", "jump", "attack" })
-                c.AddTransition(from, state, new AnimatorController.Condition(param, true));
-        foreach (var from in new[] { "idle", "run", "jump" })
+            foreach (var from in alive) c.AddTransition(from, state, Is(param));
+        foreach (var from in new[] { "idle", "run", "jump", "fall" })
             c.AddTransition(from, "attack", new AnimatorController.Condition("Attack", true, isTrigger: true));
         c.AddTransition("attack", "idle").atEnd = true;
-        c.AddTransition("idle", "jump", new AnimatorController.Condition("isJumping", true));
-        c.AddTransition("run", "jump", new AnimatorController.Condition("isJumping", true));
-        c.AddTransition("jump", "idle", new AnimatorController.Condition("isJumping", false));
-        c.AddTransition("idle", "run", new AnimatorController.Condition("isRunning", true));
-        c.AddTransition("run", "idle", new AnimatorController.Condition("isRunning", false));
+        foreach (var from in new[] { "idle", "run" })
+        {
+            c.AddTransition(from, "jump", Is("isAirborne"), Is("isRising"));
+            c.AddTransition(from, "fall", Is("isAirborne"));
+            c.AddTransition(from, "fall", Is("isJumping"));
+        }
+        c.AddTransition("jump", "fall", Is("isRising", false));
+        c.AddTransition("fall", "jump", Is("isRising"), Is("isAirborne"));
+        foreach (var from in new[] { "jump", "fall" })
+            c.AddTransition(from, "idle", Is("isAirborne", false), Is("isJumping", false));
+        c.AddTransition("idle", "run", Is("isRunning"));
+        c.AddTransition("run", "idle", Is("isRunning", false));
         return c;
+    }
+
+    /// <summary>The sheet's jump clip as two poses: its first frame with its events (the take-off), and its last frame
+    /// held while falling.</summary>
+    static (AnimationClip rise, AnimationClip fall) SplitJump(AnimationClip jump)
+    {
+        var rise = new AnimationClip { name = "jump", frameTime = jump.frameTime, loop = false };
+        var fall = new AnimationClip { name = "fall", frameTime = jump.frameTime, loop = true };
+        if (jump.frames.Count > 0)
+        {
+            rise.frames.Add(jump.frames[0]);
+            fall.frames.Add(jump.frames[^1]);
+        }
+        foreach (var e in jump.events)
+            if (e.frame == 0) rise.events.Add(e);
+        return (rise, fall);
     }
 }
