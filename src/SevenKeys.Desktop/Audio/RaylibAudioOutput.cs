@@ -12,6 +12,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
     /// <summary>How many copies of one clip can sound at once as one-shots; a further one cuts off the oldest.</summary>
     const int ONE_SHOT_COPIES = 4;
+    /// <summary>The music is mastered louder than the sound effects; this sets it under them in the mix.</summary>
+    const float MUSIC_GAIN = 0.55f;
 
     sealed class Voice
     {
@@ -128,14 +130,14 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             streams[player] = s;
         }
         Raylib.StopMusicStream(s.music);
-        Raylib.SetMusicVolume(s.music, volume);
+        Raylib.SetMusicVolume(s.music, volume * MUSIC_GAIN);
         Raylib.PlayMusicStream(s.music);
         if (startSeconds > 0) Raylib.SeekMusicStream(s.music, startSeconds);
     }
 
     public void SetMusicVolume(object player, float volume)
     {
-        if (streams.TryGetValue(player, out var s)) Raylib.SetMusicVolume(s.music, volume);
+        if (streams.TryGetValue(player, out var s)) Raylib.SetMusicVolume(s.music, volume * MUSIC_GAIN);
     }
 
     public void StopMusic(object player)
