@@ -116,6 +116,24 @@ public sealed class StagePrefabs
         var unlock = StageUnlockFor(p.scene.name);
         if (unlock == null) throw new TiledMapException(p.map.filePath, $"{p.source}: the scene {p.scene.name} is not a stage, so it has no unlock flag");
         o.AddComponent(unlock);
+
+        var marker = o.CreateChild("RuneStone");
+        marker.transform.position = p.point + new System.Numerics.Vector2(0, 0.5f);
+        var sr = marker.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = 5;
+        var sheet = content.Sheet("sprites/unlock_stone.json");
+        if (sheet != null)
+        {
+            sr.sprite = sheet.frames.FirstOrDefault();
+            var animator = marker.AddComponent<Animator>();
+            animator.target = sr;
+            var c = new AnimatorController();
+            c.AddState("idle", sheet.clips.Values.FirstOrDefault());
+            animator.controller = c;
+        }
+        var stone = o.AddComponent<UnlockStone>();
+        stone.stone = sr;
+        stone.chime = content.Clip("audio/sfx/unlock.wav");
         return o;
     }
 
