@@ -151,7 +151,6 @@ public sealed class GameEngine
 
     // ---------------- objects and components ----------------
 
-    internal void OnObjectCreated(SceneObject o) { }
 
     internal void OnComponentAdded(Component c)
     {

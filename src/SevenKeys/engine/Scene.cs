@@ -25,7 +25,6 @@ public sealed class Scene
     {
         var o = new SceneObject(this, objectName);
         roots.Add(o);
-        Engine.OnObjectCreated(o);
         return o;
     }
 

@@ -39,7 +39,6 @@ public sealed class SceneObject
     {
         var child = new SceneObject(scene, childName) { parent = this };
         children.Add(child);
-        scene.Engine.OnObjectCreated(child);
         return child;
     }
 

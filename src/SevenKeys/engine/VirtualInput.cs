@@ -63,7 +63,6 @@ public sealed class VirtualInput
 
     public bool GetButton(string button) => held[IndexOf(button)];
     public bool GetButtonDown(string button) { int i = IndexOf(button); return held[i] && !wasHeld[i]; }
-    public bool GetButtonUp(string button) { int i = IndexOf(button); return !held[i] && wasHeld[i]; }
 
     public bool GetKey(Key key) => keyHeld[(int)key];
     public bool GetKeyDown(Key key) => keyHeld[(int)key] && !keyWasHeld[(int)key];

@@ -84,8 +84,6 @@ public sealed class PlayerMovement : Component
         }
     }
 
-    // Read by tests and the debug view.
-    public float currentMoveSpeed => moveSpeed;
-    public float currentJumpAmount => jumpAmount;
+    /// <summary>A jump has been asked for and waits for the next physics step.</summary>
     public bool hasJumpRequest => isJumping;
 }

@@ -70,23 +70,28 @@ public sealed class StagePrefabs
     {
         var o = p.scene.CreateObject(tag);
         o.tag = tag;
-        var sheet = content.Sheet(sheetPath);
         o.transform.position = p.point + new Vector2(0, 0.5f);
-        var sr = o.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = 15;
-        if (sheet != null)
-        {
-            var animator = o.AddComponent<Animator>();
-            animator.target = sr;
-            var c = new AnimatorController();
-            c.AddState("idle", sheet.clips.Values.FirstOrDefault());
-            animator.controller = c;
-            sr.sprite = sheet.frames.FirstOrDefault();
-        }
+        AnimatedSprite(o, sheetPath, 15);
         var box = o.AddComponent<BoxCollider>();
         box.size = new Vector2(0.75f, 0.7f);
         box.offset = new Vector2(0, -0.15f);
         return o;
+    }
+
+    /// <summary>A sprite renderer on the object that plays the sheet's first clip over and over.</summary>
+    SpriteRenderer AnimatedSprite(SceneObject o, string sheetPath, int sortingOrder)
+    {
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sortingOrder = sortingOrder;
+        var sheet = content.Sheet(sheetPath);
+        if (sheet == null) return sr;
+        sr.sprite = sheet.frames.FirstOrDefault();
+        var animator = o.AddComponent<Animator>();
+        animator.target = sr;
+        var controller = new AnimatorController();
+        controller.AddState("idle", sheet.clips.Values.FirstOrDefault());
+        animator.controller = controller;
+        return sr;
     }
 
     static SceneObject Trigger(PrefabPlacement p, string name)
@@ -119,18 +124,7 @@ public sealed class StagePrefabs
 
         var marker = o.CreateChild("RuneStone");
         marker.transform.position = p.point + new System.Numerics.Vector2(0, 0.5f);
-        var sr = marker.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = 5;
-        var sheet = content.Sheet("sprites/unlock_stone.json");
-        if (sheet != null)
-        {
-            sr.sprite = sheet.frames.FirstOrDefault();
-            var animator = marker.AddComponent<Animator>();
-            animator.target = sr;
-            var c = new AnimatorController();
-            c.AddState("idle", sheet.clips.Values.FirstOrDefault());
-            animator.controller = c;
-        }
+        var sr = AnimatedSprite(marker, "sprites/unlock_stone.json", 5);
         var stone = o.AddComponent<UnlockStone>();
         stone.stone = sr;
         stone.chime = content.Clip("audio/sfx/unlock.wav");
@@ -149,19 +143,8 @@ public sealed class StagePrefabs
         var o = Trigger(p, "Finish");
         o.tag = "Untagged";
         var flag = o.CreateChild("Banner");
-        var sheet = content.Sheet("sprites/finish_flag.json");
         flag.transform.position = p.point + new Vector2(0, 1f);
-        var sr = flag.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = 5;
-        if (sheet != null)
-        {
-            sr.sprite = sheet.frames.FirstOrDefault();
-            var animator = flag.AddComponent<Animator>();
-            animator.target = sr;
-            var c = new AnimatorController();
-            c.AddState("idle", sheet.clips.Values.FirstOrDefault());
-            animator.controller = c;
-        }
+        AnimatedSprite(flag, "sprites/finish_flag.json", 5);
         finishes.Add(o.AddComponent<FinishStage>());
         return o;
     }

@@ -18,6 +18,8 @@ public sealed class StageScene
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
+    // Maps do not change while the game runs; a reload after a death builds from the map read the first time.
+    readonly Dictionary<string, TiledMap> maps = new();
 
     public StageScene(ContentLibrary content, bool touchBuild)
     {
@@ -27,7 +29,7 @@ public sealed class StageScene
 
     public void Build(Scene scene, string mapPath)
     {
-        var map = TiledMapReader.Read(mapPath);
+        if (!maps.TryGetValue(mapPath, out var map)) maps[mapPath] = map = TiledMapReader.Read(mapPath);
         var prefabs = new StagePrefabs(content);
         var ui = new StageInterface(content);
 

@@ -46,8 +46,6 @@ public sealed class MusicPlayer : Component, IAfterFrame
         stopAfterFade = true;
     }
 
-    public bool isFadingOut => stopAfterFade && fadeTime > 0;
-
     void StartFade(float from, float to, float seconds)
     {
         fadeFrom = from;

@@ -10,14 +10,4 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
     public Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
-
-    /// <summary>Parses "#RRGGBB" or "#AARRGGBB" (the form map editors write).</summary>
-    public static Color FromHex(string hex)
-    {
-        var h = hex.TrimStart('#');
-        uint v = Convert.ToUInt32(h, 16);
-        if (h.Length == 6) v |= 0xFF000000;
-        else if (h.Length != 8) throw new FormatException($"\"{hex}\" is not a colour");
-        return new Color(((v >> 16) & 255) / 255f, ((v >> 8) & 255) / 255f, (v & 255) / 255f, (v >> 24) / 255f);
-    }
 }

@@ -36,8 +36,6 @@ public sealed class TiledSceneLoader
 
     public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
 
-    public bool HasPrefab(string type) => prefabs.ContainsKey(type);
-
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
     public void Load(Scene scene, TiledMap map)
     {
