@@ -151,7 +151,6 @@ public sealed class GameEngine
 
     // ---------------- objects and components ----------------
 
-
     internal void OnComponentAdded(Component c)
     {
         components.Add(c);
