@@ -48,6 +48,7 @@ public sealed class TiledSceneLoader
 {
     readonly Dictionary<string, Func<Component>> components = new();
     readonly Dictionary<string, Func<PrefabPlacement, SceneObject>> prefabs = new();
+    readonly Dictionary<string, HashSet<string>> prefabOwnProperties = new();
     readonly Func<string, Texture> loadTexture;
 
     public TiledSceneLoader(Func<string, Texture> loadTextureByFullPath) => loadTexture = loadTextureByFullPath;
@@ -55,6 +56,14 @@ public sealed class TiledSceneLoader
     public void RegisterComponent<T>() where T : Component, new() => components[typeof(T).Name] = () => new T();
 
     public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
+
+    /// <summary>A prefab that reads some of its object's properties itself while it builds (sizes, looks, names of
+    /// layers); those are not set as fields afterwards.</summary>
+    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build, params string[] ownProperties)
+    {
+        prefabs[type] = build;
+        prefabOwnProperties[type] = new HashSet<string>(ownProperties);
+    }
 
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
     public void Load(Scene scene, TiledMap map)
@@ -175,6 +184,7 @@ public sealed class TiledSceneLoader
         foreach (var b in built)
         {
             var skip = new HashSet<string>(b.placement.used) { COMPONENTS, PARENT };
+            if (prefabOwnProperties.TryGetValue(b.source.type, out var own)) skip.UnionWith(own);
             SetFields(map, b.made, b.source.properties, b.where, skip, prop => Target(b, prop));
         }
     }
