@@ -54,6 +54,8 @@ public sealed class WorldArt
         var sprites = new SpriteFiles(content).WriteAll();
         for (int i = 0; i < sprites.Count; i++) Inspect("sprite_" + sprites[i].name, sprites[i].Sheet(), 8);
 
+        foreach (var (name, picture) in new LevelArtFiles(content).WriteAll()) Inspect("level_" + name, picture, 6);
+
         var ui = new UiFiles(content).WriteAll();
         foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
 

@@ -42,6 +42,19 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>Moves the object, with its children, under another parent while its scene is still being built,
+    /// keeping its place in the world.</summary>
+    public void SetParent(SceneObject newParent)
+    {
+        if (!scene.isBuilding) throw new InvalidOperationException($"{name} can only change its parent while its scene is built");
+        var world = transform.position;
+        if (parent == null) scene.RemoveRoot(this);
+        else parent.DetachChild(this);
+        parent = newParent;
+        newParent.children.Add(this);
+        transform.position = world;
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();

@@ -13,7 +13,14 @@ public sealed class StagePrefabs
 {
     readonly ContentLibrary content;
 
-    public StagePrefabs(ContentLibrary content) => this.content = content;
+    public StagePrefabs(ContentLibrary content)
+    {
+        this.content = content;
+        level = new LevelPrefabs(content);
+    }
+
+    /// <summary>Keys, props, lifts and scene helpers; wired by the stage builder once the map is placed.</summary>
+    public readonly LevelPrefabs level;
 
     /// <summary>What the stage builder needs to wire after all objects exist.</summary>
     public SceneObject player;
@@ -56,13 +63,7 @@ public sealed class StagePrefabs
             o.AddComponent<DontRenderSprite>().spriteRenderer = sr;
             return o;
         });
-        loader.RegisterPrefab("Sign", p =>
-        {
-            var o = p.scene.CreateObject("Sign");
-            o.transform.position = p.point;
-            o.AddComponent<WorldText>().text = p.source.properties.GetString("text", "");
-            return o;
-        });
+        level.Register(loader);
     }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.

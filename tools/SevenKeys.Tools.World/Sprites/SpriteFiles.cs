@@ -19,6 +19,7 @@ public sealed class SpriteFiles
             new FinishFlagSprite().Build(),
             new UnlockStoneSprite().Build(),
             small.SkullIcon(),
+            new PropDebrisSprite().Build(),
         };
         foreach (var sheet in sheets) sheet.Write(folder);
         return sheets;

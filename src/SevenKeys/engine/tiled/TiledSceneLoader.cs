@@ -28,6 +28,7 @@ public sealed class TiledSceneLoader
 {
     readonly Dictionary<string, Func<Component>> components = new();
     readonly Dictionary<string, Func<PrefabPlacement, SceneObject>> prefabs = new();
+    readonly Dictionary<string, HashSet<string>> prefabOwnProperties = new();
     readonly Func<string, Texture> loadTexture;
 
     public TiledSceneLoader(Func<string, Texture> loadTextureByFullPath) => loadTexture = loadTextureByFullPath;
@@ -35,6 +36,14 @@ public sealed class TiledSceneLoader
     public void RegisterComponent<T>() where T : Component, new() => components[typeof(T).Name] = () => new T();
 
     public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
+
+    /// <summary>A prefab that reads some of its object's properties itself while it builds (sizes, looks, names of
+    /// layers); those are not set as fields afterwards.</summary>
+    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build, params string[] ownProperties)
+    {
+        prefabs[type] = build;
+        prefabOwnProperties[type] = new HashSet<string>(ownProperties);
+    }
 
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
     public void Load(Scene scene, TiledMap map)
@@ -121,7 +130,7 @@ public sealed class TiledSceneLoader
             if (made == null) continue;
             if (!string.IsNullOrEmpty(obj.name)) made.name = obj.name;
             if (!obj.visible) made.SetActive(false);
-            SetFields(map, made, obj.properties, where, null);
+            SetFields(map, made, obj.properties, where, prefabOwnProperties.GetValueOrDefault(obj.type));
         }
     }
 
