@@ -1,6 +1,7 @@
 using SevenKeys.Tools.World.Art;
 using SevenKeys.Tools.World.Backgrounds;
 using SevenKeys.Tools.World.Font;
+using SevenKeys.Tools.World.Interiors;
 using SevenKeys.Tools.World.Preview;
 using SevenKeys.Tools.World.Sprites;
 using SevenKeys.Tools.World.Tiles;
@@ -65,6 +66,8 @@ public sealed class WorldArt
         Inspect("scene_title", preview.titleCard, 2);
         Inspect("scene_forest_zoom", preview.forestScene.Crop(0, 150, 240, 120), 4);
         Inspect("scene_garden_zoom", preview.gardenScene.Crop(0, 150, 240, 120), 4);
+
+        new InteriorWorlds(content, Inspect).WriteAll();
     }
 
     /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>
