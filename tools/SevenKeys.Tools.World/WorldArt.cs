@@ -27,7 +27,11 @@ public sealed class WorldArt
         var tilesets = new TilesetFiles(content);
         var forest = tilesets.Write(BiomeColors.Forest);
         var garden = tilesets.Write(BiomeColors.Garden);
+        var winter = tilesets.Write(BiomeColors.Winter);
+        var cave = tilesets.Write(BiomeColors.Cave);
         tilesets.WriteIndex();
+        Inspect("winter_tiles", winter);
+        Inspect("cave_tiles", cave);
         Inspect("forest_tiles", forest);
         Inspect("garden_tiles", garden);
         Inspect("forest_row01", forest.Crop(0, 0, 256, 32), 6);
@@ -39,6 +43,8 @@ public sealed class WorldArt
         Inspect("forest_bg_mid", forestLayers[1].Crop(0, 120, 240, 120), 4);
         Inspect("forest_bg_near", forestLayers[2], 2);
         Inspect("garden_bg_near", gardenLayers[2], 2);
+
+        foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
 
         var font = new PixelFont();
         font.Write(content);

@@ -30,6 +30,10 @@ public sealed class StagePrefabs
 
     public void Register(TiledSceneLoader loader)
     {
+        loader.assetLoader = content.Asset;
+        new TiledUiPrefabs(content).Register(loader);
+        RegisterSceneComponents(loader);
+
         loader.RegisterComponent<FakeForeground>();
         loader.RegisterComponent<FakeForegroundDelayed>();
         loader.RegisterComponent<InvisibleSpike>();
@@ -64,6 +68,16 @@ public sealed class StagePrefabs
             return o;
         });
         level.Register(loader);
+    }
+
+    /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
+    static void RegisterSceneComponents(TiledSceneLoader loader)
+    {
+        loader.RegisterComponent<UIFocus>();
+        loader.RegisterComponent<AudioSource>();
+        loader.RegisterComponent<MusicPlayer>();
+        loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
     }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.

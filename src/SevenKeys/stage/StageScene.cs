@@ -49,7 +49,7 @@ public sealed class StageScene
 
         var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
         camera.follow = prefabs.player.transform;
-        camera.skyColor = theme == "garden" ? GardenSky : ForestSky;
+        camera.skyColor = SkyColor(map, theme);
         camera.hasBounds = true;
         camera.boundsMin = Vector2.Zero;
         camera.boundsMax = new Vector2(map.width, map.height);
@@ -83,6 +83,15 @@ public sealed class StageScene
         }
         var movement = prefabs.player.GetComponent<PlayerMovement>();
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
+    }
+
+    /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>
+    static Color SkyColor(TiledMap map, string theme)
+    {
+        if (!map.properties.TryGet("skyColor", out var p) || p.type != TiledPropertyType.Color)
+            return theme.StartsWith("garden") ? GardenSky : ForestSky;
+        var c = p.colorValue;
+        return new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);
     }
 
     void BuildTouchControls(Scene scene)
