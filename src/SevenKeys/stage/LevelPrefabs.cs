@@ -53,11 +53,11 @@ public sealed class LevelPrefabs
         loader.RegisterPrefab("CellKeyPickup", p => Key<UnlockCellKey>(p, "cell"));
         loader.RegisterPrefab("RoyalKeyPickup", p => Key<UnlockRoyalKey>(p, "royal"));
         loader.RegisterPrefab("RustedKeyPickup", p => Key<UnlockRustedKey>(p, "rusted"));
-        loader.RegisterPrefab("Prop", Prop, "kind");
+        loader.RegisterPrefab("Prop", Reading(Prop, "kind"));
         loader.RegisterPrefab("QuestBox", QuestBox);
-        loader.RegisterPrefab("Lift", Lift, "travelX", "travelY", "duration", "kind");
-        loader.RegisterPrefab("EnvironmentChange", p => Swap<TriggerEnvironmentChange>(p), "environment1", "environment2");
-        loader.RegisterPrefab("EnvironmentChange2", p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2");
+        loader.RegisterPrefab("Lift", Reading(Lift, "travelX", "travelY", "duration", "kind"));
+        loader.RegisterPrefab("EnvironmentChange", Reading(p => Swap<TriggerEnvironmentChange>(p), "environment1", "environment2"));
+        loader.RegisterPrefab("EnvironmentChange2", Reading(p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2"));
         loader.RegisterPrefab("CameraZone", p =>
         {
             var o = Area(p, "CameraZone");
@@ -70,9 +70,16 @@ public sealed class LevelPrefabs
             noAttackAreas.Add(o.AddComponent<DisableAttacking>());
             return o;
         });
-        loader.RegisterPrefab("Tutorial", BuildTutorial, "spacing");
+        loader.RegisterPrefab("Tutorial", Reading(BuildTutorial, "spacing"));
         loader.RegisterPrefab("Sign", Sign);
     }
+
+    /// <summary>A prefab that reads some of its object's properties itself while it builds; they set no fields.</summary>
+    static Func<PrefabPlacement, SceneObject> Reading(Func<PrefabPlacement, SceneObject> build, params string[] properties) => p =>
+    {
+        foreach (var name in properties) p.used.Add(name);
+        return build(p);
+    };
 
     /// <summary>Wires what the objects need from the rest of the scene, after the map has been placed.</summary>
     public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, TouchControls touch)

@@ -48,7 +48,6 @@ public sealed class TiledSceneLoader
 {
     readonly Dictionary<string, Func<Component>> components = new();
     readonly Dictionary<string, Func<PrefabPlacement, SceneObject>> prefabs = new();
-    readonly Dictionary<string, HashSet<string>> prefabOwnProperties = new();
     readonly Func<string, Texture> loadTexture;
 
     public TiledSceneLoader(Func<string, Texture> loadTextureByFullPath) => loadTexture = loadTextureByFullPath;
@@ -64,14 +63,6 @@ public sealed class TiledSceneLoader
     }
 
     public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
-
-    /// <summary>A prefab that reads some of its object's properties itself while it builds (sizes, looks, names of
-    /// layers); those are not set as fields afterwards.</summary>
-    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build, params string[] ownProperties)
-    {
-        prefabs[type] = build;
-        prefabOwnProperties[type] = new HashSet<string>(ownProperties);
-    }
 
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
     public void Load(Scene scene, TiledMap map)
