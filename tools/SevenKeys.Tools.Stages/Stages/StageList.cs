@@ -12,5 +12,6 @@ public static class StageList
         PathOfTheFallen.Source(),
         RoadOfColorfulPit.Source(),
         FirstFloweryard.Source(),
+        LakeOfForgiveness.Source(),
     };
 }
