@@ -13,5 +13,6 @@ public static class StageList
         RoadOfColorfulPit.Source(),
         FirstFloweryard.Source(),
         LakeOfForgiveness.Source(),
+        IllusionGarden.Source(),
     };
 }
