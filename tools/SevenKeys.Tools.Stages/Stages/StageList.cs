@@ -14,5 +14,6 @@ public static class StageList
         FirstFloweryard.Source(),
         LakeOfForgiveness.Source(),
         IllusionGarden.Source(),
+        EldenLadder.Source(),
     };
 }
