@@ -20,6 +20,8 @@ public sealed class SpriteFiles
             new UnlockStoneSprite().Build(),
             small.SkullIcon(),
         };
+        sheets.AddRange(new QuestSprites().BuildAll());
+        sheets.AddRange(new KingSprites().BuildAll());
         foreach (var sheet in sheets) sheet.Write(folder);
         return sheets;
     }
