@@ -14,7 +14,14 @@ public sealed class StagePrefabs
 {
     readonly ContentLibrary content;
 
-    public StagePrefabs(ContentLibrary content) => this.content = content;
+    public StagePrefabs(ContentLibrary content)
+    {
+        this.content = content;
+        level = new LevelPrefabs(content);
+    }
+
+    /// <summary>Keys, props, lifts and scene helpers; wired by the stage builder once the map is placed.</summary>
+    public readonly LevelPrefabs level;
 
     /// <summary>What the stage builder needs to wire after all objects exist.</summary>
     public SceneObject player;
@@ -25,6 +32,10 @@ public sealed class StagePrefabs
 
     public void Register(TiledSceneLoader loader)
     {
+        loader.assetLoader = content.Asset;
+        new TiledUiPrefabs(content).Register(loader);
+        RegisterSceneComponents(loader);
+
         loader.RegisterComponent<FakeForeground>();
         loader.RegisterComponent<FakeForegroundDelayed>();
         loader.RegisterComponent<InvisibleSpike>();
@@ -60,13 +71,17 @@ public sealed class StagePrefabs
             o.AddComponent<DontRenderSprite>().spriteRenderer = sr;
             return o;
         });
-        loader.RegisterPrefab("Sign", p =>
-        {
-            var o = p.scene.CreateObject("Sign");
-            o.transform.position = p.point;
-            o.AddComponent<WorldText>().text = p.source.properties.GetString("text", "");
-            return o;
-        });
+        level.Register(loader);
+    }
+
+    /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
+    static void RegisterSceneComponents(TiledSceneLoader loader)
+    {
+        loader.RegisterComponent<UIFocus>();
+        loader.RegisterComponent<AudioSource>();
+        loader.RegisterComponent<MusicPlayer>();
+        loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
     }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.

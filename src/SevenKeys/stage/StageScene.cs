@@ -67,6 +67,7 @@ public sealed class StageScene
         ui.BuildContinueCard(scene);
         ui.BuildNextChapterCard(scene);
         if (touchBuild) BuildTouchControls(scene);
+        prefabs.level.Wire(scene, map, camera, prefabs.player, scene.Find("TouchControls")?.GetComponent<TouchControls>());
 
         foreach (var f in prefabs.finishes)
         {

@@ -12,5 +12,5 @@ public static class StageList
         PathOfTheFallen.Source(),
         RoadOfColorfulPit.Source(),
         FirstFloweryard.Source(),
-    };
+    }.Concat(StageList45.All()).ToArray();
 }

@@ -19,6 +19,7 @@ public sealed class SpriteFiles
             new FinishFlagSprite().Build(),
             new UnlockStoneSprite().Build(),
             small.SkullIcon(),
+            new PropDebrisSprite().Build(),
         };
         sheets.AddRange(new QuestSprites().BuildAll());
         sheets.AddRange(new KingSprites().BuildAll());
