@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Level;
 using SevenKeys.Player;
+using SevenKeys.Quests;
 
 namespace SevenKeys.Stage;
 
@@ -27,6 +28,7 @@ public sealed class StagePrefabs
     public readonly List<FinishStage> finishes = new();
     public readonly List<FinishStageCameraStop> cameraStops = new();
     public readonly List<StopPlayerMovement> stoppers = new();
+    public QuestPrefabs quests;
 
     public void Register(TiledSceneLoader loader)
     {
@@ -39,6 +41,8 @@ public sealed class StagePrefabs
         loader.RegisterComponent<InvisibleSpike>();
         loader.RegisterComponent<InvisibleWall>();
         loader.RegisterComponent<TilemapInvisibleJumping>();
+        quests = new QuestPrefabs(content);
+        quests.Register(loader);
 
         loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
