@@ -35,7 +35,8 @@ public static class Program
             {
                 var extraRoute = new Route();
                 extra.route(extraRoute);
-                var run = new RouteSimulator(map, extra.goal, extra.priest).Run(extraRoute);
+                var simulator = new RouteSimulator(map, extra.goal, extra.priest);
+                var run = simulator.Run(extraRoute);
                 bool reached = extra.goal == StageSource.Goal.Finish ? run.finished : run.goalReached;
                 if (!reached) failures++;
                 string what = extra.goal switch
@@ -47,7 +48,7 @@ public static class Program
                 };
                 // The game's y points up, from the map's bottom; the test checks the player ends near here.
                 string header = $"{map.sceneName}: {extra.name}: {what} without dying.\nWritten by tools/SevenKeys.Tools.Stages.\n" +
-                    $"goal: {extra.goal.ToString().ToLowerInvariant()}{(extra.priest ? " priest" : "")} at {run.x:0.00} {map.height - run.y:0.00}";
+                    $"goal: {extra.goal.ToString().ToLowerInvariant()}{(extra.priest ? " priest" : "")}{(simulator.keyTaken != null ? " " + simulator.keyTaken : "")} at {run.x:0.00} {map.height - run.y:0.00}";
                 File.WriteAllText(Path.Combine(content, "replays", $"{map.sceneName}_{extra.name}.txt"), Route.ToReplayText(run.frames, header));
                 Console.WriteLine($"  {map.sceneName}_{extra.name}: {run.ending} at frame {run.frame}, x={run.x:0.00} y={run.y:0.00}");
                 if (!reached || verbose) foreach (var line in run.trace) Console.WriteLine($"    {line}");

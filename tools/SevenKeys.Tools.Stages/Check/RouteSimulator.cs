@@ -63,7 +63,9 @@ public sealed class RouteSimulator
     float px, py, vx, vy;
     bool standing;
     Group standingOn;
-    bool keyTaken, boxBroken;
+    bool boxBroken;
+    /// <summary>The type of the key the player took, if any.</summary>
+    public string keyTaken { get; private set; }
 
     public RouteSimulator(StageMap map, StageSource.Goal goal = StageSource.Goal.Finish, bool priest = false)
     {
@@ -115,7 +117,7 @@ public sealed class RouteSimulator
                     break;
                 case var key when key.EndsWith("KeyPickup"):
                     float kx = o.x / T, ky = o.y / T;
-                    triggers.Add((new Box(kx - 0.5f, ky - 1.5f, kx + 0.5f, ky), "Key"));
+                    triggers.Add((new Box(kx - 0.5f, ky - 1.5f, kx + 0.5f, ky), key));
                     break;
                 case "EnvironmentChange" or "EnvironmentChange2" or "DeathFall" or "Finish" or "StageUnlock":
                     triggers.Add((new Box(o.x / T, o.y / T, (o.x + o.width) / T, (o.y + o.height) / T), o.type));
@@ -173,7 +175,7 @@ public sealed class RouteSimulator
                 if (!box.Overlaps(me)) continue;
                 if (type == "DeathFall") return End(false, unlocked, "fell into a pit", frame, trace, frames);
                 if (type == "StageUnlock") unlocked = true;
-                if (type == "Key") keyTaken = true;
+                if (type.EndsWith("KeyPickup")) keyTaken = type;
                 if (type is "EnvironmentChange" or "EnvironmentChange2") SwapScenery(type == "EnvironmentChange2");
                 if (type == "Finish" && frames.Count > 0)
                 {
@@ -188,7 +190,7 @@ public sealed class RouteSimulator
             if (py > map.height + 20) return End(false, unlocked, "fell out of the map", frame, trace, frames);
             bool goalDone = goal switch
             {
-                StageSource.Goal.Key => keyTaken,
+                StageSource.Goal.Key => keyTaken != null,
                 StageSource.Goal.QuestBox => boxBroken,
                 StageSource.Goal.Lift => groups.Any(g => g.arrived) && standingOn is { lift: true },
                 _ => false,
