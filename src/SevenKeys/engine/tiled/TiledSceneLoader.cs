@@ -183,7 +183,6 @@ public sealed class TiledSceneLoader
         foreach (var b in built)
         {
             var skip = new HashSet<string>(b.placement.used) { COMPONENTS, PARENT };
-            if (prefabOwnProperties.TryGetValue(b.source.type, out var own)) skip.UnionWith(own);
             SetFields(map, b.made, b.source.properties, b.where, skip, prop => Target(b, prop));
         }
     }
