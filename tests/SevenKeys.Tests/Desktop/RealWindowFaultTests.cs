@@ -36,6 +36,7 @@ public class RealWindowFaultTests : IDisposable
         var (exitCode, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>
         {
             ["SEVENKEYS_DATA"] = dataFile,
+            ["SEVENKEYS_SCENE"] = "Chapter_1_1",
             ["SEVENKEYS_REPLAY"] = replay,
             ["SEVENKEYS_SCREENSHOTS"] = $"2060:{finish}",
             ["SEVENKEYS_QUIT_AFTER"] = "2070",
