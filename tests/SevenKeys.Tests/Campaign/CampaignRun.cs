@@ -16,8 +16,9 @@ namespace SevenKeys.Tests.Campaign;
 /// <see cref="PlayThrough"/> with a later last stage goes on to it. Another replay of a stage (one that takes a
 /// detour for a key, say "Chapter_2_3_key") is chosen with <see cref="WithReplay"/> before the run. A scene between
 /// stages that has no player (a chapter prologue) is waited through without input until it loads its own next scene;
-/// give it a replay of the same name if it needs keys pressed. When the game starts in the main menu instead of the
-/// first stage, give the menu a replay under its scene name ("__MainMenu") that chooses the first stage.
+/// give it a replay of the same name if it needs keys pressed. The run starts in the first stage; to start where the
+/// game itself opens (the main menu), pass <see cref="SevenKeysGame.FIRST_SCENE"/> as the first scene and give the menu
+/// a replay under its scene name ("__MainMenu") whose keys choose the first stage.
 /// </para>
 /// </summary>
 internal sealed class CampaignRun : IDisposable
@@ -52,7 +53,7 @@ internal sealed class CampaignRun : IDisposable
 
     GameEngine engine => game.engine;
 
-    public CampaignRun(string firstScene = null)
+    public CampaignRun(string firstScene = "Chapter_1_1")
     {
         Directory.CreateDirectory(dataFolder);
         TestEngine.ResetInstancePointers();
@@ -171,10 +172,13 @@ internal sealed class CampaignRun : IDisposable
         var idle = InputReplay.Parse("");
         for (int i = 0; !done(); i++)
         {
-            Assert.True(i < maxFrames, $"never: {what}\n{story}");
+            Assert.True(i < maxFrames, $"never: {what}\n{story}the game's log ends:\n{LogTail()}");
             Step(idle);
         }
     }
+
+    // The next-chapter card writes its sound guard to the log every frame; those lines say nothing here.
+    string LogTail() => string.Join("\n", engine.Log.Lines.Where(l => l != "True" && l != "False").TakeLast(5));
 
     public void Dispose()
     {
