@@ -1,6 +1,7 @@
 using SevenKeys.Tools.World.Art;
 using SevenKeys.Tools.World.Backgrounds;
 using SevenKeys.Tools.World.Font;
+using SevenKeys.Tools.World.Interiors;
 using SevenKeys.Tools.World.Preview;
 using SevenKeys.Tools.World.Sprites;
 using SevenKeys.Tools.World.Tiles;
@@ -27,7 +28,11 @@ public sealed class WorldArt
         var tilesets = new TilesetFiles(content);
         var forest = tilesets.Write(BiomeColors.Forest);
         var garden = tilesets.Write(BiomeColors.Garden);
+        var winter = tilesets.Write(BiomeColors.Winter);
+        var cave = tilesets.Write(BiomeColors.Cave);
         tilesets.WriteIndex();
+        Inspect("winter_tiles", winter);
+        Inspect("cave_tiles", cave);
         Inspect("forest_tiles", forest);
         Inspect("garden_tiles", garden);
         Inspect("forest_row01", forest.Crop(0, 0, 256, 32), 6);
@@ -40,6 +45,8 @@ public sealed class WorldArt
         Inspect("forest_bg_near", forestLayers[2], 2);
         Inspect("garden_bg_near", gardenLayers[2], 2);
 
+        foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
+
         var font = new PixelFont();
         font.Write(content);
         Inspect("font", font.sheet, 6);
@@ -47,8 +54,12 @@ public sealed class WorldArt
         var sprites = new SpriteFiles(content).WriteAll();
         for (int i = 0; i < sprites.Count; i++) Inspect("sprite_" + sprites[i].name, sprites[i].Sheet(), 8);
 
+        foreach (var (name, picture) in new LevelArtFiles(content).WriteAll()) Inspect("level_" + name, picture, 6);
+
         var ui = new UiFiles(content).WriteAll();
         foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
+
+        foreach (var (name, picture) in new Menu.MenuArtFiles(content).WriteAll()) Inspect("menu_" + name, picture, picture.width > 200 ? 2 : 8);
 
         var preview = new WorldPreview();
         preview.Compose(forest, garden, forestLayers, gardenLayers, sprites, ui, font, content).SavePng(Path.Combine(content, "world_preview.png"));
@@ -57,6 +68,8 @@ public sealed class WorldArt
         Inspect("scene_title", preview.titleCard, 2);
         Inspect("scene_forest_zoom", preview.forestScene.Crop(0, 150, 240, 120), 4);
         Inspect("scene_garden_zoom", preview.gardenScene.Crop(0, 150, 240, 120), 4);
+
+        new InteriorWorlds(content, Inspect).WriteAll();
     }
 
     /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>

@@ -49,7 +49,7 @@ public sealed class StageScene
 
         var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
         camera.follow = prefabs.player.transform;
-        camera.skyColor = theme == "garden" ? GardenSky : ForestSky;
+        camera.skyColor = SkyColor(map, theme);
         camera.hasBounds = true;
         camera.boundsMin = Vector2.Zero;
         camera.boundsMax = new Vector2(map.width, map.height);
@@ -67,6 +67,7 @@ public sealed class StageScene
         ui.BuildContinueCard(scene);
         ui.BuildNextChapterCard(scene);
         if (touchBuild) BuildTouchControls(scene);
+        prefabs.level.Wire(scene, map, camera, prefabs.player, scene.Find("TouchControls")?.GetComponent<TouchControls>());
 
         foreach (var f in prefabs.finishes)
         {
@@ -82,6 +83,16 @@ public sealed class StageScene
         }
         var movement = prefabs.player.GetComponent<PlayerMovement>();
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
+        prefabs.quests.Wire(mapPath, prefabs.player, scene.Find("TouchControls")?.FindChild(TouchControls.ATTACK)?.GetComponent<UIImage>());
+    }
+
+    /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>
+    static Color SkyColor(TiledMap map, string theme)
+    {
+        if (!map.properties.TryGet("skyColor", out var p) || p.type != TiledPropertyType.Color)
+            return theme.StartsWith("garden") ? GardenSky : ForestSky;
+        var c = p.colorValue;
+        return new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);
     }
 
     void BuildTouchControls(Scene scene)
@@ -89,6 +100,9 @@ public sealed class StageScene
         var root = scene.CreateObject("TouchControls");
         root.AddComponent<Canvas>().sortingOrder = 40;
         var touch = root.AddComponent<TouchControls>();
+        root.AddComponent<IsMobileActiveInGame>();
+        root.AddComponent<CursorSettingsIfOnMobile>();
+        var transparency = scene.Find("CanvasMenu")?.GetComponent<MobileButtontTransparensyChanger>();
         void Control(string name, string picture, Vector2 centre)
         {
             var image = root.CreateChild(name).AddComponent<UIImage>();
@@ -98,6 +112,7 @@ public sealed class StageScene
             image.size = new Vector2(32, 32);
             image.color = Color.White.WithAlpha(0.35f);
             touch.controls.Add(new TouchControls.Control { name = name, centre = centre, radius = 18, image = image });
+            transparency?.buttons.Add(image);
         }
         Control(TouchControls.LEFT, "ui/touch_left.png", new Vector2(30, 240));
         Control(TouchControls.RIGHT, "ui/touch_right.png", new Vector2(72, 240));

@@ -12,5 +12,8 @@ public static class StageList
         PathOfTheFallen.Source(),
         RoadOfColorfulPit.Source(),
         FirstFloweryard.Source(),
-    };
+        LakeOfForgiveness.Source(),
+        IllusionGarden.Source(),
+        EldenLadder.Source(),
+    }.Concat(StageList45.All()).ToArray();
 }

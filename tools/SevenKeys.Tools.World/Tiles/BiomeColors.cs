@@ -57,6 +57,42 @@ public sealed class BiomeColors
         capLight = Rgba.Hex(0xF0B060), capDark = Rgba.Hex(0xB06A2C), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
     };
 
+    /// <summary>Chapter 3: a deep snow cover on frozen earth, ice blocks in place of bricks, pale winter flowers.</summary>
+    public static readonly BiomeColors Winter = new()
+    {
+        name = "winter", hedgeTop = true, seed = 37,
+        topHighlight = Rgba.Hex(0xFFFFFF), topLight = Rgba.Hex(0xEEF4FA), topMid = Rgba.Hex(0xCCDCEC), topDark = Rgba.Hex(0x9AB0CC), topOutline = Rgba.Hex(0x3A4A66),
+        soilLight = Rgba.Hex(0x6E7088), soilMid = Rgba.Hex(0x50526A), soilDark = Rgba.Hex(0x3A3C52), soilDeep = Rgba.Hex(0x2A2A3E), soilOutline = Rgba.Hex(0x15151F),
+        stoneLight = Rgba.Hex(0xD8E4EE), stoneMid = Rgba.Hex(0xA4B4C6), stoneDark = Rgba.Hex(0x6E8098), stoneOutline = Rgba.Hex(0x2A3244),
+        rootLight = Rgba.Hex(0x8E8494), rootDark = Rgba.Hex(0x3E3446),
+        woodLight = Rgba.Hex(0xB08A66), woodMid = Rgba.Hex(0x82603E), woodDark = Rgba.Hex(0x5A3E2A), woodOutline = Rgba.Hex(0x24180E),
+        brickLight = Rgba.Hex(0xD6F2FF), brickMid = Rgba.Hex(0x9CD4F0), brickDark = Rgba.Hex(0x64A4D0), brickMortar = Rgba.Hex(0x3C6A94), brickOutline = Rgba.Hex(0x1C3050), moss = Rgba.Hex(0xF4FAFF),
+        steelWhite = Rgba.Hex(0xF6FAFF), steelLight = Rgba.Hex(0xC6CFDC), steelMid = Rgba.Hex(0x8C97A8), steelDark = Rgba.Hex(0x566072), steelOutline = Rgba.Hex(0x16181F),
+        ink = Rgba.Hex(0x161A26),
+        flowerALight = Rgba.Hex(0xFFD0D8), flowerAMid = Rgba.Hex(0xE07088), flowerADark = Rgba.Hex(0x983A58),
+        flowerBLight = Rgba.Hex(0xF8F8FF), flowerBMid = Rgba.Hex(0xD0D8F0), flowerBDark = Rgba.Hex(0x8A94B8),
+        flowerCLight = Rgba.Hex(0xC8F0FF), flowerCMid = Rgba.Hex(0x70C0E8), flowerCDark = Rgba.Hex(0x3A78A8),
+        capLight = Rgba.Hex(0xC87A5A), capDark = Rgba.Hex(0x84402E), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
+    };
+
+    /// <summary>The cave under the garden: bare rock with a mossy top, damp cobbles, pale mushrooms.</summary>
+    public static readonly BiomeColors Cave = new()
+    {
+        name = "cave", hedgeTop = false, seed = 41,
+        topHighlight = Rgba.Hex(0x9CC07A), topLight = Rgba.Hex(0x6E9458), topMid = Rgba.Hex(0x4E6E46), topDark = Rgba.Hex(0x344C36), topOutline = Rgba.Hex(0x16221A),
+        soilLight = Rgba.Hex(0x6A6270), soilMid = Rgba.Hex(0x4C4654), soilDark = Rgba.Hex(0x36323E), soilDeep = Rgba.Hex(0x26222C), soilOutline = Rgba.Hex(0x121016),
+        stoneLight = Rgba.Hex(0xA8A0B0), stoneMid = Rgba.Hex(0x7E7688), stoneDark = Rgba.Hex(0x564E60), stoneOutline = Rgba.Hex(0x221E28),
+        rootLight = Rgba.Hex(0x8A7060), rootDark = Rgba.Hex(0x3E2C26),
+        woodLight = Rgba.Hex(0xA07A52), woodMid = Rgba.Hex(0x765634), woodDark = Rgba.Hex(0x503A24), woodOutline = Rgba.Hex(0x22160C),
+        brickLight = Rgba.Hex(0x9A94A4), brickMid = Rgba.Hex(0x746E80), brickDark = Rgba.Hex(0x54505E), brickMortar = Rgba.Hex(0x36323E), brickOutline = Rgba.Hex(0x1A181E), moss = Rgba.Hex(0x5C8A4A),
+        steelWhite = Rgba.Hex(0xF6FAFF), steelLight = Rgba.Hex(0xC6CFDC), steelMid = Rgba.Hex(0x8C97A8), steelDark = Rgba.Hex(0x566072), steelOutline = Rgba.Hex(0x16181F),
+        ink = Rgba.Hex(0x141218),
+        flowerALight = Rgba.Hex(0xB8F0E0), flowerAMid = Rgba.Hex(0x60C8B0), flowerADark = Rgba.Hex(0x2E8070),
+        flowerBLight = Rgba.Hex(0xF0F0A0), flowerBMid = Rgba.Hex(0xC8C850), flowerBDark = Rgba.Hex(0x80802A),
+        flowerCLight = Rgba.Hex(0xD8C0FF), flowerCMid = Rgba.Hex(0x9C78E0), flowerCDark = Rgba.Hex(0x5C44A0),
+        capLight = Rgba.Hex(0x9CE8D8), capDark = Rgba.Hex(0x4A9C90), stemLight = Rgba.Hex(0xE8E4F0), stemDark = Rgba.Hex(0xA8A0B8), white = Rgba.Hex(0xFFFFFF),
+    };
+
     /// <summary>
     /// Characters used by the text-row art of props: o ink outline, 1-3 foliage, 4-6 wood, 7-9 stone,
     /// a-c / d-f / i-k three flower colours, m n cap, s t stem, w white, r root, l soil.

@@ -1,0 +1,58 @@
+using SevenKeys.Tools.World.Art;
+
+namespace SevenKeys.Tools.World.Backgrounds;
+
+/// <summary>
+/// The forest's middle layer with a watermill in front of the hills: a half-timbered house, its wheel on the stream
+/// and the roof left unfinished, bare rafters on one side.
+/// </summary>
+public sealed class ForestMillBackground
+{
+    const int WIDTH = ForestBackgrounds.WIDTH;
+    const int HEIGHT = ForestBackgrounds.HEIGHT;
+    const int HOUSE_LEFT = 250, HOUSE_RIGHT = 330, HOUSE_TOP = 168, GROUND = 222;
+    const int WHEEL_X = 236, WHEEL_Y = 206, WHEEL_R = 22;
+
+    public PixelImage Paint(PixelImage hills)
+    {
+        Rgba plaster = Rgba.Hex(0xD8CCAE), plasterDark = Rgba.Hex(0xB8AA8C), beam = Rgba.Hex(0x5A3E2A), roof = Rgba.Hex(0x8A4A36), roofDark = Rgba.Hex(0x6A3428);
+        Rgba wood = Rgba.Hex(0x7A5634), woodDark = Rgba.Hex(0x4E3422), water = Rgba.Hex(0x7CB0D0), waterLight = Rgba.Hex(0xC8E6F4), window = Rgba.Hex(0x2E2A30);
+        var layer = hills;
+        for (int y = HOUSE_TOP; y < GROUND; y++)
+            for (int x = HOUSE_LEFT; x < HOUSE_RIGHT; x++)
+            {
+                bool timber = (x - HOUSE_LEFT) % 20 < 2 || (y - HOUSE_TOP) % 18 < 2 || x == HOUSE_RIGHT - 1;
+                bool brace = Math.Abs((x - HOUSE_LEFT) % 20 - (y - HOUSE_TOP) % 18) < 1;
+                layer[x, y] = timber || brace ? beam : x > HOUSE_RIGHT - 12 ? plasterDark : plaster;
+            }
+        for (int y = HOUSE_TOP + 20; y < HOUSE_TOP + 30; y++)
+            for (int x = HOUSE_LEFT + 26; x < HOUSE_LEFT + 34; x++) layer[x, y] = window;
+        // The roof: tiled on the left half, bare rafters on the right, where the work stopped.
+        for (int y = HOUSE_TOP - 34; y < HOUSE_TOP; y++)
+        {
+            int half = (y - (HOUSE_TOP - 34)) * 48 / 34;
+            int cx = (HOUSE_LEFT + HOUSE_RIGHT) / 2;
+            for (int x = cx - half; x <= cx + half; x++)
+            {
+                if (x < HOUSE_LEFT - 6 || x > HOUSE_RIGHT + 6) continue;
+                if (x <= cx) layer[x, y] = (y + x / 4) % 4 == 0 ? roofDark : roof;
+                else if ((x - cx) % 9 < 2 || x >= cx + half - 1) layer[x, y] = beam;
+            }
+        }
+        // The stream under the wheel.
+        for (int y = GROUND - 4; y < HEIGHT; y++)
+            for (int x = WHEEL_X - 60; x < WHEEL_X + 30; x++)
+                layer[x, y] = (x + y * 3) % 11 == 0 ? waterLight : water;
+        // The wheel: rim, hub and eight paddles.
+        for (int y = WHEEL_Y - WHEEL_R; y <= WHEEL_Y + WHEEL_R; y++)
+            for (int x = WHEEL_X - WHEEL_R; x <= WHEEL_X + WHEEL_R; x++)
+            {
+                float dx = x - WHEEL_X, dy = y - WHEEL_Y, d = MathF.Sqrt(dx * dx + dy * dy);
+                float angle = MathF.Atan2(dy, dx) * 8 / (2 * MathF.PI);
+                bool spoke = MathF.Abs(angle - MathF.Round(angle)) < 0.6f / Math.Max(1, d / 4) && d < WHEEL_R;
+                if (d > WHEEL_R - 3 && d <= WHEEL_R) layer[x, y] = d > WHEEL_R - 1 ? woodDark : wood;
+                else if (spoke || d < 4) layer[x, y] = woodDark;
+            }
+        return layer;
+    }
+}
