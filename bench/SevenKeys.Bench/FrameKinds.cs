@@ -10,6 +10,8 @@ public enum FrameKind
     Steady,
     /// <summary>The player is dead: the death counter writes its save file, the reload is being waited for.</summary>
     Dying,
+    /// <summary>A timed sequence was started (a sign fading in, a trap's motion): its state is a new object.</summary>
+    Sequence,
     /// <summary>A save file was written (an unlock flag, a setting): a file written safely costs a few kilobytes.</summary>
     Save,
     /// <summary>A scene was built: the frame that loads it and the new scene's first frame.</summary>
@@ -27,6 +29,7 @@ public sealed class FrameKinds
     Scene sceneBefore;
     bool deadBefore, loadedLastFrame;
     DateTime savesBefore;
+    int sequencesBefore;
 
     public FrameKinds(GameEngine engine)
     {
@@ -39,6 +42,7 @@ public sealed class FrameKinds
         sceneBefore = engine.Scenes.activeScene;
         deadBefore = IsDead();
         savesBefore = Directory.GetLastWriteTimeUtc(saveFolder);
+        sequencesBefore = engine.Sequences.Count;
     }
 
     public FrameKind After()
@@ -48,7 +52,8 @@ public sealed class FrameKinds
         loadedLastFrame = loaded;
         if (loaded || firstFrameOfScene) return FrameKind.Load;
         if (deadBefore || IsDead()) return FrameKind.Dying;
-        return Directory.GetLastWriteTimeUtc(saveFolder) != savesBefore ? FrameKind.Save : FrameKind.Steady;
+        if (Directory.GetLastWriteTimeUtc(saveFolder) != savesBefore) return FrameKind.Save;
+        return engine.Sequences.Count > sequencesBefore ? FrameKind.Sequence : FrameKind.Steady;
     }
 
     bool IsDead() => engine.FindComponent<DeathManager>() is { IsAlive: false };

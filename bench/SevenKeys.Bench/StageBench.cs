@@ -17,11 +17,12 @@ public static partial class StageBench
     /// grown to what the scene needs by then.</summary>
     const int WARM_UP_FRAMES = 2_000;
     const int MEASURED_FRAMES = 10_000;
+    const int JIT_ROUNDS = 3, JIT_ROUND_FRAMES = 500, JIT_PAUSE_MS = 300;
     const int RELOADS = 40;
     const int JUMP_EVERY_FRAMES = 40;
     static readonly string[] SCENE_FOLDERS = { "maps", "scenes" };
 
-    sealed record Row(string scene, double loadMs, FrameTimes times, double bytesPerFrame, int allocating, int dying, int saves, int loads, double reloadMs);
+    sealed record Row(string scene, double loadMs, FrameTimes times, double bytesPerFrame, int allocating, int dying, int sequences, int saves, int loads, double reloadMs);
 
     public static void Run(TextWriter o)
     {
@@ -30,12 +31,24 @@ public static partial class StageBench
         foreach (var missing in UnregisteredFiles(content, registered))
             o.WriteLine($"{missing}: a scene file the game does not register");
 
-        o.WriteLine($"{"scene",-22} {"load ms",8} {"median us",10} {"p99 us",9} {"frames/s",9} {"B/frame",8} {"alloc",6} {"dying",6} {"saves",6} {"loads",6} {"reload ms",10}");
+        o.WriteLine($"{"scene",-22} {"load ms",8} {"median us",10} {"p99 us",9} {"frames/s",9} {"B/frame",8} {"alloc",6} {"dying",6} {"seqs",5} {"saves",6} {"loads",6} {"reload ms",10}");
+        // Shorter rounds over every scene first, with pauses, let the runtime finish compiling the game's code to its
+        // final, profiled form (it does so in steps, in the background): the first scenes measured are then timed on the
+        // same code as the last, as in a game that has been played for a while.
+        for (int round = 0; round < JIT_ROUNDS; round++)
+        {
+            foreach (var scene in registered)
+            {
+                try { Measure(content, scene, JIT_ROUND_FRAMES); }
+                catch (Exception) { }
+            }
+            Thread.Sleep(JIT_PAUSE_MS);
+        }
         var rows = new List<Row>();
         foreach (var scene in registered)
         {
             Row row;
-            try { row = Measure(content, scene); }
+            try { row = Measure(content, scene, MEASURED_FRAMES); }
             catch (Exception e)
             {
                 o.WriteLine($"{scene,-22} failed: {e.GetType().Name}: {e.Message}");
@@ -43,10 +56,10 @@ public static partial class StageBench
             }
             rows.Add(row);
             o.WriteLine($"{row.scene,-22} {row.loadMs,8:F1} {row.times.Median,10:F1} {row.times.Percentile(0.99),9:F1} " +
-                        $"{row.times.FramesPerSecond,9:F0} {row.bytesPerFrame,8:F2} {row.allocating,6} {row.dying,6} {row.saves,6} {row.loads,6} {row.reloadMs,10:F2}");
+                        $"{row.times.FramesPerSecond,9:F0} {row.bytesPerFrame,8:F2} {row.allocating,6} {row.dying,6} {row.sequences,5} {row.saves,6} {row.loads,6} {row.reloadMs,10:F2}");
         }
         o.WriteLine($"({MEASURED_FRAMES} frames a scene after {WARM_UP_FRAMES} of warm-up; times of steady frames; B/frame: bytes " +
-                    $"allocated per steady frame; alloc: steady frames that allocated at all; dying, saves and loads: frames of a dead player, of a save file written and of scene builds, counted apart; " +
+                    $"allocated per steady frame; alloc: steady frames that allocated at all; dying, seqs, saves and loads: frames of a dead player, of a timed sequence started, of a save file written and of scene builds, counted apart; " +
                     $"reload: median of {RELOADS})");
 
         foreach (var chapter in rows.Where(r => ChapterOf(r.scene) != null).GroupBy(r => ChapterOf(r.scene)))
@@ -77,7 +90,7 @@ public static partial class StageBench
         }
     }
 
-    static Row Measure(string content, string scene)
+    static Row Measure(string content, string scene, int measuredFrames)
     {
         var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = NewDataFolder(), startScene = scene });
         var engine = game.engine;
@@ -97,10 +110,10 @@ public static partial class StageBench
 
         for (int i = 0; i < WARM_UP_FRAMES; i++) Frame(i);
         var kinds = new FrameKinds(engine);
-        var times = new FrameTimes(MEASURED_FRAMES);
+        var times = new FrameTimes(measuredFrames);
         long steadyBytes = 0;
-        int allocating = 0, dying = 0, saves = 0, loads = 0;
-        for (int i = 0; i < MEASURED_FRAMES; i++)
+        int allocating = 0, dying = 0, sequences = 0, saves = 0, loads = 0;
+        for (int i = 0; i < measuredFrames; i++)
         {
             // A stage finished (or a scene moved on) leads to another scene: the measured one is loaded again.
             if (engine.Scenes.activeSceneName != scene) engine.Scenes.LoadScene(scene);
@@ -118,6 +131,7 @@ public static partial class StageBench
                     times.Add(Stopwatch.GetElapsedTime(start, end).TotalMicroseconds);
                     break;
                 case FrameKind.Dying: dying++; break;
+                case FrameKind.Sequence: sequences++; break;
                 case FrameKind.Save: saves++; break;
                 default: loads++; break;
             }
@@ -134,7 +148,7 @@ public static partial class StageBench
             reloads.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
         }
 
-        return new Row(scene, load.Elapsed.TotalMilliseconds, times, steadyBytes / (double)Math.Max(1, times.Count), allocating, dying, saves, loads,
+        return new Row(scene, load.Elapsed.TotalMilliseconds, times, steadyBytes / (double)Math.Max(1, times.Count), allocating, dying, sequences, saves, loads,
             reloads.Median / 1000);
     }
 

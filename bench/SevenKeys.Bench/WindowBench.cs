@@ -46,7 +46,8 @@ public static class WindowBench
         var kinds = new FrameKinds(engine);
         var times = new FrameTimes(MEASURED_FRAMES);
         long engineBytes = 0, paintBytes = 0;
-        int steady = 0, dying = 0, saves = 0, loads = 0;
+        long sequenceBytes = 0;
+        int steady = 0, dying = 0, sequences = 0, saves = 0, loads = 0;
         for (int i = 0; i < WARM_UP_FRAMES + MEASURED_FRAMES; i++)
         {
             if (engine.Scenes.activeSceneName != SCENE) engine.Scenes.LoadScene(SCENE);
@@ -76,13 +77,18 @@ public static class WindowBench
                     times.Add(Stopwatch.GetElapsedTime(start, end).TotalMicroseconds);
                     break;
                 case FrameKind.Dying: dying++; break;
+                case FrameKind.Sequence:
+                    sequences++;
+                    sequenceBytes += b2 - b0;
+                    break;
                 case FrameKind.Save: saves++; break;
                 default: loads++; break;
             }
         }
 
         o.WriteLine($"window: {SCENE}, {MEASURED_FRAMES} frames uncapped after {WARM_UP_FRAMES} of warm-up: {steady} steady, " +
-                    $"{dying} of a dead player, {saves} writing a save, {loads} building a scene");
+                    $"{dying} of a dead player, {sequences} starting a timed sequence ({sequenceBytes / (double)Math.Max(1, sequences):F0} bytes " +
+                    $"each), {saves} writing a save, {loads} building a scene");
         o.WriteLine($"window: bytes per steady frame: painting {paintBytes / (double)Math.Max(1, steady):F2}, " +
                     $"engine {engineBytes / (double)Math.Max(1, steady):F2}; frame median {times.Median:F0} us, " +
                     $"p99 {times.Percentile(0.99):F0} us, {times.FramesPerSecond:F0} frames/s");
