@@ -13,13 +13,14 @@ internal sealed class MenuRun : IDisposable
     /// <summary>Frames from the title press until the title screen has gone (3 seconds) with a little to spare.</summary>
     public const int TITLE_FRAMES = 200;
 
-    public readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sk-menu-" + Guid.NewGuid().ToString("N"));
+    public readonly string dataFolder;
     public readonly SevenKeysGame game;
     public GameEngine engine => game.engine;
 
     /// <param name="stored">Values stored before the game starts, as a player's earlier runs left them.</param>
-    public MenuRun(bool touch = false, string scene = null, params (SavedValue value, object stored)[] stored)
+    public MenuRun(bool touch = false, string scene = null, string folder = null, params (SavedValue value, object stored)[] stored)
     {
+        dataFolder = folder ?? Path.Combine(Path.GetTempPath(), "sk-menu-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
         TestEngine.ResetInstancePointers();
         game = new SevenKeysGame(new GameOptions
