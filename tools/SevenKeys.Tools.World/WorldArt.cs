@@ -60,6 +60,8 @@ public sealed class WorldArt
         var ui = new UiFiles(content).WriteAll();
         foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
 
+        foreach (var (name, picture) in new Menu.MenuArtFiles(content).WriteAll()) Inspect("menu_" + name, picture, picture.width > 200 ? 2 : 8);
+
         var preview = new WorldPreview();
         preview.Compose(forest, garden, forestLayers, gardenLayers, sprites, ui, font, content).SavePng(Path.Combine(content, "world_preview.png"));
         Inspect("scene_forest", preview.forestScene, 2);

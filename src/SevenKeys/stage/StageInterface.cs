@@ -41,11 +41,9 @@ public sealed class StageInterface
         return count;
     }
 
-    public void BuildPauseCanvas(Scene scene)
-    {
-        canvasMenu = scene.CreateObject("CanvasMenu");
-        canvasMenu.AddComponent<Canvas>().sortingOrder = 50;
-    }
+    /// <summary>The pause menu, wired to the player (the scene's object named "Player" when none is given).</summary>
+    public void BuildPauseCanvas(Scene scene, SceneObject player = null) =>
+        canvasMenu = new PauseMenuBuilder(content).Build(scene, player ?? scene.Find("Player"));
 
     public void BuildContinueCard(Scene scene)
     {

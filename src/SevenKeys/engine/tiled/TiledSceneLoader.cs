@@ -54,6 +54,14 @@ public sealed class TiledSceneLoader
 
     public void RegisterComponent<T>() where T : Component, new() => components[typeof(T).Name] = () => new T();
 
+    /// <summary>Registers a component class known only at run time (one of a family, such as a stage's unlock class).</summary>
+    public void RegisterComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
+            throw new ArgumentException($"{type.Name} is not a component that can be made without arguments");
+        components[type.Name] = () => (Component)Activator.CreateInstance(type);
+    }
+
     public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
 
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
