@@ -47,6 +47,8 @@ public sealed class WorldArt
 
         foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
 
+        foreach (var (name, picture) in new Prologue.PrologueFiles(content).WriteAll()) Inspect(name, picture, 2);
+
         var font = new PixelFont();
         font.Write(content);
         Inspect("font", font.sheet, 6);

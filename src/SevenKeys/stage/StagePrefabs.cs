@@ -81,6 +81,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<AudioSource>();
         loader.RegisterComponent<MusicPlayer>();
         loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<PreChapterManager>();
+        loader.RegisterComponent<PreChapterSkip>();
+        loader.RegisterComponent<StoryCaptions>();
         loader.RegisterComponent<UIVisibility>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
         loader.RegisterComponent<Menus.CanvasPlayMM>();
