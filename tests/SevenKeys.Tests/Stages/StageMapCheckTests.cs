@@ -26,6 +26,7 @@ public sealed class StageMapCheckTests
         { "Chapter_2_2", "Chapter_2_3", null },
         { "Chapter_2_3", "Chapter_2_4", null },
         { "Chapter_2_4", "Chapter_2_5", null },
+        { "Chapter_2_5", "Chapter_2_6", null },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);

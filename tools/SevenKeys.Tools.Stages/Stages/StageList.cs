@@ -15,5 +15,6 @@ public static class StageList
         LakeOfForgiveness.Source(),
         IllusionGarden.Source(),
         EldenLadder.Source(),
+        BacksideGarden.Source(),
     };
 }
