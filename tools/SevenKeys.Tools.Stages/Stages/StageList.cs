@@ -16,5 +16,6 @@ public static class StageList
         IllusionGarden.Source(),
         EldenLadder.Source(),
         BacksideGarden.Source(),
+        CaveOfRat.Source(),
     };
 }
