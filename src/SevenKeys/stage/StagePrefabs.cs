@@ -82,6 +82,24 @@ public sealed class StagePrefabs
         loader.RegisterComponent<MusicPlayer>();
         loader.RegisterComponent<Animator>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
+        loader.RegisterComponent<SpriteRenderer>();
+        loader.RegisterComponent<FollowCamera>();
+        loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
+        loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
+        loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
+        loader.RegisterComponent<SevenKeys.Ending.KingRig>();
+        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
+        loader.RegisterComponent<PreChapterManager>();
+        loader.RegisterComponent<PreChapterSkip>();
+        loader.RegisterComponent<ChapterPrologueSlides>();
     }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
