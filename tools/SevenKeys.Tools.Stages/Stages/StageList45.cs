@@ -6,5 +6,6 @@ public static class StageList45
     public static IEnumerable<StageSource> All() => new[]
     {
         PrisonRuins.Source(),
+        RoofOfHope.Source(),
     };
 }
