@@ -19,23 +19,23 @@ public sealed class TextPainter
         if (string.IsNullOrEmpty(label.text) || !font.isAvailable) return;
         var (x, y, w, h) = label.ScreenRect();
         int scale = Math.Max(1, label.scale);
-        var lines = label.text.Replace("\r", "").Split('\n');
         int lineHeight = font.LineHeight * scale;
-        float top = MathF.Round(y + (h - lines.Length * lineHeight) / 2f);
+        float top = MathF.Round(y + (h - TextLines.Count(label.text) * lineHeight) / 2f);
         var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(label.color.a));
         var tint = TintColor.From(label.color);
-        for (int i = 0; i < lines.Length; i++)
+        int i = 0;
+        foreach (var line in new TextLines(label.text))
         {
-            float width = font.Measure(lines[i]) * scale;
+            float width = font.Measure(line) * scale;
             float left = label.alignment switch
             {
                 TextAlignment.Left => x,
                 TextAlignment.Right => x + w - width,
                 _ => x + (w - width) / 2f,
             };
-            var at = new Vector2(MathF.Round(left), top + i * lineHeight);
-            if (label.shadow) font.DrawLine(lines[i], at + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), scale, shadow);
-            font.DrawLine(lines[i], at, scale, tint);
+            var at = new Vector2(MathF.Round(left), top + i++ * lineHeight);
+            if (label.shadow) font.DrawLine(line, at + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), scale, shadow);
+            font.DrawLine(line, at, scale, tint);
         }
     }
 }

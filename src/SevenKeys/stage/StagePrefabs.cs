@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Level;
 using SevenKeys.Player;
+using SevenKeys.Quests;
 
 namespace SevenKeys.Stage;
 
@@ -27,14 +28,21 @@ public sealed class StagePrefabs
     public readonly List<FinishStage> finishes = new();
     public readonly List<FinishStageCameraStop> cameraStops = new();
     public readonly List<StopPlayerMovement> stoppers = new();
+    public QuestPrefabs quests;
 
     public void Register(TiledSceneLoader loader)
     {
+        loader.assetLoader = content.Asset;
+        new TiledUiPrefabs(content).Register(loader);
+        RegisterSceneComponents(loader);
+
         loader.RegisterComponent<FakeForeground>();
         loader.RegisterComponent<FakeForegroundDelayed>();
         loader.RegisterComponent<InvisibleSpike>();
         loader.RegisterComponent<InvisibleWall>();
         loader.RegisterComponent<TilemapInvisibleJumping>();
+        quests = new QuestPrefabs(content);
+        quests.Register(loader);
 
         loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
@@ -64,6 +72,16 @@ public sealed class StagePrefabs
             return o;
         });
         level.Register(loader);
+    }
+
+    /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
+    static void RegisterSceneComponents(TiledSceneLoader loader)
+    {
+        loader.RegisterComponent<UIFocus>();
+        loader.RegisterComponent<AudioSource>();
+        loader.RegisterComponent<MusicPlayer>();
+        loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
     }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.

@@ -152,7 +152,7 @@ public sealed class PhysicsWorld
         events.Clear();
     }
 
-    static void Send(Collider self, Collider other, bool began, bool trigger)
+    void Send(Collider self, Collider other, bool began, bool trigger)
     {
         var target = self.sceneObject;
         if (target == null || target.isDestroyed) return;
@@ -161,8 +161,9 @@ public sealed class PhysicsWorld
         if (bodyOwner != null && bodyOwner != target && !bodyOwner.isDestroyed) SendTo(bodyOwner, self, other, began, trigger);
     }
 
-    static void SendTo(SceneObject target, Collider self, Collider other, bool began, bool trigger)
+    void SendTo(SceneObject target, Collider self, Collider other, bool began, bool trigger)
     {
+        var faults = engine.Faults;
         var list = target.Components;
         for (int i = 0; i < list.Count; i++)
         {
@@ -170,12 +171,14 @@ public sealed class PhysicsWorld
             if (!c.created || !c.isActiveAndEnabled) continue;
             if (trigger)
             {
-                if (began) c.OnTriggerEntry(other); else c.OnTriggerExit(other);
+                if (began) faults.Invoke(c, nameof(Component.OnTriggerEntry), CallKind.Lifecycle, LifecycleCalls.OnTriggerEntry, other);
+                else faults.Invoke(c, nameof(Component.OnTriggerExit), CallKind.Lifecycle, LifecycleCalls.OnTriggerExit, other);
             }
             else
             {
                 var contact = new Contact(self, other);
-                if (began) c.OnContact(contact); else c.OnContactEnd(contact);
+                if (began) faults.Invoke(c, nameof(Component.OnContact), CallKind.Lifecycle, LifecycleCalls.OnContact, contact);
+                else faults.Invoke(c, nameof(Component.OnContactEnd), CallKind.Lifecycle, LifecycleCalls.OnContactEnd, contact);
             }
         }
     }

@@ -4,7 +4,9 @@ namespace SevenKeys.Engine;
 
 /// <summary>
 /// The stage camera. It follows a target with a damping per axis (seconds to close most of the gap; 0 follows at once)
-/// and never shows anything outside its bounds. Disabled, or without a target, it stays where it is.
+/// and never shows anything left of, right of or below its bounds. Above them it keeps following, so a player who
+/// climbs over the top of the map stays in view against the sky and the backgrounds, which go on upwards. Disabled, or
+/// without a target, it stays where it is.
 /// </summary>
 public sealed class FollowCamera : Component, IAfterFrame
 {
@@ -16,7 +18,7 @@ public sealed class FollowCamera : Component, IAfterFrame
     public float yDamping = 0.5f;
     /// <summary>Where the camera looks relative to the target.</summary>
     public Vector2 offset = new(0, 2f);
-    /// <summary>The world area the view must stay inside (usually the map's).</summary>
+    /// <summary>The world area the view stays inside, except upwards (usually the map's).</summary>
     public Vector2 boundsMin, boundsMax;
     public bool hasBounds;
 
@@ -53,7 +55,9 @@ public sealed class FollowCamera : Component, IAfterFrame
         if (!hasBounds) return p;
         var half = VIEW_SIZE / 2f;
         float x = boundsMax.X - boundsMin.X <= VIEW_SIZE.X ? (boundsMin.X + boundsMax.X) / 2 : Math.Clamp(p.X, boundsMin.X + half.X, boundsMax.X - half.X);
-        float y = boundsMax.Y - boundsMin.Y <= VIEW_SIZE.Y ? (boundsMin.Y + boundsMax.Y) / 2 : Math.Clamp(p.Y, boundsMin.Y + half.Y, boundsMax.Y - half.Y);
+        // Lowest is the view standing on the bounds' bottom, or centred on a map lower than the view.
+        float lowest = boundsMax.Y - boundsMin.Y <= VIEW_SIZE.Y ? (boundsMin.Y + boundsMax.Y) / 2 : boundsMin.Y + half.Y;
+        float y = MathF.Max(p.Y, lowest);
         return new Vector2(x, y);
     }
 }
