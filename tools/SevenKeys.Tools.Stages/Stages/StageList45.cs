@@ -7,5 +7,6 @@ public static class StageList45
     {
         PrisonRuins.Source(),
         RoofOfHope.Source(),
+        RemainingSouls.Source(),
     };
 }
