@@ -8,5 +8,6 @@ public static class StageList45
         PrisonRuins.Source(),
         RoofOfHope.Source(),
         RemainingSouls.Source(),
+        PathwayToKitchen.Source(),
     };
 }
