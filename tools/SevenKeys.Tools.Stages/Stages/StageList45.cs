@@ -9,5 +9,6 @@ public static class StageList45
         RoofOfHope.Source(),
         RemainingSouls.Source(),
         PathwayToKitchen.Source(),
+        TheKitchen.Source(),
     };
 }
