@@ -10,5 +10,6 @@ public static class StageList45
         RemainingSouls.Source(),
         PathwayToKitchen.Source(),
         TheKitchen.Source(),
+        BitterMillstone.Source(),
     };
 }
