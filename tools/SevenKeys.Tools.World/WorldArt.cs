@@ -46,6 +46,9 @@ public sealed class WorldArt
         Inspect("garden_bg_near", gardenLayers[2], 2);
 
         foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
+        foreach (var (name, picture) in new StoryPictures(content).WriteAll()) Inspect("story_" + name, picture, 2);
+
+        foreach (var (name, picture) in new Prologue.PrologueFiles(content).WriteAll()) Inspect(name, picture, 2);
 
         var font = new PixelFont();
         font.Write(content);

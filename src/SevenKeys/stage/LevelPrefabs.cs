@@ -32,9 +32,9 @@ public sealed class LevelPrefabs
 
     const float KEY_HOVER = 0.75f;
     const float PROP_REACH_X = 0.5f, PROP_REACH_Y = 0.25f;
-    const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, HINT_SORTING_ORDER = 6;
+    const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, SIGN_TEXT_SORTING_ORDER = 25, HINT_SORTING_ORDER = 6;
     const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
-    const float HINT_RISE = 2.25f;
+    const float HINT_RISE = 3.5f;
     const float LIFT_WAIT = 1.5f;
 
     readonly ContentLibrary content;
@@ -307,7 +307,7 @@ public sealed class LevelPrefabs
 
     SceneObject BuildTutorial(PrefabPlacement p)
     {
-        float spacing = p.source.properties.GetFloat("spacing", 4);
+        float spacing = p.source.properties.GetFloat("spacing", 5);
         var o = p.scene.CreateObject("Tutorial");
         o.transform.position = p.point;
         var t = o.AddComponent<Tutorial>();
@@ -344,6 +344,7 @@ public sealed class LevelPrefabs
         sr.sortingOrder = SIGN_SORTING_ORDER;
         var text = o.CreateChild("Text").AddComponent<WorldText>();
         text.text = p.source.properties.GetString("text", "");
+        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;
         var follow = o.AddComponent<SignTextAlpha>();
         follow.board = sr;

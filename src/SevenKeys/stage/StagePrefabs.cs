@@ -81,6 +81,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<AudioSource>();
         loader.RegisterComponent<MusicPlayer>();
         loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<PreChapterManager>();
+        loader.RegisterComponent<PreChapterSkip>();
+        loader.RegisterComponent<StoryCaptions>();
         loader.RegisterComponent<UIVisibility>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
         loader.RegisterComponent<Menus.CanvasPlayMM>();
@@ -113,7 +116,22 @@ public sealed class StagePrefabs
         for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
             for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
                 loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());
-    }
+        loader.RegisterComponent<SpriteRenderer>();
+        loader.RegisterComponent<FollowCamera>();
+        loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
+        loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
+        loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
+        loader.RegisterComponent<SevenKeys.Ending.KingRig>();
+        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
+        loader.RegisterComponent<ChapterPrologueSlides>();    }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
     SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)

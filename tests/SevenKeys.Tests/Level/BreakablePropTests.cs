@@ -87,11 +87,12 @@ public class BreakablePropTests
         var shown = stage.Find<IsBoxBrokenQuest>();
         Assert.True(shown.boxAliveObject.activeSelf);
         Assert.False(shown.boxBrokenObject.activeSelf);
-        Sound(box);
+        var sound = Sound(box);
 
         stage.PutPlayerAt(BESIDE_BOX);
         stage.Run(5);
         stage.Attack();
+        Assert.Equal(1, sound.playCount);
 
         Assert.Equal(!halberdier, stage.Stored(SavedValues.IsBoxBroken));
         Assert.Equal(halberdier, box.tilemapCollider2D.enabled);
