@@ -145,9 +145,9 @@ public sealed class MainMenu : ISceneSource
         s.Layer("Character");
         var canvas = s.Canvas("CanvasCharacter", 40).Set("components", "CanvasCharacterMM, AudioSource").Hidden();
         Sounds(canvas);
-        s.Text("Heading", "Choose your hero", LEFT, 52, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
-        var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 80, canvas, canvas, "KnightButton");
-        var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 106, canvas, canvas, "PriestButton");
+        s.Text("Heading", "Choose your hero", LEFT, 60, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 84, canvas, canvas, "KnightButton");
+        var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 110, canvas, canvas, "PriestButton");
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
         canvas.Ref("knightButton", knight).Refs("buttons", knight, priest, back);
         return (canvas, knight);
@@ -158,13 +158,13 @@ public sealed class MainMenu : ISceneSource
         s.Layer("Options");
         var canvas = s.Canvas("CanvasOptions", 40).Set("components", "CanvasOptionsMM, AudioSource").Hidden();
         Sounds(canvas);
-        s.Text("Heading", "Options", LEFT, 52, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
-        var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 80, canvas, canvas, "DeleteAllButton");
+        s.Text("Heading", "Options", LEFT, 60, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 84, canvas, canvas, "DeleteAllButton");
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
-        var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 74, PANEL_W - 20, 40, canvas)
+        var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 78, PANEL_W - 20, 40, canvas)
             .Set("wrap", true).Color("color", 255, 200, 190).Hidden();
-        var yes = MenuButton(s, "YesButton", "Yes, erase", BUTTON_X, 122, canvas, canvas, "YesButton").Hidden();
-        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 148, canvas, canvas, "NoButton").Hidden();
+        var yes = MenuButton(s, "YesButton", "Yes, erase", BUTTON_X, 126, canvas, canvas, "YesButton").Hidden();
+        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 152, canvas, canvas, "NoButton").Hidden();
         canvas.Ref("deleteAllButton", erase).Ref("backButton", back).Ref("yesButton", yes).Ref("noButton", no).Ref("text", question)
             .Refs("buttons", erase, back, yes, no);
         return canvas;
