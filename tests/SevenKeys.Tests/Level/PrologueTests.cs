@@ -13,8 +13,10 @@ public class PrologueTests
         TestEngine.ResetInstancePointers();
         var game = new SevenKeysGame(new GameOptions
         {
-            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"), persistentDataFolder = folder,
-            touchBuild = touchBuild, startScene = scene,
+            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            persistentDataFolder = folder,
+            touchBuild = touchBuild,
+            startScene = scene,
         });
         game.Start();
         return (game, folder);
