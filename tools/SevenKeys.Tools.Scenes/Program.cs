@@ -21,6 +21,12 @@ public static class Program
             source.Build(draft);
             string path = Path.Combine(folder, source.Name + ".tmj");
             File.WriteAllText(path, SceneJsonWriter.ToJson(draft));
+            foreach (var (relative, text) in draft.files)
+            {
+                var file = Path.Combine(root, "content", relative);
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllText(file, text);
+            }
             Console.WriteLine($"{path}: {draft.objects.Count} objects");
         }
         return 0;

@@ -49,7 +49,8 @@ public sealed class DeleteAllData : Component
         dir.Delete();
     }
 
-    static bool IsTooWide(string folder)
+    /// <summary>Whether a folder is one never to be emptied: the root, the home folder or a folder above it.</summary>
+    internal static bool IsTooWide(string folder)
     {
         var trimmed = Path.TrimEndingDirectorySeparator(folder);
         if (string.IsNullOrEmpty(trimmed) || Path.GetPathRoot(folder) is { } root && Path.TrimEndingDirectorySeparator(root) == trimmed)

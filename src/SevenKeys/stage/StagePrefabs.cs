@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Level;
 using SevenKeys.Player;
+using SevenKeys.Quests;
 
 namespace SevenKeys.Stage;
 
@@ -27,6 +28,7 @@ public sealed class StagePrefabs
     public readonly List<FinishStage> finishes = new();
     public readonly List<FinishStageCameraStop> cameraStops = new();
     public readonly List<StopPlayerMovement> stoppers = new();
+    public QuestPrefabs quests;
 
     public void Register(TiledSceneLoader loader)
     {
@@ -39,6 +41,8 @@ public sealed class StagePrefabs
         loader.RegisterComponent<InvisibleSpike>();
         loader.RegisterComponent<InvisibleWall>();
         loader.RegisterComponent<TilemapInvisibleJumping>();
+        quests = new QuestPrefabs(content);
+        quests.Register(loader);
 
         loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
@@ -112,7 +116,22 @@ public sealed class StagePrefabs
         for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
             for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
                 loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());
-    }
+        loader.RegisterComponent<SpriteRenderer>();
+        loader.RegisterComponent<FollowCamera>();
+        loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
+        loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
+        loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
+        loader.RegisterComponent<SevenKeys.Ending.KingRig>();
+        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
+        loader.RegisterComponent<ChapterPrologueSlides>();    }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
     SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)

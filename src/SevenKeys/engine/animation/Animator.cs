@@ -140,7 +140,8 @@ public sealed class Animator : Component, IAfterFrame
         {
             var c = list[i];
             if (!c.created || !c.isActiveAndEnabled) continue;
-            if (Engine.Operations.TryResolve(c.GetType(), operation, out var op)) op(c);
+            if (Engine.Operations.TryResolve(c.GetType(), operation, out var op))
+                Engine.Faults.Invoke(c, operation, CallKind.AnimationEvent, LifecycleCalls.Operation, op);
         }
     }
 }

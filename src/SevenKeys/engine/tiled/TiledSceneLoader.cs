@@ -235,12 +235,12 @@ public sealed class TiledSceneLoader
                 items[index] = prop;
                 continue;
             }
-            if (!TrySet(map, o, prop.name, f => Convert(map, where, prop, f, target), out _))
+            if (!TrySet(map, o, prop.name, t => ConvertValue(map, where, prop, t, target), out _))
                 throw new TiledMapException(map.filePath, $"{where}: no component has a field \"{prop.name}\" that takes {prop.type}");
         }
         foreach (var (name, items) in lists)
         {
-            bool ok = TrySet(map, o, name, f => ConvertList(map, where, items.Values, f, target), out _);
+            bool ok = TrySet(map, o, name, t => ConvertList(map, where, items.Values, t, target), out _);
             if (!ok) throw new TiledMapException(map.filePath, $"{where}: no component has a list field \"{name}\" that takes {items.Values[0].type}");
         }
     }
@@ -256,26 +256,39 @@ public sealed class TiledSceneLoader
         return true;
     }
 
-    static bool TrySet(TiledMap map, SceneObject o, string fieldName, Func<FieldInfo, (bool ok, object value)> convert, out Component on)
+    static bool TrySet(TiledMap map, SceneObject o, string fieldName, Func<Type, (bool ok, object value)> convert, out Component on)
     {
         var list = new List<Component>();
         o.GetComponentsInChildren(list);
         foreach (var c in list)
         {
-            var f = c.GetType().GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
-            if (f == null || f.IsInitOnly && !IsList(f.FieldType)) continue;
-            var (ok, value) = convert(f);
-            if (!ok) continue;
-            if (f.IsInitOnly)
+            var type = c.GetType();
+            var f = type.GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
+            if (f != null && (!f.IsInitOnly || IsList(f.FieldType)))
             {
-                // A read-only list is filled in place.
-                var existing = (System.Collections.IList)f.GetValue(c);
-                existing.Clear();
-                foreach (var item in (System.Collections.IList)value) existing.Add(item);
+                var (ok, value) = convert(f.FieldType);
+                if (!ok) continue;
+                if (f.IsInitOnly)
+                {
+                    // A read-only list is filled in place.
+                    var existing = (System.Collections.IList)f.GetValue(c);
+                    existing.Clear();
+                    foreach (var item in (System.Collections.IList)value) existing.Add(item);
+                }
+                else f.SetValue(c, value);
+                on = c;
+                return true;
             }
-            else f.SetValue(c, value);
-            on = c;
-            return true;
+            // A settable property (such as an animator's controller) takes a value like a field.
+            var p = f == null ? type.GetProperty(fieldName, BindingFlags.Instance | BindingFlags.Public) : null;
+            if (p != null && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
+            {
+                var (ok, value) = convert(p.PropertyType);
+                if (!ok) continue;
+                p.SetValue(c, value);
+                on = c;
+                return true;
+            }
         }
         on = null;
         return false;
@@ -283,10 +296,10 @@ public sealed class TiledSceneLoader
 
     static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 
-    (bool, object) ConvertList(TiledMap map, string where, IList<TiledProperty> items, FieldInfo f,
+    (bool, object) ConvertList(TiledMap map, string where, IList<TiledProperty> items, Type fieldType,
         Func<TiledProperty, SceneObject> target)
     {
-        Type element = f.FieldType.IsArray ? f.FieldType.GetElementType() : IsList(f.FieldType) ? f.FieldType.GetGenericArguments()[0] : null;
+        Type element = fieldType.IsArray ? fieldType.GetElementType() : IsList(fieldType) ? fieldType.GetGenericArguments()[0] : null;
         if (element == null) return (false, null);
         var values = new List<object>();
         foreach (var item in items)
@@ -295,19 +308,16 @@ public sealed class TiledSceneLoader
             if (!ok) return (false, null);
             values.Add(value);
         }
-        if (f.FieldType.IsArray)
+        if (fieldType.IsArray)
         {
             var array = Array.CreateInstance(element, values.Count);
             for (int i = 0; i < values.Count; i++) array.SetValue(values[i], i);
             return (true, array);
         }
-        var list = (System.Collections.IList)Activator.CreateInstance(f.FieldType);
+        var list = (System.Collections.IList)Activator.CreateInstance(fieldType);
         foreach (var v in values) list.Add(v);
         return (true, list);
     }
-
-    (bool, object) Convert(TiledMap map, string where, TiledProperty prop, FieldInfo f, Func<TiledProperty, SceneObject> target) =>
-        ConvertValue(map, where, prop, f.FieldType, target);
 
     (bool, object) ConvertValue(TiledMap map, string where, TiledProperty prop, Type t, Func<TiledProperty, SceneObject> target)
     {
