@@ -13,8 +13,10 @@ public class PrologueTests
         TestEngine.ResetInstancePointers();
         var game = new SevenKeysGame(new GameOptions
         {
-            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"), persistentDataFolder = folder,
-            touchBuild = touchBuild, startScene = scene,
+            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            persistentDataFolder = folder,
+            touchBuild = touchBuild,
+            startScene = scene,
         });
         game.Start();
         return (game, folder);
@@ -74,5 +76,17 @@ public class PrologueTests
         }
         Assert.Equal("Chapter_1_1", engine.Scenes.activeSceneName);
         Assert.InRange(engine.Clock.time - pressed, 1.98, 2.04);
+    }
+
+    [Fact]
+    public void ANextSceneMissingFromTheBuildIsLoggedAndThePrologueStays()
+    {
+        var (game, _) = Open("Prologue_2");
+        var manager = game.engine.FindComponent<PreChapterManager>();
+        manager.nextSceneName = "Chapter_9_9";
+        manager.ChangeToNextScene();
+        game.engine.Step();
+        Assert.Equal("Prologue_2", game.engine.Scenes.activeSceneName);
+        Assert.True(game.engine.Log.Contains("\"Chapter_9_9\" is not in the build"));
     }
 }

@@ -28,7 +28,7 @@ public abstract class PrologueScene : ISceneSource
             .Set("startController", $"prologue/prologue_{Chapter}.json")
             .Ref("musicPlayer", music)
             .Set("nextSceneName", $"Chapter_{Chapter}_1");
-        if (File.Exists(Path.Combine(Program.ContentFolder, Music))) panel.Set("musicAsset", Music);
+        SceneMusic.SetIfPresent(panel, "musicAsset", Music);
         s.Image("Cover", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, canvas)
             .Set("components", "Animator")
             .Set("sprite", "prologue/prologue_1_fade.json#4")
