@@ -17,5 +17,6 @@ public static class StageList
         EldenLadder.Source(),
         BacksideGarden.Source(),
         CaveOfRat.Source(),
+        WintersOrigins.Source(),
     };
 }
