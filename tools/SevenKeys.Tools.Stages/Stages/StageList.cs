@@ -18,5 +18,6 @@ public static class StageList
         BacksideGarden.Source(),
         CaveOfRat.Source(),
         WintersOrigins.Source(),
+        NorthwayPath.Source(),
     };
 }
