@@ -30,6 +30,7 @@ public sealed class StageMapCheckTests
         { "Chapter_2_6", "Chapter_3_1", "Prologue_3" },
         { "Chapter_3_1", "Chapter_3_2", null },
         { "Chapter_3_2", "Chapter_3_3", null },
+        { "Chapter_3_3", "Chapter_3_4", null },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);

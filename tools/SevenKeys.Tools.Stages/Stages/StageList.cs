@@ -19,5 +19,6 @@ public static class StageList
         CaveOfRat.Source(),
         WintersOrigins.Source(),
         NorthwayPath.Source(),
+        ForestOfRituals.Source(),
     };
 }
