@@ -20,5 +20,6 @@ public static class StageList
         WintersOrigins.Source(),
         NorthwayPath.Source(),
         ForestOfRituals.Source(),
+        AncientLake.Source(),
     };
 }
