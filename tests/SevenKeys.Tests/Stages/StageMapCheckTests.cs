@@ -28,6 +28,10 @@ public sealed class StageMapCheckTests
         { "Chapter_2_4", "Chapter_2_5", null },
         { "Chapter_2_5", "Chapter_2_6", null },
         { "Chapter_2_6", "Chapter_3_1", "Prologue_3" },
+        { "Chapter_3_1", "Chapter_3_2", null },
+        { "Chapter_3_2", "Chapter_3_3", null },
+        { "Chapter_3_3", "Chapter_3_4", null },
+        { "Chapter_3_4", "Chapter_3_5", null },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);
