@@ -5,8 +5,8 @@ namespace SevenKeys.Ending;
 /// <summary>Gives an animator of a scene file its controller as the scene is created (the King's states, by name).</summary>
 public sealed class StartingController : Component
 {
-    public Animator animator;
+    public Animator controlledAnimator;
     public AnimatorController controller;
 
-    protected internal override void OnCreate() => animator.controller = controller;
+    protected internal override void OnCreate() => controlledAnimator.controller = controller;
 }

@@ -12,7 +12,7 @@ public sealed class ChapterPrologueSlides : Component
 
     public List<SceneObject> slides = new();
     public UIImage fade;
-    public PreChapterManager preChapterManager;
+    public PreChapterManager prologueManager;
     public float slideSeconds = 5f;
     public float endDelay = 3f;
 
@@ -44,9 +44,9 @@ public sealed class ChapterPrologueSlides : Component
             return;
         }
         fade.color = Color.Black;
-        preChapterManager.FadeOutMusic();
+        prologueManager.FadeOutMusic();
         CallAfter(nameof(ChangeToNextScene), endDelay);
     }
 
-    void ChangeToNextScene() => preChapterManager.ChangeToNextScene();
+    void ChangeToNextScene() => prologueManager.ChangeToNextScene();
 }

@@ -38,7 +38,7 @@ public abstract class ChapterPrologue : ISceneSource
         var black = s.Image("BlackImage", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, skipCanvas).Color("color", 0, 0, 0).Hidden();
         s.Object("PrologueDirector", "PreChapterSkip, ChapterPrologueSlides")
             .Ref("preChapterManager", manager).Ref("blackImage", black).Ref("promptText", prompt)
-            .Refs("slides", slides).Ref("fade", fade).Set("slideSeconds", 6f);
+            .Refs("slides", slides).Ref("fade", fade).Ref("prologueManager", manager).Set("slideSeconds", 6f);
     }
 }
 

@@ -46,7 +46,7 @@ public sealed class Ending : ISceneSource
             .Set("rightFootstep", "audio/sfx/halberdier_step_right.wav")
             .Set("hanging", "audio/sfx/halberdier_jump.wav")
             .Set("jumping", "audio/sfx/halberdier_jump.wav");
-        king.Ref("animator", king).Ref("spriteRenderer", king).Ref("mainKingObject", rig)
+        king.Ref("controlledAnimator", king).Ref("animator", king).Ref("spriteRenderer", king).Ref("mainKingObject", rig)
             .Ref("moveMovementRigController", rig).Ref("audioSource", king);
 
         s.Layer("Text");
