@@ -27,6 +27,7 @@ public abstract class ChapterPrologue : ISceneSource
         {
             slides[i] = s.Image($"Picture{i + 1}", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, pictures)
                 .Set("sprite", $"{PicturePrefix}{i + 1}.png");
+            s.Image($"Band{i + 1}", 0, 222, SceneDraft.SCREEN_WIDTH, 38, slides[i]).Color("color", 0, 0, 0, 0.55f);
             s.Text($"Line{i + 1}", Lines[i], 20, 226, 440, 30, slides[i]).Color("color", 245, 232, 200);
         }
         var fadeCanvas = s.Canvas("CanvasFade", 20);

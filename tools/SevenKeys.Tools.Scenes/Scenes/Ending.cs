@@ -51,6 +51,7 @@ public sealed class Ending : ISceneSource
 
         s.Layer("Text");
         var textCanvas = s.Canvas("CanvasEndingText", 20);
+        s.Image("EndingTextBand", 0, 8, SceneDraft.SCREEN_WIDTH, 62, textCanvas).Color("color", 0, 0, 0, 0.5f);
         var text = s.Text("EndingText", ENDING_TEXT, 20, 14, 440, 50, textCanvas, "Animator, EndingTextReveal")
             .Color("color", 255, 232, 170);
         text.Ref("animator", text).Ref("label", text);

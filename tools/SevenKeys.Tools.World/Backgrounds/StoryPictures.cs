@@ -144,15 +144,29 @@ public sealed class StoryPictures
         var p = new PixelImage(W, H);
         p.Fill(0, 0, W, H, Rgba.Hex(0x1A1624));
         Glow(p, 120, 80, 60, Rgba.Hex(0xFFB050));
-        // A kneeling, hooded priest beside a candle.
-        p.Fill(104, 70, 24, 34, Rgba.Hex(0xE8E4F0));
-        p.Fill(108, 58, 16, 16, Rgba.Hex(0xE8E4F0));
-        p.Fill(112, 64, 8, 8, Rgba.Hex(0xF0C09A));
-        p.Fill(100, 100, 32, 6, Rgba.Hex(0xC8C0D8));
-        p.Fill(114, 84, 6, 3, GOLD);
-        p.Fill(116, 80, 2, 10, GOLD);
-        p.Fill(146, 88, 4, 18, Rgba.Hex(0xECE4D0));
-        p.Fill(147, 84, 2, 4, Rgba.Hex(0xFFE890));
+        // A kneeling, hooded priest beside a candle, his head bowed over folded hands.
+        var robe = Rgba.Hex(0xE8E4F0);
+        var shade = Rgba.Hex(0xB8B0CC);
+        var outline = Rgba.Hex(0x0C0A12);
+        p.Fill(101, 73, 30, 34, outline);
+        p.Fill(105, 55, 22, 20, outline);
+        p.Fill(102, 74, 28, 32, robe);
+        p.Fill(102, 74, 5, 32, shade);
+        p.Fill(106, 56, 20, 18, robe);
+        p.Fill(106, 56, 4, 18, shade);
+        p.Fill(112, 62, 10, 9, Rgba.Hex(0xF0C09A));
+        p.Fill(113, 66, 3, 1, Rgba.Hex(0x8A5A48));
+        p.Fill(118, 66, 3, 1, Rgba.Hex(0x8A5A48));
+        p.Fill(110, 60, 14, 2, shade);
+        p.Fill(122, 78, 6, 7, Rgba.Hex(0xF0C09A));
+        p.Fill(115, 86, 7, 3, GOLD);
+        p.Fill(117, 82, 3, 12, GOLD);
+        p.Fill(100, 104, 34, 4, shade);
+        Glow(p, 148, 84, 12, Rgba.Hex(0xFFE890));
+        p.Fill(146, 88, 5, 18, Rgba.Hex(0xECE4D0));
+        p.Fill(146, 88, 1, 18, Rgba.Hex(0xB8B0A0));
+        p.Fill(148, 83, 2, 5, Rgba.Hex(0xFFE890));
+        p.Fill(148, 85, 1, 2, Rgba.Hex(0xFFFFFF));
         p.Fill(0, 106, W, 29, Rgba.Hex(0x2A2434));
         // Bars in front.
         for (int x = 8; x < W; x += 20)
