@@ -11,6 +11,8 @@ public sealed class SceneDraft
     public const int GRID = 10;
 
     public readonly List<DraftObject> objects = new();
+    /// <summary>Other content files the scene's data needs (animator controllers), by path under content/.</summary>
+    public readonly Dictionary<string, string> files = new();
     public readonly List<string> layers = new();
     string layer = "Objects";
 

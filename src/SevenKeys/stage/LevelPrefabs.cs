@@ -32,9 +32,9 @@ public sealed class LevelPrefabs
 
     const float KEY_HOVER = 0.75f;
     const float PROP_REACH_X = 0.5f, PROP_REACH_Y = 0.25f;
-    const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, HINT_SORTING_ORDER = 6;
+    const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, SIGN_TEXT_SORTING_ORDER = 25, HINT_SORTING_ORDER = 6;
     const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
-    const float HINT_RISE = 2.25f;
+    const float HINT_RISE = 3.5f;
     const float LIFT_WAIT = 1.5f;
 
     readonly ContentLibrary content;
@@ -53,11 +53,11 @@ public sealed class LevelPrefabs
         loader.RegisterPrefab("CellKeyPickup", p => Key<UnlockCellKey>(p, "cell"));
         loader.RegisterPrefab("RoyalKeyPickup", p => Key<UnlockRoyalKey>(p, "royal"));
         loader.RegisterPrefab("RustedKeyPickup", p => Key<UnlockRustedKey>(p, "rusted"));
-        loader.RegisterPrefab("Prop", Prop, "kind");
+        loader.RegisterPrefab("Prop", Reading(Prop, "kind"));
         loader.RegisterPrefab("QuestBox", QuestBox);
-        loader.RegisterPrefab("Lift", Lift, "travelX", "travelY", "duration", "kind");
-        loader.RegisterPrefab("EnvironmentChange", p => Swap<TriggerEnvironmentChange>(p), "environment1", "environment2");
-        loader.RegisterPrefab("EnvironmentChange2", p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2");
+        loader.RegisterPrefab("Lift", Reading(Lift, "travelX", "travelY", "duration", "kind"));
+        loader.RegisterPrefab("EnvironmentChange", Reading(p => Swap<TriggerEnvironmentChange>(p), "environment1", "environment2"));
+        loader.RegisterPrefab("EnvironmentChange2", Reading(p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2"));
         loader.RegisterPrefab("CameraZone", p =>
         {
             var o = Area(p, "CameraZone");
@@ -70,9 +70,16 @@ public sealed class LevelPrefabs
             noAttackAreas.Add(o.AddComponent<DisableAttacking>());
             return o;
         });
-        loader.RegisterPrefab("Tutorial", BuildTutorial, "spacing");
+        loader.RegisterPrefab("Tutorial", Reading(BuildTutorial, "spacing"));
         loader.RegisterPrefab("Sign", Sign);
     }
+
+    /// <summary>A prefab that reads some of its object's properties itself while it builds; they set no fields.</summary>
+    static Func<PrefabPlacement, SceneObject> Reading(Func<PrefabPlacement, SceneObject> build, params string[] properties) => p =>
+    {
+        foreach (var name in properties) p.used.Add(name);
+        return build(p);
+    };
 
     /// <summary>Wires what the objects need from the rest of the scene, after the map has been placed.</summary>
     public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, TouchControls touch)
@@ -300,7 +307,7 @@ public sealed class LevelPrefabs
 
     SceneObject BuildTutorial(PrefabPlacement p)
     {
-        float spacing = p.source.properties.GetFloat("spacing", 4);
+        float spacing = p.source.properties.GetFloat("spacing", 5);
         var o = p.scene.CreateObject("Tutorial");
         o.transform.position = p.point;
         var t = o.AddComponent<Tutorial>();
@@ -337,6 +344,7 @@ public sealed class LevelPrefabs
         sr.sortingOrder = SIGN_SORTING_ORDER;
         var text = o.CreateChild("Text").AddComponent<WorldText>();
         text.text = p.source.properties.GetString("text", "");
+        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;
         var follow = o.AddComponent<SignTextAlpha>();
         follow.board = sr;

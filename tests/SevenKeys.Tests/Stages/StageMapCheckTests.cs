@@ -23,6 +23,11 @@ public sealed class StageMapCheckTests
         { "Chapter_1_5", "Chapter_1_6", null },
         { "Chapter_1_6", "Chapter_2_1", "Prologue_2" },
         { "Chapter_2_1", "Chapter_2_2", null },
+        { "Chapter_2_2", "Chapter_2_3", null },
+        { "Chapter_2_3", "Chapter_2_4", null },
+        { "Chapter_2_4", "Chapter_2_5", null },
+        { "Chapter_2_5", "Chapter_2_6", null },
+        { "Chapter_2_6", "Chapter_3_1", "Prologue_3" },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);

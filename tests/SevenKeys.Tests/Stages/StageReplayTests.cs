@@ -19,6 +19,7 @@ public sealed class StageReplayTests
     public static readonly string[] SCENES =
     {
         "Chapter_1_1", "Chapter_1_2", "Chapter_1_3", "Chapter_1_4", "Chapter_1_5", "Chapter_1_6", "Chapter_2_1",
+        "Chapter_2_2", "Chapter_2_3", "Chapter_2_4", "Chapter_2_5", "Chapter_2_6",
     };
 
     public static TheoryData<string> Stages => new(SCENES);
@@ -46,7 +47,7 @@ public sealed class StageReplayTests
     {
         string path = Path.Combine(StageRun.ContentRoot, "replays", file);
         var goal = File.ReadLines(path).First(l => l.StartsWith("# goal: ")).Substring("# goal: ".Length).Split(' ');
-        // "key ForestKeyPickup at 97.28 8.68", "questbox priest at x y", "lift at x y"
+        // "key ForestKeyPickup at 97.28 8.68", "key priest RustedKeyPickup at x y", "questbox priest at x y", "lift at x y"
         bool priest = goal.Contains("priest");
         int at = Array.IndexOf(goal, "at");
         var target = new Vector2(float.Parse(goal[at + 1], CultureInfo.InvariantCulture), float.Parse(goal[at + 2], CultureInfo.InvariantCulture));
@@ -59,8 +60,9 @@ public sealed class StageReplayTests
         switch (goal[0])
         {
             case "key":
-                var flag = typeof(SavedValues).GetProperty("Has" + goal[1].Replace("KeyPickup", "") + "Key")!;
-                Assert.True(run.Stored((SavedValue)flag.GetValue(null)!), $"{file}: {goal[1]} was not taken.\n{run.positions}");
+                string type = goal.Single(g => g.EndsWith("KeyPickup"));
+                var flag = typeof(SavedValues).GetProperty("Has" + type.Replace("KeyPickup", "") + "Key")!;
+                Assert.True(run.Stored((SavedValue)flag.GetValue(null)!), $"{file}: {type} was not taken.\n{run.positions}");
                 break;
             case "questbox":
                 Assert.True(run.Stored(SavedValues.IsBoxBroken), $"{file}: the quest box is not broken.\n{run.positions}");

@@ -7,9 +7,21 @@ namespace SevenKeys.Tools.Stages;
 /// </summary>
 public static class QuestReplays
 {
-    public static int Write(StageSource source, StageMap map, string content, bool verbose)
+    /// <summary>Where the player stands to use a place, in tiles (y down): around a point, left of a cell, or inside a rectangle.</summary>
+    static (float left, float right, float top, float bottom) UseArea(MapObject o)
     {
         const float T = StageMap.TILE_PIXELS;
+        float x = o.x / T, y = o.y / T, w = o.width / T, h = o.height / T;
+        if (o.point) return (x - LOCKER_HALF_WIDTH, x + LOCKER_HALF_WIDTH, y - 2, y);
+        if (o.type == "PriestCell") return (x - CELL_LOCK_WIDTH, x, y + h - 2, y + h);
+        return (x, x + w, y, y + h);
+    }
+
+    /// <summary>A locker's use area is three tiles wide around its point; the cell's lock is two tiles left of the cell.</summary>
+    const float LOCKER_HALF_WIDTH = 1.5f, CELL_LOCK_WIDTH = 2f;
+
+    public static int Write(StageSource source, StageMap map, string content, bool verbose)
+    {
         int failures = 0;
         foreach (var quest in StageExtras.QuestRoutes(source))
         {
@@ -18,7 +30,7 @@ public static class QuestReplays
             var route = new Route();
             quest.route(route);
             var run = new RouteSimulator(map, StageSource.Goal.Finish, quest.priest).Run(route);
-            float left = place.x / T, right = (place.x + place.width) / T, top = place.y / T, bottom = (place.y + place.height) / T;
+            var (left, right, top, bottom) = UseArea(place);
             bool inside = run.ending.StartsWith("route ended") && run.x >= left && run.x <= right && run.y >= top - 0.5f && run.y <= bottom + 0.5f;
             if (!inside) failures++;
             string header = $"{map.sceneName}: {quest.name}: walks to the {quest.type} and uses it, without dying.\n" +

@@ -68,9 +68,9 @@ public static class PrisonRuins
     .Sign("Rot hides at the far edge")
     // 60: a low passage blocked by a crate.
     .Section(
-        "BBBBBBBBBBBBBBBBBBBB",
-        "BBBBBBBBBBBBBBBBBBBB",
-        "......?...RR........",
+        "....BBBBBBBBBBBBBBBB",
+        "....BBBBBBBBBBBBBBBB",
+        "..?.......RR........",
         "..........RR........",
         "####################",
         "####################",
@@ -97,10 +97,10 @@ public static class PrisonRuins
         "........................",
         "........................",
         ".....*......*...........",
-        "####jjj....jjj.....#####",
-        "####...............#####",
-        "####...............#####",
-        "####...............#####")
+        "####jjj....jjj....######",
+        "####..............######",
+        "####..............######",
+        "####..............######")
     .Key("CellKeyPickup")
     // 135: a plant, then a floor that drops.
     .Section(

@@ -6,5 +6,10 @@ public static class StageList45
     public static IEnumerable<StageSource> All() => new[]
     {
         PrisonRuins.Source(),
+        RoofOfHope.Source(),
+        RemainingSouls.Source(),
+        PathwayToKitchen.Source(),
+        TheKitchen.Source(),
+        BitterMillstone.Source(),
     };
 }
