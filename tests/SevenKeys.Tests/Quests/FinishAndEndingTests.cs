@@ -128,17 +128,15 @@ public class FinishAndEndingTests
     }
 
     [Theory]
-    [InlineData("Prologue_4", "Chapter_4_1")]
-    [InlineData("Prologue_5", "Chapter_5_1")]
-    public void APrologueShowsItsPicturesAndLeadsToItsChapterOrSkipsThereTwoSecondsAfterAKey(string prologue, string chapter)
+    [InlineData("Prologue_4", "Chapter_4_1", "Past the frozen lake")]
+    [InlineData("Prologue_5", "Chapter_5_1", "At last the King's castle")]
+    public void APrologueTellsItsStoryAndLeadsToItsChapterOrSkipsThereTwoSecondsAfterAKey(string prologue, string chapter, string firstCaption)
     {
         var watched = new QuestStage(prologue);
-        Assert.Equal("press any button to skip...", watched.Object("SkipPrompt").GetComponent<TextLabel>().text);
-        Assert.True(watched.Object("Picture1").activeSelf);
-        watched.Seconds(6.5f);
-        Assert.False(watched.Object("Picture1").activeSelf);
-        Assert.True(watched.Object("Picture2").activeSelf);
-        watched.RunUntilScene(chapter, 60 * 25);
+        Assert.Equal("press any button to skip...", watched.Object("Prompt").GetComponent<TextLabel>().text);
+        watched.Seconds(1.5f);
+        Assert.StartsWith(firstCaption, watched.Object("Caption").GetComponent<TextLabel>().text);
+        watched.RunUntilScene(chapter, 60 * 30);
 
         var skipped = new QuestStage(prologue);
         skipped.Run(1, Key.J);

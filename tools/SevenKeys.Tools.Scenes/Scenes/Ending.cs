@@ -39,14 +39,14 @@ public sealed class Ending : ISceneSource
 
         var rig = s.Point("KingRig", "Animator, KingRig", MapX(130), MapY(232));
         rig.Ref("animator", rig);
-        var king = s.Point("King", "SpriteRenderer, Animator, StartingController, AudioSource, KingEndingAnimation", MapX(130), MapY(232), rig)
-            .Set("sortingOrder", 10).Set("controller", "sprites/king.json")
+        var king = s.Point("King", "SpriteRenderer, Animator, AudioSource, KingEndingAnimation", MapX(130), MapY(232), rig)
+            .Set("sortingOrder", 10).Set("startController", "sprites/king.json")
             .Set("armorNoise", "audio/sfx/halberdier_step_right.wav")
             .Set("leftFootstep", "audio/sfx/halberdier_step_left.wav")
             .Set("rightFootstep", "audio/sfx/halberdier_step_right.wav")
             .Set("hanging", "audio/sfx/halberdier_jump.wav")
             .Set("jumping", "audio/sfx/halberdier_jump.wav");
-        king.Ref("controlledAnimator", king).Ref("animator", king).Ref("spriteRenderer", king).Ref("mainKingObject", rig)
+        king.Ref("animator", king).Ref("spriteRenderer", king).Ref("mainKingObject", rig)
             .Ref("moveMovementRigController", rig).Ref("audioSource", king);
 
         s.Layer("Text");

@@ -4,8 +4,8 @@ namespace SevenKeys.Tools.World.Backgrounds;
 
 /// <summary>
 /// The pictures of the story scenes: the throne room of the ending (480 x 270, the King's stage: floor at y 232, the
-/// window's sill at y 96 between x 300 and 360) and the three pictures of each of the prologues of chapters 4 and 5
-/// (painted at 240 x 135 and doubled). Written as content/backgrounds/ending_throne.png and prologue_&lt;n&gt;_&lt;i&gt;.png.
+/// window's sill at y 96 between x 300 and 360), written as content/backgrounds/ending_throne.png, and the three story
+/// panels of each of the prologues of chapters 4 and 5 (painted at 240 x 135 and doubled) for the prologue files.
 /// </summary>
 public sealed class StoryPictures
 {
@@ -23,20 +23,16 @@ public sealed class StoryPictures
 
     public List<(string name, PixelImage picture)> WriteAll()
     {
-        var pictures = new List<(string, PixelImage)>
-        {
-            ("ending_throne", ThroneRoom()),
-            ("prologue_4_1", PrisonRuins().Scale(2)),
-            ("prologue_4_2", PriestBehindBars().Scale(2)),
-            ("prologue_4_3", KeyOverRoofs().Scale(2)),
-            ("prologue_5_1", CastleAtDawn().Scale(2)),
-            ("prologue_5_2", PrincessDoor().Scale(2)),
-            ("prologue_5_3", BridgeOfKeys().Scale(2)),
-        };
+        var pictures = new List<(string, PixelImage)> { ("ending_throne", ThroneRoom()) };
         Directory.CreateDirectory(folder);
         foreach (var (name, picture) in pictures) picture.SavePng(Path.Combine(folder, name + ".png"));
         return pictures;
     }
+
+    /// <summary>The story panels of the prologue of chapter 4 or 5, at the size of the screen.</summary>
+    public static List<PixelImage> ProloguePanels(int chapter) => chapter == 4
+        ? new() { PrisonRuins().Scale(2), PriestBehindBars().Scale(2), KeyOverRoofs().Scale(2) }
+        : new() { CastleAtDawn().Scale(2), PrincessDoor().Scale(2), BridgeOfKeys().Scale(2) };
 
     // ---- the ending ----
 
