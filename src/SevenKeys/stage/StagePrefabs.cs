@@ -122,7 +122,6 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
         loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
         loader.RegisterComponent<SevenKeys.Ending.KingRig>();
-        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
         loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
         loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
         loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
@@ -131,7 +130,7 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
         loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
         loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
-        loader.RegisterComponent<ChapterPrologueSlides>();    }
+    }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
     SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)
