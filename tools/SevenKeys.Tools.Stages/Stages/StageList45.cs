@@ -12,5 +12,6 @@ public static class StageList45
         TheKitchen.Source(),
         BitterMillstone.Source(),
         GrandEntrance.Source(),
+        HollowCorridor.Source(),
     };
 }
