@@ -11,5 +11,7 @@ public static class StageList45
         PathwayToKitchen.Source(),
         TheKitchen.Source(),
         BitterMillstone.Source(),
+        GrandEntrance.Source(),
+        HollowCorridor.Source(),
     };
 }
