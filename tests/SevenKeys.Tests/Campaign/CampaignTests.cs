@@ -25,6 +25,7 @@ public class CampaignTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(4)]
     public void AChapterPlaysThroughFromItsFirstStageToItsNextChapterCardAndStoresItsProgress(int chapter)
     {
         var stages = StageCatalogue.ChapterScenes(chapter);
