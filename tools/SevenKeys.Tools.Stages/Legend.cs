@@ -14,6 +14,10 @@ public enum CellKind
     HiddenWall,
     HiddenSpike,
     SecretPlatform,
+    /// <summary>Ground of the scenery shown at the start; the swap triggers hide it.</summary>
+    SceneryFirst,
+    /// <summary>Ground of the scenery hidden at the start; the swap triggers show it.</summary>
+    ScenerySecond,
     // Markers: they place objects; the cell itself stays empty.
     Player,
     PlantPurple,
@@ -25,6 +29,14 @@ public enum CellKind
     Finish,
     HiddenBlock,
     HintFlower,
+    Key,
+    QuestBox,
+    Prop,
+    Lift,
+    Tutorial,
+    CameraZone,
+    SwapToSecond,
+    SwapToFirst,
 }
 
 /// <summary>A decoded layout character: its kind and, for trick layers, the group (1-based) that falls or shows as one.</summary>
@@ -45,7 +57,11 @@ public readonly record struct Cell(CellKind kind, int group = 0, char glyph = '.
 ///  q-u  hidden spikes (drawn once they kill), one group per letter
 ///  j    platforms that are never drawn
 ///  P player start   p purple plant   o orange plant   x spike sprite   ? sign (texts in order)
-///  U unlock trigger   C camera zone (from here to the map's end)   F finish   H hidden block   * floating flower (a hint)
+///  U unlock trigger   C camera stop (from here to the map's end)   F finish   H hidden block   * floating flower (a hint)
+///  K key (types in order)   Q quest box cells   R breakable prop cells (kinds in order)   L lift platform cells (travels in order)
+///  T tutorial hints   M camera zone without vertical damping: from one M to the next in the same row, the map's full height
+///  %  scenery shown at the start   $  scenery hidden at the start (both solid ground while shown)
+///  S  trigger column that swaps to the hidden scenery   G  trigger column that swaps back (both from the top down to the marker)
 /// </code>
 /// </summary>
 public static class Legend
@@ -73,6 +89,16 @@ public static class Legend
         'F' => new Cell(CellKind.Finish, 0, c),
         'H' => new Cell(CellKind.HiddenBlock, 0, c),
         '*' => new Cell(CellKind.HintFlower, 0, c),
+        '%' => new Cell(CellKind.SceneryFirst, 1, c),
+        '$' => new Cell(CellKind.ScenerySecond, 1, c),
+        'K' => new Cell(CellKind.Key, 0, c),
+        'Q' => new Cell(CellKind.QuestBox, 0, c),
+        'R' => new Cell(CellKind.Prop, 0, c),
+        'L' => new Cell(CellKind.Lift, 0, c),
+        'T' => new Cell(CellKind.Tutorial, 0, c),
+        'M' => new Cell(CellKind.CameraZone, 0, c),
+        'S' => new Cell(CellKind.SwapToSecond, 0, c),
+        'G' => new Cell(CellKind.SwapToFirst, 0, c),
         _ => throw new FormatException($"unknown layout character '{c}'"),
     };
 }

@@ -12,7 +12,7 @@ public sealed class Route
     /// <summary>Frames of standing still at the start, while the player settles on the ground.</summary>
     public const int SETTLE_FRAMES = 10;
 
-    public enum MoveKind { Idle, RunTo, Jump, RunFor, Land }
+    public enum MoveKind { Idle, RunTo, Jump, RunFor, Land, Attack }
 
     public readonly record struct Move(MoveKind kind, float x, int frames, string note);
 
@@ -40,6 +40,12 @@ public sealed class Route
 
     /// <summary>Frames on the ground before <see cref="JumpAfterLanding"/> presses jump.</summary>
     public const int LANDING_FRAMES = 6;
+
+    /// <summary>Presses attack once standing still, then waits for the swing to end.</summary>
+    public Route Attack(string note = null) => Add(new Move(MoveKind.Attack, 0, ATTACK_FRAMES, note));
+
+    /// <summary>Frames an attack takes from the press to the end of its swing.</summary>
+    public const int ATTACK_FRAMES = 40;
 
     public Route RunFor(int frames, string note = null) => Add(new Move(MoveKind.RunFor, 0, frames, note));
 

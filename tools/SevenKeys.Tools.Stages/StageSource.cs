@@ -10,8 +10,13 @@ public sealed class StageSource
     public string nextSceneName;
     /// <summary>Only for the last stage of a chapter: the first stage of the next chapter.</summary>
     public string nextChapterSceneName;
-    /// <summary>"forest" or "garden": the background and the tileset.</summary>
+    /// <summary>The theme: backgrounds/&lt;background&gt;_0..2.png ("forest", "garden_lake", "winter_fortress", ...).</summary>
     public string background;
+    /// <summary>The tileset ("forest", "garden", "cave", "winter"); by default the theme's first word.</summary>
+    public string tileset;
+    /// <summary>The sky colour behind the backgrounds as "#RRGGBB"; none: the chapter's default.</summary>
+    public string skyColor;
+    public string tilesetName => tileset ?? background.Split('_')[0];
     /// <summary>Map height in tiles; every section is aligned to the bottom of the map.</summary>
     public int height;
     /// <summary>Blocks of rows, left to right. Rows of one block have one width; a block may be lower than the map.</summary>
@@ -20,6 +25,46 @@ public sealed class StageSource
     public readonly List<string> signs = new();
     /// <summary>Writes the inputs that take the player from the start to the finish.</summary>
     public Action<Route> route;
+    /// <summary>Types of the 'K' keys, in the order of the markers from left to right.</summary>
+    public readonly List<string> keys = new();
+    /// <summary>Kinds of the 'R' props, one per prop from left to right; props beyond the list are crates.</summary>
+    public readonly List<string> props = new();
+    /// <summary>Travels of the 'L' lifts, in tiles (y up) and seconds, one per lift from left to right.</summary>
+    public readonly List<(float x, float y, float duration)> lifts = new();
+    /// <summary>
+    /// Routes beyond the finishing one, each written to content/replays/&lt;scene&gt;_&lt;name&gt;.txt: they prove a key, the
+    /// quest box or a lift can be reached and used, and end when their goal is done.
+    /// </summary>
+    public readonly List<ExtraRoute> extras = new();
+
+    public sealed record ExtraRoute(string name, Goal goal, bool priest, Action<Route> route);
+
+    public enum Goal { Finish, Key, QuestBox, Lift }
+
+    public StageSource Key(string type)
+    {
+        keys.Add(type);
+        return this;
+    }
+
+    public StageSource Prop(string kind)
+    {
+        props.Add(kind);
+        return this;
+    }
+
+    public StageSource Lift(float travelX, float travelY, float duration)
+    {
+        lifts.Add((travelX, travelY, duration));
+        return this;
+    }
+
+    /// <summary>An extra replay; <paramref name="priest"/> plays it as the Priest (the only one who breaks the quest box).</summary>
+    public StageSource Extra(string name, Goal goal, Action<Route> route, bool priest = false)
+    {
+        extras.Add(new ExtraRoute(name, goal, priest, route));
+        return this;
+    }
 
     public StageSource Section(params string[] rows)
     {

@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Level;
 using SevenKeys.Player;
+using SevenKeys.Quests;
 
 namespace SevenKeys.Stage;
 
@@ -13,13 +14,21 @@ public sealed class StagePrefabs
 {
     readonly ContentLibrary content;
 
-    public StagePrefabs(ContentLibrary content) => this.content = content;
+    public StagePrefabs(ContentLibrary content)
+    {
+        this.content = content;
+        level = new LevelPrefabs(content);
+    }
+
+    /// <summary>Keys, props, lifts and scene helpers; wired by the stage builder once the map is placed.</summary>
+    public readonly LevelPrefabs level;
 
     /// <summary>What the stage builder needs to wire after all objects exist.</summary>
     public SceneObject player;
     public readonly List<FinishStage> finishes = new();
     public readonly List<FinishStageCameraStop> cameraStops = new();
     public readonly List<StopPlayerMovement> stoppers = new();
+    public QuestPrefabs quests;
 
     public void Register(TiledSceneLoader loader)
     {
@@ -32,6 +41,8 @@ public sealed class StagePrefabs
         loader.RegisterComponent<InvisibleSpike>();
         loader.RegisterComponent<InvisibleWall>();
         loader.RegisterComponent<TilemapInvisibleJumping>();
+        quests = new QuestPrefabs(content);
+        quests.Register(loader);
 
         loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
@@ -60,13 +71,7 @@ public sealed class StagePrefabs
             o.AddComponent<DontRenderSprite>().spriteRenderer = sr;
             return o;
         });
-        loader.RegisterPrefab("Sign", p =>
-        {
-            var o = p.scene.CreateObject("Sign");
-            o.transform.position = p.point;
-            o.AddComponent<WorldText>().text = p.source.properties.GetString("text", "");
-            return o;
-        });
+        level.Register(loader);
     }
 
     /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
@@ -76,6 +81,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<AudioSource>();
         loader.RegisterComponent<MusicPlayer>();
         loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<PreChapterManager>();
+        loader.RegisterComponent<PreChapterSkip>();
+        loader.RegisterComponent<StoryCaptions>();
         loader.RegisterComponent<UIVisibility>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
         loader.RegisterComponent<Menus.CanvasPlayMM>();
@@ -108,6 +116,20 @@ public sealed class StagePrefabs
         for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
             for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
                 loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());
+        loader.RegisterComponent<SpriteRenderer>();
+        loader.RegisterComponent<FollowCamera>();
+        loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
+        loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
+        loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
+        loader.RegisterComponent<SevenKeys.Ending.KingRig>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
     }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.

@@ -67,6 +67,7 @@ public sealed class StageScene
         ui.BuildContinueCard(scene);
         ui.BuildNextChapterCard(scene);
         if (touchBuild) BuildTouchControls(scene);
+        prefabs.level.Wire(scene, map, camera, prefabs.player, scene.Find("TouchControls")?.GetComponent<TouchControls>());
 
         foreach (var f in prefabs.finishes)
         {
@@ -82,6 +83,7 @@ public sealed class StageScene
         }
         var movement = prefabs.player.GetComponent<PlayerMovement>();
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
+        prefabs.quests.Wire(mapPath, prefabs.player, scene.Find("TouchControls")?.FindChild(TouchControls.ATTACK)?.GetComponent<UIImage>());
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>

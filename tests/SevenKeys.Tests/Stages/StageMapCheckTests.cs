@@ -10,6 +10,7 @@ public sealed class StageMapCheckTests
 {
     const float T = 16f;
     const float UNLOCK_NEAR_START_TILES = 20f;
+    const float SIGN_CLEAR_OF_START_TILES = 5f;
     static readonly string[] PERMANENT_TRICKS = { "InvisibleWall", "TilemapInvisibleJumping" };
 
     public static TheoryData<string, string, string> Stages => new()
@@ -20,8 +21,17 @@ public sealed class StageMapCheckTests
         { "Chapter_1_3", "Chapter_1_4", null },
         { "Chapter_1_4", "Chapter_1_5", null },
         { "Chapter_1_5", "Chapter_1_6", null },
-        { "Chapter_1_6", "Chapter_2_1", "Chapter_2_1" },
+        { "Chapter_1_6", "Chapter_2_1", "Prologue_2" },
         { "Chapter_2_1", "Chapter_2_2", null },
+        { "Chapter_2_2", "Chapter_2_3", null },
+        { "Chapter_2_3", "Chapter_2_4", null },
+        { "Chapter_2_4", "Chapter_2_5", null },
+        { "Chapter_2_5", "Chapter_2_6", null },
+        { "Chapter_2_6", "Chapter_3_1", "Prologue_3" },
+        { "Chapter_3_1", "Chapter_3_2", null },
+        { "Chapter_3_2", "Chapter_3_3", null },
+        { "Chapter_3_3", "Chapter_3_4", null },
+        { "Chapter_3_4", "Chapter_3_5", null },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);
@@ -40,12 +50,14 @@ public sealed class StageMapCheckTests
 
         Assert.Equal(next, map.properties.GetString("nextSceneName"));
         Assert.Equal(nextChapter, map.properties.GetString("nextChapterSceneName"));
-        string background = scene.StartsWith("Chapter_1_") ? "forest" : "garden";
-        Assert.Equal(background, map.properties.GetString("background"));
-        Assert.Equal($"{background}.tsj", Path.GetFileName(map.tilesets.Single().sourcePath));
+        string theme = map.properties.GetString("background");
+        Assert.NotNull(theme);
+        for (int i = 0; i < 3; i++)
+            Assert.True(File.Exists(Path.Combine(StageRun.ContentRoot, "backgrounds", $"{theme}_{i}.png")), $"{scene}: no picture {theme}_{i}.png");
+        Assert.True(File.Exists(map.tilesets.Single().sourcePath), $"{scene}: its tileset is missing");
         Assert.Equal(1u, map.tilesets.Single().firstGid);
-        Assert.InRange(map.height, 17, 24);
-        Assert.InRange(map.width, 120, 260);
+        Assert.InRange(map.height, 17, 48);
+        Assert.InRange(map.width, 60, 320);
         Assert.Equal((16, 16), (map.tileWidth, map.tileHeight));
 
         var player = Assert.Single(objects, o => o.type == "Player");
@@ -55,6 +67,9 @@ public sealed class StageMapCheckTests
         Assert.True(unlock.y <= player.y && unlock.y + unlock.height >= player.y - T, "the unlock trigger spans the start's floor");
         Assert.Contains(objects, o => o.type == "CameraStop" && o.x < finish.x && o.x + o.width >= finish.x + finish.width);
         Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.False(string.IsNullOrWhiteSpace(s.properties.GetString("text"))));
+        // A sign shows within a few tiles of the player: none may greet the player at the spawn point with its text.
+        Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.True(Math.Abs(s.x - player.x) > SIGN_CLEAR_OF_START_TILES * T,
+            $"{scene}: the sign \"{s.properties.GetString("text")}\" shows over the player's start"));
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using SevenKeys.Engine;
 using SevenKeys.Player;
+using SevenKeys.Save;
 using SevenKeys.Stage;
 
 namespace SevenKeys.Tests.Stages;
@@ -27,17 +28,41 @@ internal sealed class StageRun : IDisposable
     /// <summary>The player's feet once a second, and where the run ended: what to look at when a run fails.</summary>
     public string positions => track.ToString();
 
-    public StageRun(string scene)
+    /// <param name="priest">Plays as the Priest, the one character who breaks the quest box.</param>
+    public StageRun(string scene, bool priest = false)
     {
         Directory.CreateDirectory(saveFolder);
         game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = saveFolder, startScene = scene });
+        if (priest) Store(SavedValues.IsHalberdierActive, false);
         game.Start();
     }
 
-    public void Play(InputReplay replay)
+    public void Store(SavedValue value, bool on)
+    {
+        var so = new SaveObject();
+        value.SetBool(so, on);
+        value.Save(game.engine.Saves, so);
+    }
+
+    public bool Stored(SavedValue value)
+    {
+        var so = new SaveObject();
+        value.Load(game.engine.Saves, so);
+        return value.GetBool(so);
+    }
+
+    /// <summary>Where the player's feet are now, or null when the scene holds no player.</summary>
+    public Vector2? Feet()
+    {
+        var movement = game.engine.FindComponent<PlayerMovement>();
+        if (movement == null) return null;
+        return movement.transform.position - new Vector2(0, movement.GetComponent<BoxCollider>().size.Y / 2);
+    }
+
+    public void Play(InputReplay replay, bool toTheEnd = false)
     {
         var engine = game.engine;
-        int limit = replay.totalFrames + GRACE_FRAMES;
+        int limit = replay.totalFrames + (toTheEnd ? 0 : GRACE_FRAMES);
         while (frames < limit && !finished && !died)
         {
             replay.Apply(engine.Input.raw);

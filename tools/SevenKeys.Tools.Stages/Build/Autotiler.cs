@@ -28,6 +28,7 @@ public sealed class Autotiler
             CellKind.Earth or CellKind.Falling or CellKind.FallingDelayed => EarthId(x, y, c => IsVisibleEarth(c)),
             CellKind.HiddenWall => EarthId(x, y, c => IsVisibleEarth(c) || c.kind == CellKind.HiddenWall && c.group == cell.group),
             CellKind.SecretPlatform => EarthId(x, y, c => c.kind == CellKind.SecretPlatform),
+            CellKind.SceneryFirst or CellKind.ScenerySecond => EarthId(x, y, c => c.kind == cell.kind || IsVisibleEarth(c)),
             CellKind.Plank or CellKind.FallingPlankDelayed => RowId(x, y, IsPlank, PLANK_SINGLE, PLANK_LEFT, PLANK_MIDDLE, PLANK_RIGHT),
             CellKind.Stone => RowId(x, y, c => c.kind == CellKind.Stone, STONE_SINGLE, STONE_LEFT, STONE_MIDDLE, STONE_RIGHT),
             CellKind.Spike => cell.glyph switch { 'v' => SPIKE_DOWN, '<' => SPIKE_LEFT, '>' => SPIKE_RIGHT, _ => SPIKE_UP },

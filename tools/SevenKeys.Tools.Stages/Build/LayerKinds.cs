@@ -4,6 +4,8 @@ namespace SevenKeys.Tools.Stages;
 public static class LayerKinds
 {
     public const string GROUND_LAYER = "Ground";
+    public const string SCENERY_FIRST = "Scenery1";
+    public const string SCENERY_SECOND = "Scenery2";
 
     public static bool IsTile(CellKind kind) => kind is > CellKind.Empty and < CellKind.Player;
 
@@ -19,6 +21,8 @@ public static class LayerKinds
         CellKind.HiddenWall => $"InvisibleWall{group}",
         CellKind.HiddenSpike => $"InvisibleSpike{group}",
         CellKind.SecretPlatform => "SecretPlatforms",
+        CellKind.SceneryFirst => SCENERY_FIRST,
+        CellKind.ScenerySecond => SCENERY_SECOND,
         _ => throw new ArgumentException($"{kind} has no tile layer"),
     };
 

@@ -23,13 +23,14 @@ public static class StageBuilder
             sceneName = source.sceneName,
             width = grid.width,
             height = grid.height,
-            tilesetName = source.background,
-            tilesetSource = $"../tilesets/{source.background}.tsj",
+            tilesetName = source.tilesetName,
+            tilesetSource = $"../tilesets/{source.tilesetName}.tsj",
         };
         map.properties.Add(MapProperty.Text("nextSceneName", source.nextSceneName));
         if (source.nextChapterSceneName != null)
             map.properties.Add(MapProperty.Text("nextChapterSceneName", source.nextChapterSceneName));
         map.properties.Add(MapProperty.Text("background", source.background));
+        if (source.skyColor != null) map.properties.Add(MapProperty.ColorValue("skyColor", "#ff" + source.skyColor.TrimStart('#')));
 
         var decorator = new Decorator(grid, source.sceneName);
         decorator.Decorate();
@@ -38,6 +39,7 @@ public static class StageBuilder
         map.layers.Add(DecorLayer("Foreground decor", decorator.front, grid, FRONT_DECOR_ORDER));
 
         AddObjects(map, grid, source);
+        StageExtras.Apply(source, grid, map, decorator);
         return map;
     }
 
@@ -65,6 +67,7 @@ public static class StageBuilder
         {
             var layer = new TileLayer { name = LayerKinds.LayerName(kind, group), gids = new uint[grid.width * grid.height] };
             LayerKinds.AddProperties(kind, layer);
+            layer.visible = kind != CellKind.ScenerySecond;
             for (int y = 0; y < grid.height; y++)
                 for (int x = 0; x < grid.width; x++)
                     if (grid[x, y].kind == kind && grid[x, y].group == group)
@@ -83,7 +86,8 @@ public static class StageBuilder
             return o;
         }
 
-        int sign = 0;
+        int sign = 0, key = 0;
+        var zoneStarts = new Dictionary<int, int>();
         for (int x = 0; x < grid.width; x++)
             for (int y = 0; y < grid.height; y++)
             {
@@ -99,6 +103,18 @@ public static class StageBuilder
                             throw new FormatException($"{source.sceneName}: more '?' signs than sign texts");
                         Add("Sign", footX, footY, point: true).properties.Add(MapProperty.Text("text", source.signs[sign++]));
                         break;
+                    case CellKind.Key:
+                        if (key >= source.keys.Count) throw new FormatException($"{source.sceneName}: more 'K' keys than key types");
+                        var type = source.keys[key++];
+                        Add(type, footX, footY, point: true);
+                        break;
+                    case CellKind.Tutorial: Add("Tutorial", footX, footY, point: true); break;
+                    case CellKind.CameraZone:
+                        if (zoneStarts.Remove(y, out int start)) Add("CameraZone", start * T, 0, (x + 1 - start) * T, grid.height * T);
+                        else zoneStarts[y] = x;
+                        break;
+                    case CellKind.SwapToSecond: Swap(Add("EnvironmentChange2", x * T, 0, T, (y + 1) * T)); break;
+                    case CellKind.SwapToFirst: Swap(Add("EnvironmentChange", x * T, 0, T, (y + 1) * T)); break;
                     case CellKind.Unlock: Add("StageUnlock", x * T, 0, UNLOCK_WIDTH_TILES * T, (y + 1) * T); break;
                     case CellKind.CameraStop: Add("CameraStop", x * T, 0, (grid.width - x) * T, grid.height * T); break;
                     case CellKind.Finish:
@@ -107,11 +123,29 @@ public static class StageBuilder
                         break;
                 }
             }
+        if (zoneStarts.Count > 0) throw new FormatException($"{source.sceneName}: a camera zone 'M' without its closing 'M'");
+        if (key != source.keys.Count) throw new FormatException($"{source.sceneName}: {source.keys.Count} key types for {key} 'K' keys");
         if (sign != source.signs.Count)
             throw new FormatException($"{source.sceneName}: {source.signs.Count} sign texts for {sign} '?' signs");
 
         foreach (var r in Rectangles(grid, CellKind.HiddenBlock))
             Add("HiddenBlock", r.x * T, r.y * T, r.w * T, r.h * T);
+        foreach (var r in Rectangles(grid, CellKind.QuestBox))
+            Add("QuestBox", r.x * T, r.y * T, r.w * T, r.h * T);
+        int prop = 0;
+        foreach (var r in Rectangles(grid, CellKind.Prop).OrderBy(r => r.x))
+            Add("Prop", r.x * T, r.y * T, r.w * T, r.h * T).properties.Add(
+                MapProperty.Text("kind", prop < source.props.Count ? source.props[prop++] : "crate"));
+        int lift = 0;
+        foreach (var r in Rectangles(grid, CellKind.Lift).OrderBy(r => r.x))
+        {
+            if (lift >= source.lifts.Count) throw new FormatException($"{source.sceneName}: more 'L' lifts than lift travels");
+            var (tx, ty, duration) = source.lifts[lift++];
+            var o = Add("Lift", r.x * T, r.y * T, r.w * T, r.h * T);
+            o.properties.Add(MapProperty.Decimal("travelX", tx));
+            o.properties.Add(MapProperty.Decimal("travelY", ty));
+            o.properties.Add(MapProperty.Decimal("duration", duration));
+        }
 
         foreach (var (start, end) in Pits(grid))
         {
@@ -119,6 +153,12 @@ public static class StageBuilder
             int right = Math.Min(grid.width, end + DEATH_FALL_MARGIN_TILES);
             Add("DeathFall", left * T, (grid.height - 1) * T, (right - left) * T, DEATH_FALL_HEIGHT_TILES * T);
         }
+    }
+
+    static void Swap(MapObject trigger)
+    {
+        trigger.properties.Add(MapProperty.Text("environment1", LayerKinds.SCENERY_FIRST));
+        trigger.properties.Add(MapProperty.Text("environment2", LayerKinds.SCENERY_SECOND));
     }
 
     /// <summary>Runs of columns [start, end) whose lowest cell holds no lasting floor: falling there is falling out.</summary>

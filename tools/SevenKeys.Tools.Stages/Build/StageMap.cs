@@ -6,6 +6,7 @@ public readonly record struct MapProperty(string name, string type, object value
     public static MapProperty Text(string name, string value) => new(name, "string", value);
     public static MapProperty Flag(string name, bool value) => new(name, "bool", value);
     public static MapProperty Number(string name, int value) => new(name, "int", value);
+    public static MapProperty Decimal(string name, float value) => new(name, "float", value);
     /// <summary>A colour as Tiled writes it, "#AARRGGBB".</summary>
     public static MapProperty ColorValue(string name, string argb) => new(name, "color", argb);
 }
@@ -15,6 +16,8 @@ public sealed class TileLayer
 {
     public string name;
     public uint[] gids;
+    /// <summary>A hidden layer starts inactive in the game.</summary>
+    public bool visible = true;
     public readonly List<MapProperty> properties = new();
 
     public string Property(string key) =>

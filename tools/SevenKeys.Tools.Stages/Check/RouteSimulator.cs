@@ -3,8 +3,9 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// A rough stand-in for the game's player physics, used to check a route against its map before the game runs it:
 /// boxes against tiles, gravity, jumps that add to the vertical speed whenever any ground lies below the player's
-/// centre, ground that falls when touched, deadly tiles and objects, pit triggers and the finish. Coordinates are in
-/// tiles with y growing downward, as in the map.
+/// centre, ground that falls when touched, deadly tiles and objects, pit triggers and the finish; props that an attack
+/// breaks, the quest box (solid unless the Priest plays), lifts that carry the player, scenery that swaps, and keys.
+/// Coordinates are in tiles with y growing downward, as in the map.
 /// </summary>
 public sealed class RouteSimulator
 {
@@ -24,13 +25,28 @@ public sealed class RouteSimulator
     /// <summary>A jump pressed while falling this few frames before a landing is a coin toss in the game.</summary>
     const int LANDING_MARGIN_FRAMES = 5;
 
+    /// <summary>Frames from the attack press to the opening of its hit window.</summary>
+    const int HIT_DELAY_FRAMES = 8;
+    /// <summary>How far outside a prop the player may stand and still break it.</summary>
+    const float PROP_REACH = 0.5f;
+    const int FRAMES_AFTER_GOAL = 30;
+    /// <summary>Seconds a lift rests at the end of its travel before it goes home.</summary>
+    const float LIFT_WAIT = 1.5f;
+    /// <summary>A key's trigger: a square this wide, its centre this far above the key's point.</summary>
+    const float KEY_SIZE = 0.75f, KEY_HOVER = 0.75f;
+
     sealed class Group
     {
         public string name;
-        public bool ground, deadly, delayed, falls;
+        public bool ground, deadly, delayed, falls, breakable, questBox, active = true;
         public readonly List<(int x, int y)> cells = new();
         public int touchedFrame = -1;
-        public float offset, speed;
+        public float offset, speed, offsetX;
+        // A lift: its travel (tiles, y down), how long it takes, and the frame it started (-1: waiting).
+        public bool lift;
+        public float travelX, travelY, duration;
+        public int liftStart = -1;
+        public bool arrived;
     }
 
     readonly record struct Box(float left, float top, float right, float bottom)
@@ -40,18 +56,26 @@ public sealed class RouteSimulator
     }
 
     public readonly record struct Result(bool finished, bool unlocked, string ending, int frame, float x, float y,
-        List<string> trace, List<Route.Frame> frames);
+        List<string> trace, List<Route.Frame> frames, bool goalReached = false);
 
     readonly StageMap map;
     readonly List<Group> groups = new();
     readonly List<(Box box, string type)> triggers = new();
     readonly List<Box> deadlyObjects = new();
+    readonly StageSource.Goal goal;
+    readonly bool priest;
     float px, py, vx, vy;
     bool standing;
+    Group standingOn;
+    bool boxBroken;
+    /// <summary>The type of the key the player took, if any.</summary>
+    public string keyTaken { get; private set; }
 
-    public RouteSimulator(StageMap map)
+    public RouteSimulator(StageMap map, StageSource.Goal goal = StageSource.Goal.Finish, bool priest = false)
     {
         this.map = map;
+        this.goal = goal;
+        this.priest = priest;
         foreach (var layer in map.layers.Where(l => l.isCollider))
         {
             var components = layer.Property("components") ?? "";
@@ -59,6 +83,7 @@ public sealed class RouteSimulator
             {
                 name = layer.name,
                 ground = layer.Property("layer") == LayerKinds.GROUND_LAYER,
+                active = layer.visible,
                 deadly = layer.Property("tag") == "Spike",
                 falls = components.Contains("FakeForeground"),
                 delayed = components.Contains("FakeForegroundDelayed"),
@@ -82,7 +107,23 @@ public sealed class RouteSimulator
                     float cx = o.x / T, by = o.y / T;
                     deadlyObjects.Add(new Box(cx - PLANT_WIDTH / 2, by - PLANT_HEIGHT, cx + PLANT_WIDTH / 2, by));
                     break;
-                case "DeathFall" or "Finish" or "StageUnlock":
+                case "Prop" or "QuestBox" or "Lift":
+                    var solid = new Group { name = o.type, ground = true, breakable = o.type == "Prop", questBox = o.type == "QuestBox", lift = o.type == "Lift" };
+                    for (int x = (int)(o.x / T); x < (int)((o.x + o.width) / T); x++)
+                        for (int y = (int)(o.y / T); y < (int)((o.y + o.height) / T); y++) solid.cells.Add((x, y));
+                    if (solid.lift)
+                    {
+                        solid.travelX = Float(o, "travelX");
+                        solid.travelY = -Float(o, "travelY");
+                        solid.duration = Float(o, "duration");
+                    }
+                    groups.Add(solid);
+                    break;
+                case var key when key.EndsWith("KeyPickup"):
+                    float kx = o.x / T, ky = o.y / T;
+                    triggers.Add((new Box(kx - KEY_SIZE / 2, ky - KEY_HOVER - KEY_SIZE / 2, kx + KEY_SIZE / 2, ky - KEY_HOVER + KEY_SIZE / 2), key));
+                    break;
+                case "EnvironmentChange" or "EnvironmentChange2" or "DeathFall" or "Finish" or "StageUnlock":
                     triggers.Add((new Box(o.x / T, o.y / T, (o.x + o.width) / T, (o.y + o.height) / T), o.type));
                     break;
                 case "Player":
@@ -93,6 +134,8 @@ public sealed class RouteSimulator
         }
     }
 
+    static float Float(MapObject o, string name) => Convert.ToSingle(o.properties.First(p => p.name == name).value);
+
     /// <summary>Drives the player along the route and returns what happened and the buttons of every frame.</summary>
     public Result Run(Route route)
     {
@@ -101,10 +144,11 @@ public sealed class RouteSimulator
         bool grounded = true, jumpRequested = false, unlocked = false, jumpHeld = false;
         int move = 0, framesInMove = 0, idleAfter = 0;
         float startOfMoveX = px;
-        int lastAirPress = -1000, lastLanding = -1000;
+        int lastAirPress = -1000, lastLanding = -1000, attackFrame = -1000;
         for (int frame = 0; frame < MAX_FRAMES; frame++)
         {
             // Physics step: ground test, jump, motion, contacts.
+            MoveLifts(frame);
             grounded = GroundBelow();
             if (jumpRequested) { vy -= JUMP_SPEED; jumpRequested = false; }
             foreach (var g in groups.Where(g => g.falls && g.touchedFrame >= 0 && frame - g.touchedFrame >= (g.delayed ? DELAYED_FALL_FRAMES : 1)))
@@ -116,6 +160,7 @@ public sealed class RouteSimulator
             if (MoveX(vx * STEP)) trace.Add($"frame {frame}: ran into something at x={px:0.00} y={py + HALF_HEIGHT:0.00}");
             bool wasStanding = standing;
             MoveY(vy * STEP);
+            if (standingOn is { lift: true, liftStart: < 0 }) standingOn.liftStart = frame;
             if (standing && !wasStanding) lastLanding = frame;
             if (standing && !wasStanding && frame - lastAirPress <= LANDING_MARGIN_FRAMES)
                 return End(false, unlocked, $"a jump pressed {frame - lastAirPress} frames before landing at x={px:0.00}: " +
@@ -134,6 +179,8 @@ public sealed class RouteSimulator
                 if (!box.Overlaps(me)) continue;
                 if (type == "DeathFall") return End(false, unlocked, "fell into a pit", frame, trace, frames);
                 if (type == "StageUnlock") unlocked = true;
+                if (type.EndsWith("KeyPickup")) keyTaken = type;
+                if (type is "EnvironmentChange" or "EnvironmentChange2") SwapScenery(type == "EnvironmentChange2");
                 if (type == "Finish" && frames.Count > 0)
                 {
                     // Run on a little past the trigger, so small differences in the game still reach it.
@@ -145,6 +192,20 @@ public sealed class RouteSimulator
                 }
             }
             if (py > map.height + 20) return End(false, unlocked, "fell out of the map", frame, trace, frames);
+            // An extra route ends once all its moves are done, with its goal reached on the way (a lift: still riding it).
+            bool goalDone = move >= route.moves.Count && goal switch
+            {
+                StageSource.Goal.Key => keyTaken != null,
+                StageSource.Goal.QuestBox => boxBroken,
+                StageSource.Goal.Lift => standingOn is { lift: true, arrived: true },
+                _ => false,
+            };
+            if (goalDone)
+            {
+                frames.Add(new Route.Frame("-", "goal reached"));
+                for (int i = 1; i < FRAMES_AFTER_GOAL; i++) frames.Add(new Route.Frame("-", null));
+                return new Result(false, unlocked, $"{goal} reached", frame, px, py + HALF_HEIGHT, trace, frames, true);
+            }
 
             // Frame step: the driver picks this frame's buttons, then the jump request and the running speed.
             string buttons = null, note = null;
@@ -174,6 +235,7 @@ public sealed class RouteSimulator
                 {
                     Route.MoveKind.RunTo => right ? "R" : "L",
                     Route.MoveKind.Jump => "RJ",
+                    Route.MoveKind.Attack => framesInMove == 0 ? "A" : "-",
                     Route.MoveKind.RunFor or Route.MoveKind.Land => "R",
                     _ => "-",
                 };
@@ -185,6 +247,8 @@ public sealed class RouteSimulator
                 buttons = "-";
             }
             frames.Add(new Route.Frame(buttons, note));
+            if (buttons == "A") attackFrame = frame;
+            if (frame == attackFrame + HIT_DELAY_FRAMES) BreakInReach();
             bool jumpDown = buttons.Contains('J') && !jumpHeld;
             jumpHeld = buttons.Contains('J');
             if (jumpDown && grounded) jumpRequested = true;
@@ -198,27 +262,65 @@ public sealed class RouteSimulator
         return End(false, unlocked, "too long", MAX_FRAMES, trace, frames);
     }
 
+    void MoveLifts(int frame)
+    {
+        foreach (var g in groups.Where(g => g.lift && g.liftStart >= 0))
+        {
+            // Out, a rest at the far end, and back home, where it waits for the next rider.
+            float t = (frame - g.liftStart) * STEP;
+            float u = t < g.duration ? t / g.duration : t < g.duration + LIFT_WAIT ? 1f
+                : Math.Max(0f, 1f - (t - g.duration - LIFT_WAIT) / g.duration);
+            if (t >= g.duration) g.arrived = true;
+            if (t >= 2 * g.duration + LIFT_WAIT) g.liftStart = -1;
+            float eased = u * u * (3 - 2 * u);
+            float dx = g.travelX * eased - g.offsetX, dy = g.travelY * eased - g.offset;
+            g.offsetX += dx;
+            g.offset += dy;
+            if (standingOn == g) { px += dx; py += dy; }
+        }
+    }
+
+    void BreakInReach()
+    {
+        var reach = PlayerBox();
+        foreach (var g in groups.Where(g => g.active && (g.breakable || g.questBox && priest)))
+            if (g.cells.Any(c => CellBox(g, c).Overlaps(reach, PROP_REACH)))
+            {
+                g.active = false;
+                if (g.questBox) boxBroken = true;
+            }
+    }
+
+    void SwapScenery(bool toSecond)
+    {
+        var first = groups.FirstOrDefault(g => g.name == LayerKinds.SCENERY_FIRST);
+        var second = groups.FirstOrDefault(g => g.name == LayerKinds.SCENERY_SECOND);
+        if (first == null || second == null || first.active != toSecond || second.active == toSecond) return;
+        first.active = !toSecond;
+        second.active = toSecond;
+    }
+
     Result End(bool finished, bool unlocked, string how, int frame, List<string> trace, List<Route.Frame> frames) =>
         new(finished, unlocked, how, frame, px, py + HALF_HEIGHT, trace, frames);
 
     Box PlayerBox() => new(px - HALF_WIDTH, py - HALF_HEIGHT, px + HALF_WIDTH, py + HALF_HEIGHT);
 
-    static Box CellBox(Group g, (int x, int y) c) => new(c.x, c.y + g.offset, c.x + 1, c.y + 1 + g.offset);
+    static Box CellBox(Group g, (int x, int y) c) => new(c.x + g.offsetX, c.y + g.offset, c.x + 1 + g.offsetX, c.y + 1 + g.offset);
 
-    static bool Touches(Group g, Box me) => g.cells.Any(c => CellBox(g, c).Overlaps(me, TOUCH));
+    static bool Touches(Group g, Box me) => g.active && g.cells.Any(c => CellBox(g, c).Overlaps(me, TOUCH));
 
     bool GroundBelow() =>
-        groups.Any(g => g.ground && g.cells.Any(c => c.x <= px && px < c.x + 1 && c.y + g.offset >= py - 0.001f));
+        groups.Any(g => g.active && g.ground && g.cells.Any(c => c.x + g.offsetX <= px && px < c.x + 1 + g.offsetX && c.y + g.offset >= py - 0.001f));
 
-    IEnumerable<Box> SolidsNear(Box me)
+    IEnumerable<(Box box, Group group)> SolidsNear(Box me)
     {
         // A hair smaller than the player, so resting exactly on a floor is not an overlap.
         me = new Box(me.left + 0.001f, me.top + 0.001f, me.right - 0.001f, me.bottom - 0.001f);
-        foreach (var g in groups)
+        foreach (var g in groups.Where(g => g.active))
             foreach (var c in g.cells)
             {
                 var box = CellBox(g, c);
-                if (box.Overlaps(me)) yield return box;
+                if (box.Overlaps(me)) yield return (box, g);
             }
     }
 
@@ -227,7 +329,7 @@ public sealed class RouteSimulator
     {
         float wanted = px + dx;
         px = wanted;
-        foreach (var box in SolidsNear(PlayerBox()).ToList())
+        foreach (var (box, _) in SolidsNear(PlayerBox()).ToList())
         {
             if (dx > 0) px = Math.Min(px, box.left - HALF_WIDTH);
             else if (dx < 0) px = Math.Max(px, box.right + HALF_WIDTH);
@@ -238,10 +340,11 @@ public sealed class RouteSimulator
     void MoveY(float dy)
     {
         standing = false;
+        standingOn = null;
         py += dy;
-        foreach (var box in SolidsNear(PlayerBox()).ToList())
+        foreach (var (box, group) in SolidsNear(PlayerBox()).ToList())
         {
-            if (dy > 0) { py = Math.Min(py, box.top - HALF_HEIGHT); vy = 0; standing = true; }
+            if (dy > 0) { py = Math.Min(py, box.top - HALF_HEIGHT); vy = 0; standing = true; standingOn = group; }
             else if (dy < 0) { py = Math.Max(py, box.bottom + HALF_HEIGHT); vy = 0; }
         }
     }

@@ -73,7 +73,7 @@ public static class TmjWriter
         s.Append("   \"opacity\": 1,\n");
         WriteProperties(s, layer.properties, "   ");
         s.Append("   \"type\": \"tilelayer\",\n");
-        s.Append("   \"visible\": true,\n");
+        s.Append($"   \"visible\": {(layer.visible ? "true" : "false")},\n");
         s.Append($"   \"width\": {map.width},\n");
         s.Append("   \"x\": 0,\n");
         s.Append("   \"y\": 0\n");

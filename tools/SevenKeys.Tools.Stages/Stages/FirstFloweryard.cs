@@ -1,6 +1,9 @@
 namespace SevenKeys.Tools.Stages;
 
-/// <summary>Chapter 2, stage 1: a short first walk through the garden, its flowerbeds and its sagging planks.</summary>
+/// <summary>
+/// Chapter 2, stage 1: the first walk through the garden: flowerbeds, a hedge tunnel shut by crates that the attack
+/// smashes (taught where nothing can hurt), sagging planks, and a last tunnel with a plant waiting behind its crate.
+/// </summary>
 public static class FirstFloweryard
 {
     public static StageSource Source() => new StageSource
@@ -17,12 +20,19 @@ public static class FirstFloweryard
             .JumpAt(70.0f, "onto the first plank")
             .JumpAfterLanding("to the second")
             .JumpAfterLanding("to firm ground")
-            .JumpAt(98.5f, "over the plant")
-            .RunTo(112f, "to the finish"),
+            .RunTo(113.5f, "into the hedge tunnel, up to the crate")
+            .Attack("smash the crate")
+            .JumpAt(129.3f, "out of the tunnel, over the rotten patch")
+            .RunTo(150.5f, "to the second tunnel's barrel")
+            .Attack("smash it")
+            .JumpAt(155.4f, "out of the tunnel and at once over the plant")
+            .JumpAfterLanding("up onto the lawn")
+            .JumpAt(173.0f, "over the plant")
+            .RunTo(184f, "to the finish"),
     }
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",
@@ -56,6 +66,29 @@ public static class FirstFloweryard
         "####................####",
         "####................####")
     .Sign("Garden planks sag too")
+    // A hedge tunnel shut by a crate, under the hints for running, jumping and attacking: nothing here can hurt, so
+    // the attack can be learnt in peace.
+    .TallSection(
+        "........######################",
+        "........######################",
+        "..............................",
+        "...T..................RR......",
+        "......................RR......",
+        "##############################",
+        "##############################",
+        "##############################")
+    // A rotten patch, then a second tunnel: behind its barrel waits a plant.
+    .TallSection(
+        "............................#####.........",
+        "............................#####.........",
+        "..........................................",
+        ".............................R............",
+        ".............................R.....p......",
+        "########1111##############################",
+        "########....##############################",
+        "########....##############################")
+    .Prop("crate")
+    .Prop("barrel")
     .TallSection(
         "................................##",
         "......C....o....F...............##",

@@ -28,7 +28,7 @@ public static class OldRot
     }
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",
@@ -50,6 +50,17 @@ public static class OldRot
         "########################",
         "########################")
     .Sign("Purple plants are poison")
+    .Key("ForestKeyPickup")
+    .Extra("key", StageSource.Goal.Key, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(28.5f, "over the first rotten patch")
+        .JumpAt(47.5f, "over the plant")
+        .JumpAfterLanding("onto the mound...")
+        .JumpAgainAfter(8, "...and over its plant")
+        .JumpAt(74.3f, "over the rotten bridge")
+        .JumpAt(90.5f, "up to the plateau")
+        .JumpAt(95.0f, "up under the key...")
+        .JumpAgainAfter(14, "...and again, into it"))
     // A rotten bridge over a pit: it looks like any floor.
     .Section(
         "......................",
@@ -57,8 +68,12 @@ public static class OldRot
         "#######.....##########",
         "#######.....##########",
         "#######.....##########")
-    // A plateau with a rotten lid over a well, and a plant.
+    // A plateau with a rotten lid over a well, and a plant; the forest key hangs high above, for a daring double jump.
     .Section(
+        ".......K......................",
+        "..............................",
+        "..............................",
+        "..............................",
         ".....................p........",
         "...#########333#########......",
         "...#########...#########......",

@@ -7,7 +7,7 @@ public static class RoadOfColorfulPit
     {
         sceneName = "Chapter_1_6",
         nextSceneName = "Chapter_2_1",
-        nextChapterSceneName = "Chapter_2_1",
+        nextChapterSceneName = "Prologue_2",
         background = "forest",
         height = 22,
         route = r => r
@@ -36,7 +36,7 @@ public static class RoadOfColorfulPit
     }
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",

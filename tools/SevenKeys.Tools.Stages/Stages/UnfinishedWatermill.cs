@@ -7,7 +7,8 @@ public static class UnfinishedWatermill
     {
         sceneName = "Chapter_1_3",
         nextSceneName = "Chapter_1_4",
-        background = "forest",
+        background = "forest_mill",
+        tileset = "forest",
         height = 19,
         route = r => r
             .Idle(Route.SETTLE_FRAMES)
@@ -28,7 +29,7 @@ public static class UnfinishedWatermill
     }
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",

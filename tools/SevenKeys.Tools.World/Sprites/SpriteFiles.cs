@@ -19,7 +19,10 @@ public sealed class SpriteFiles
             new FinishFlagSprite().Build(),
             new UnlockStoneSprite().Build(),
             small.SkullIcon(),
+            new PropDebrisSprite().Build(),
         };
+        sheets.AddRange(new QuestSprites().BuildAll());
+        sheets.AddRange(new KingSprites().BuildAll());
         foreach (var sheet in sheets) sheet.Write(folder);
         return sheets;
     }

@@ -11,6 +11,8 @@ public sealed class ClipAnimation : Component
 {
     public MotionClip clip;
     public Body2D body;
+    /// <summary>Plays its clip each time the motion starts (a lift's hum); optional.</summary>
+    public AudioSource audioSource;
 
     Vector2 origin;
     float time;
@@ -26,6 +28,7 @@ public sealed class ClipAnimation : Component
         if (isPlaying || clip == null) return;
         isPlaying = true;
         time = 0;
+        audioSource?.Play();
     }
 
     protected internal override void EveryPhysicsStep()

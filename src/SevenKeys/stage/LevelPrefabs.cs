@@ -1,0 +1,153 @@
+using System.Numerics;
+using SevenKeys.Engine;
+using SevenKeys.Engine.Tiled;
+using SevenKeys.Level;
+using SevenKeys.Player;
+using SevenKeys.Quests;
+
+namespace SevenKeys.Stage;
+
+/// <summary>
+/// The prefabs of the keys, props, lifts and scene helpers that stage maps place (see content/maps/README.md for the
+/// object types and their properties). What needs the whole scene (the camera, the player, the touch controls, the
+/// layers named by a scenery swap) is wired by <see cref="Wire"/> once every object exists.
+/// </summary>
+public sealed partial class LevelPrefabs
+{
+    public const string PROPS_TILESET = "tilesets/props.png";
+    const int PROPS_COLUMNS = 8, PROPS_ROWS = 4;
+    /// <summary>First tile of each prop kind in the props tileset; the next tile is its second look.</summary>
+    static readonly Dictionary<string, int> PropTiles = new()
+    {
+        ["crate"] = 0,
+        ["barrel"] = 2,
+        ["vase"] = 4,
+        ["hay"] = 6,
+        ["ice"] = 8,
+        ["snowcrate"] = 10,
+    };
+    /// <summary>Colour of the splinters each kind breaks into.</summary>
+    static readonly Dictionary<string, Color> DebrisColors = new()
+    {
+        ["crate"] = new(0.72f, 0.5f, 0.3f),
+        ["barrel"] = new(0.62f, 0.4f, 0.24f),
+        ["vase"] = new(0.8f, 0.45f, 0.3f),
+        ["hay"] = new(0.95f, 0.82f, 0.4f),
+        ["ice"] = new(0.75f, 0.9f, 1f),
+        ["snowcrate"] = new(0.85f, 0.88f, 0.95f),
+    };
+    const int QUEST_BOX_TILE = 16, QUEST_BOX_BROKEN_TILE = 18;
+    static readonly Dictionary<string, int> LiftTiles = new() { ["wood"] = 20, ["stone"] = 28 };
+
+    const float KEY_HOVER = 0.75f;
+    const float PROP_REACH_X = 0.5f, PROP_REACH_Y = 0.25f;
+    const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, SIGN_TEXT_SORTING_ORDER = 25, HINT_SORTING_ORDER = 6;
+    const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
+    const float HINT_RISE = 3.5f;
+    const float LIFT_WAIT = 1.5f;
+
+    readonly ContentLibrary content;
+    readonly List<StopVirtualCameraDump> cameraZones = new();
+    readonly List<DisableAttacking> noAttackAreas = new();
+    readonly List<(Component trigger, string environment1, string environment2, PrefabPlacement at)> swaps = new();
+
+    public LevelPrefabs(ContentLibrary content) => this.content = content;
+
+    public void Register(TiledSceneLoader loader)
+    {
+        loader.RegisterPrefab("ForestKeyPickup", p => Key<UnlockForestKey>(p, "forest"));
+        loader.RegisterPrefab("PoisonKeyPickup", p => Key<UnlockPoisonKey>(p, "poison"));
+        loader.RegisterPrefab("FrozenKeyPickup", p => Key<UnlockFrozenKey>(p, "frozen"));
+        loader.RegisterPrefab("SilverKeyPickup", p => Key<UnlockSilverKey>(p, "silver"));
+        loader.RegisterPrefab("CellKeyPickup", p => Key<UnlockCellKey>(p, "cell"));
+        loader.RegisterPrefab("RoyalKeyPickup", p => Key<UnlockRoyalKey>(p, "royal"));
+        loader.RegisterPrefab("RustedKeyPickup", p => Key<UnlockRustedKey>(p, "rusted"));
+        loader.RegisterPrefab("Prop", Reading(Prop, "kind"));
+        loader.RegisterPrefab("QuestBox", QuestBox);
+        loader.RegisterPrefab("Lift", Reading(Lift, "travelX", "travelY", "duration", "kind"));
+        loader.RegisterPrefab("EnvironmentChange", Reading(p => Swap<TriggerEnvironmentChange>(p), "environment1", "environment2"));
+        loader.RegisterPrefab("EnvironmentChange2", Reading(p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2"));
+        loader.RegisterPrefab("CameraZone", p =>
+        {
+            var o = Area(p, "CameraZone");
+            cameraZones.Add(o.AddComponent<StopVirtualCameraDump>());
+            return o;
+        });
+        loader.RegisterPrefab("NoAttackArea", p =>
+        {
+            var o = Area(p, "NoAttackArea");
+            noAttackAreas.Add(o.AddComponent<DisableAttacking>());
+            return o;
+        });
+        loader.RegisterPrefab("Tutorial", Reading(BuildTutorial, "spacing"));
+        loader.RegisterPrefab("Sign", Sign);
+    }
+
+    /// <summary>A prefab that reads some of its object's properties itself while it builds; they set no fields.</summary>
+    static Func<PrefabPlacement, SceneObject> Reading(Func<PrefabPlacement, SceneObject> build, params string[] properties) => p =>
+    {
+        foreach (var name in properties) p.used.Add(name);
+        return build(p);
+    };
+
+    /// <summary>Wires what the objects need from the rest of the scene, after the map has been placed.</summary>
+    public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, TouchControls touch)
+    {
+        foreach (var zone in cameraZones) zone.vcam = camera;
+        var combat = player?.GetComponent<PlayerCombat>();
+        var attackButton = touch?.Get(TouchControls.ATTACK)?.image;
+        foreach (var area in noAttackAreas)
+        {
+            area.playerCombat = combat;
+            area.buttonImage = attackButton;
+            area.attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
+            area.keyImage = content.Sprite("ui/touch_key.png");
+        }
+        var environments = new Dictionary<string, SceneObject>();
+        foreach (var (trigger, name1, name2, at) in swaps)
+        {
+            var e1 = Environment(scene, map, name1, at, environments);
+            var e2 = Environment(scene, map, name2, at, environments);
+            switch (trigger)
+            {
+                case TriggerEnvironmentChange t: t.environment1 = e1; t.environment2 = e2; break;
+                case TriggerEnvironmentChange2 t: t.environment1 = e1; t.environment2 = e2; break;
+            }
+        }
+    }
+
+    // ---- keys ----
+
+    SceneObject Key<T>(PrefabPlacement p, string picture) where T : KeyPickup, new()
+    {
+        var o = p.scene.CreateObject(typeof(T).Name);
+        o.transform.position = p.point + new Vector2(0, KEY_HOVER);
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = content.Sprite($"sprites/keys/{picture}.png");
+        sr.sortingOrder = KEY_SORTING_ORDER;
+        var box = o.AddComponent<BoxCollider>();
+        box.size = new Vector2(0.75f, 0.75f);
+        box.isTrigger = true;
+        var key = o.AddComponent<T>();
+        key.audioSource = o.AddComponent<AudioSource>();
+        key.lootSound = content.Clip("audio/sfx/key_pickup.wav");
+        o.AddComponent<KeyGlint>().picture = sr;
+        return o;
+    }
+
+    static SceneObject Area(PrefabPlacement p, string name)
+    {
+        var o = p.scene.CreateObject(name);
+        o.transform.position = p.centre;
+        var box = o.AddComponent<BoxCollider>();
+        box.size = Vector2.Max(p.size, new Vector2(0.25f, 0.25f));
+        box.isTrigger = true;
+        return o;
+    }
+
+    static Vector2 WholeSize(PrefabPlacement p) =>
+        new(MathF.Max(1, MathF.Round(p.size.X)), MathF.Max(1, MathF.Round(p.size.Y)));
+
+    static Vector2 Corner(PrefabPlacement p) =>
+        new(MathF.Round(p.centre.X - p.size.X / 2), MathF.Round(p.centre.Y - p.size.Y / 2));
+}
