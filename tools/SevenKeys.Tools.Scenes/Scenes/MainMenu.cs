@@ -175,6 +175,8 @@ public sealed class MainMenu : ISceneSource
         s.Layer("Keys");
         var canvas = s.Canvas("CanvasAllKeys", 40).Set("components", "CanvasAllKeysMM, AudioSource").Hidden();
         Sounds(canvas);
+        // A solid ground under the framed panel, so the main menu's own panel does not show through it.
+        s.Image("PanelBack", 46, 26, 388, 218, canvas).Color("color", 42, 36, 54);
         s.Image("Panel", 40, 20, 400, 230, canvas).Set("sprite", PANEL).Set("slice", 8);
         s.Text("Heading", "~ Keys ~", 40, 32, 400, 12, canvas).Color("color", 255, 219, 115);
         var keyButtons = new DraftObject[Keys.Length];
@@ -195,9 +197,9 @@ public sealed class MainMenu : ISceneSource
         var back = MenuButton(s, "BackButton", "Back", 180, 218, canvas, canvas, "BackButton");
 
         var description = s.Image("DescriptionCanvas", 50, 46, 380, 164, canvas).Color("color", 20, 16, 28, 0.6f).Hidden();
-        var picture2 = s.Image("DescriptionImage", 70, 78, 64, 64, description).Set("preserveAspect", true);
-        var titleText = s.Text("KeyTitle", "", 150, 62, 270, 16, description).Color("color", 255, 219, 115).Set("alignment", "Left");
-        var text = s.Text("KeyDescription", "", 150, 84, 268, 100, description).Set("wrap", true).Set("alignment", "Left");
+        var picture2 = s.Image("DescriptionImage", 70, 84, 64, 64, description).Set("preserveAspect", true);
+        var titleText = s.Text("KeyTitle", "", 150, 84, 270, 16, description).Color("color", 255, 219, 115).Set("alignment", "Left");
+        var text = s.Text("KeyDescription", "", 150, 104, 268, 44, description).Set("wrap", true).Set("alignment", "Left");
         var descriptionBack = MenuButton(s, "DescriptionBackButton", "Back", 180, 218, description, canvas, "DescriptionBackButton");
 
         canvas.Refs("mainKeyButtons", keyButtons).Ref("backButton", back).Ref("descriptionCanvas", description)
