@@ -21,5 +21,6 @@ public static class StageList
         NorthwayPath.Source(),
         ForestOfRituals.Source(),
         AncientLake.Source(),
+        AbandonedFortress.Source(),
     };
 }
