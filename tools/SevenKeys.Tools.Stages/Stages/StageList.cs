@@ -22,5 +22,6 @@ public static class StageList
         ForestOfRituals.Source(),
         AncientLake.Source(),
         AbandonedFortress.Source(),
+        TarnishedWatchtower.Source(),
     };
 }
