@@ -13,5 +13,6 @@ public static class StageList45
         BitterMillstone.Source(),
         GrandEntrance.Source(),
         HollowCorridor.Source(),
+        LeftsideHall.Source(),
     };
 }
