@@ -14,5 +14,6 @@ public static class StageList45
         GrandEntrance.Source(),
         HollowCorridor.Source(),
         LeftsideHall.Source(),
+        RuinedHighwall.Source(),
     };
 }
