@@ -18,7 +18,7 @@ public sealed class CastleAndPrisonReplayTests
     public static readonly string[] SCENES =
     {
         "Chapter_4_1", "Chapter_4_2", "Chapter_4_3", "Chapter_4_4", "Chapter_4_5", "Chapter_4_6", "Chapter_5_1", "Chapter_5_2",
-        "Chapter_5_3", "Chapter_5_4",
+        "Chapter_5_3", "Chapter_5_4", "Chapter_5_5",
     };
 
     public static TheoryData<string> Stages => new(SCENES);

@@ -15,5 +15,6 @@ public static class StageList45
         HollowCorridor.Source(),
         LeftsideHall.Source(),
         RuinedHighwall.Source(),
+        RoyalArchives.Source(),
     };
 }
