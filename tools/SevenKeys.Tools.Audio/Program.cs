@@ -52,6 +52,7 @@ var pieces = new IMusicPiece[]
     new WinterChapterMusic(),
     new PrisonChapterMusic(),
     new CastleChapterMusic(),
+    new EndingMusic(),
 };
 foreach (IMusicPiece piece in pieces)
 {
