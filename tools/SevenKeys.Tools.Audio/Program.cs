@@ -53,6 +53,11 @@ var pieces = new IMusicPiece[]
     new PrisonChapterMusic(),
     new CastleChapterMusic(),
     new EndingMusic(),
+    new ForestPrologueMusic(),
+    new GardenPrologueMusic(),
+    new WinterPrologueMusic(),
+    new PrisonPrologueMusic(),
+    new CastlePrologueMusic(),
 };
 foreach (IMusicPiece piece in pieces)
 {
