@@ -9,6 +9,7 @@ namespace SevenKeys.Tools.Audio.Sfx.Layers;
 public sealed class Creak
 {
     const float SLIP_NOISE = 0.02f;
+    const double SMOOTH_ABOVE_MODES = 2;
 
     readonly Func<double, double> rateHz;
     readonly Func<double, double> envelope;
@@ -38,7 +39,8 @@ public sealed class Creak
         var modes = resonanceHz.Select(hz => new StateVariableFilter(FilterMode.BandPass, target.sampleRate, hz, q)).ToArray();
         // A narrow mode rings only faintly from one slip; scale each so that a slip rings it at about full level.
         var modeGains = resonanceHz.Select(hz => (float)(q * target.sampleRate / (2 * Math.PI * hz) / resonanceHz.Length)).ToArray();
-        var smooth = new StateVariableFilter(FilterMode.LowPass, target.sampleRate, 6000, 0.7);
+        // The slips are clicks; above the body's highest mode only their edge would be heard, so it is rounded off.
+        var smooth = new StateVariableFilter(FilterMode.LowPass, target.sampleRate, SMOOTH_ABOVE_MODES * resonanceHz.Max(), 0.7);
         int start = (int)(startSeconds * target.sampleRate);
         int count = (int)(seconds * target.sampleRate);
         double phase = 0;
