@@ -10,7 +10,8 @@ namespace SevenKeys.Tools.Audio.Sfx;
 /// </summary>
 public sealed class KeyPickupJingle : ISoundEffect
 {
-    const double LENGTH_SECONDS = 1.3;
+    const double LENGTH_SECONDS = 1.5;
+    const double TAIL_FADE_SECONDS = 0.45;
     static readonly double[] RUN_HZ = { 783.99, 987.77, 1174.66, 1567.98 };
     const double RUN_STEP_SECONDS = 0.055;
     static readonly double[] LANDING_HZ = { 1975.53, 2349.32, 3135.96 };
@@ -49,6 +50,8 @@ public sealed class KeyPickupJingle : ISoundEffect
             glint.Play(buffer, (int)(at * sampleRate), 0, random.Range(4000, 8000), 0.1f * (float)(1 - u), SEED + 50 + g);
         }
         new Reverb(sampleRate, 0.6, 0.4, 0.015).AddTo(buffer, 0.4f);
+        // The bells would ring on past the end of the file; let them die away instead of stopping.
+        buffer.FadeOut(TAIL_FADE_SECONDS);
         return buffer;
     }
 }

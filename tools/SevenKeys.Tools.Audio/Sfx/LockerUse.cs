@@ -10,7 +10,8 @@ namespace SevenKeys.Tools.Audio.Sfx;
 /// </summary>
 public sealed class LockerUse : ISoundEffect
 {
-    const double LENGTH_SECONDS = 1.35;
+    const double LENGTH_SECONDS = 1.45;
+    const double TAIL_FADE_SECONDS = 0.45;
     static readonly double[] CLICKS_AT_SECONDS = { 0.17, 0.23, 0.29 };
     const double CLUNK_AT_SECONDS = 0.37;
     const double CHIME_AT_SECONDS = 0.5;
@@ -37,6 +38,8 @@ public sealed class LockerUse : ISoundEffect
         chime.Play(buffer, (int)(CHIME_AT_SECONDS * sampleRate), 0, CHIME_LOW_HZ, 0.28f, SEED + 30);
         chime.Play(buffer, (int)((CHIME_AT_SECONDS + 0.09) * sampleRate), 0, CHIME_HIGH_HZ, 0.26f, SEED + 31);
         new Reverb(sampleRate, 0.5, 0.5, 0.01).AddTo(buffer, 0.3f);
+        // The bells would ring on past the end of the file; let them die away instead of stopping.
+        buffer.FadeOut(TAIL_FADE_SECONDS);
         return buffer;
     }
 }
