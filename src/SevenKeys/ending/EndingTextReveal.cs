@@ -30,6 +30,8 @@ public sealed class EndingTextReveal : Component
         }
         if (shown >= fullText.Length) return;
         shown = Math.Min(fullText.Length, shown + Clock.deltaTime * lettersPerSecond);
-        label.text = fullText[..(int)shown];
+        // A new string only when another letter shows, not on every frame.
+        int letters = (int)shown;
+        if (letters != label.text.Length) label.text = fullText[..letters];
     }
 }
