@@ -52,6 +52,12 @@ var pieces = new IMusicPiece[]
     new WinterChapterMusic(),
     new PrisonChapterMusic(),
     new CastleChapterMusic(),
+    new EndingMusic(),
+    new ForestPrologueMusic(),
+    new GardenPrologueMusic(),
+    new WinterPrologueMusic(),
+    new PrisonPrologueMusic(),
+    new CastlePrologueMusic(),
 };
 foreach (IMusicPiece piece in pieces)
 {

@@ -32,6 +32,8 @@ public sealed class StageMapCheckTests
         { "Chapter_3_2", "Chapter_3_3", null },
         { "Chapter_3_3", "Chapter_3_4", null },
         { "Chapter_3_4", "Chapter_3_5", null },
+        { "Chapter_3_5", "Chapter_3_6", null },
+        { "Chapter_3_6", "Chapter_4_1", "Prologue_4" },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);

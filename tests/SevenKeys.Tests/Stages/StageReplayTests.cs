@@ -20,7 +20,7 @@ public sealed class StageReplayTests
     {
         "Chapter_1_1", "Chapter_1_2", "Chapter_1_3", "Chapter_1_4", "Chapter_1_5", "Chapter_1_6", "Chapter_2_1",
         "Chapter_2_2", "Chapter_2_3", "Chapter_2_4", "Chapter_2_5", "Chapter_2_6",
-        "Chapter_3_1", "Chapter_3_2", "Chapter_3_3", "Chapter_3_4",
+        "Chapter_3_1", "Chapter_3_2", "Chapter_3_3", "Chapter_3_4", "Chapter_3_5", "Chapter_3_6",
     };
 
     public static TheoryData<string> Stages => new(SCENES);

@@ -30,7 +30,7 @@ public static class HollowCorridor
             .JumpAt(152.3f, "over the floor that sags")
             .RunTo(188f, "to the finish"),
     }
-    .Extra("silver_key", StageSource.Goal.Key, r => r
+    .Quest("silver_key", "SilverKeyPickup", [], "hasSilverKey", r => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(30.0f, "over the first hollow")
         .JumpAt(38.0f, "over the second")
@@ -41,7 +41,7 @@ public static class HollowCorridor
         .JumpAfterLanding("up the second")
         .JumpAfterLanding("up the third")
         .JumpAfterLanding("onto the ledge of the silver key")
-        .RunTo(95.5f, "to the key"))
+        .RunTo(96.6f, "through the key"))
     // 0: in from the entrance hall.
     .TallSection(
         "##......................",

@@ -23,5 +23,7 @@ public static class StageList
         NorthwayPath.Source(),
         ForestOfRituals.Source(),
         AncientLake.Source(),
+        AbandonedFortress.Source(),
+        TarnishedWatchtower.Source(),
     };
 }

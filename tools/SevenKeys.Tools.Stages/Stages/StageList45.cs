@@ -13,5 +13,8 @@ public static class StageList45
         BitterMillstone.Source(),
         GrandEntrance.Source(),
         HollowCorridor.Source(),
+        LeftsideHall.Source(),
+        RuinedHighwall.Source(),
+        RoyalArchives.Source(),
     };
 }
