@@ -14,25 +14,35 @@ public class WholeCampaignTests
     const string ENDING = "_EndingFirstTime";
     const string START_REPLAY = "__MainMenu";
     const string PRIEST_TO_QUEST_BOX_REPLAY = "__MainMenu_priest_2_5";
-    const string QUEST_BOX_REPLAY = "Chapter_2_5_questbox";
-    /// <summary>Replays of a stage that prove a mechanic only (a lift, a ferry), or need the Priest: no detour of the road.</summary>
-    static readonly string[] NotOnTheRoad = { "lift", "ferry", "questbox" };
-
+    const string QUEST_BOX_STAGE = "Chapter_2_5";
     static string Replays => Path.Combine(CampaignRun.ContentRoot, "replays");
 
-    /// <summary>The detours of a stage, in the order they are played: keys first, then lockers, bridge, door, cell.</summary>
-    public static List<string> Detours(string stage)
+    /// <summary>What an extra replay of a stage proves, from its "# goal: " line ("key ForestKeyPickup at x y",
+    /// "PriestCell at x y", "questbox priest at x y", "lift at x y"); empty when it has none.</summary>
+    static string Goal(string replayName)
     {
-        if (!Directory.Exists(Replays)) return new();
-        return Directory.GetFiles(Replays, stage + "_*.txt")
-            .Select(Path.GetFileNameWithoutExtension)
-            .Where(n => !NotOnTheRoad.Any(n[(stage.Length + 1)..].StartsWith))
-            .OrderBy(n => Rank(n[(stage.Length + 1)..])).ThenBy(n => n, StringComparer.Ordinal)
-            .ToList();
+        var path = Path.Combine(Replays, replayName + ".txt");
+        return File.ReadLines(path).FirstOrDefault(l => l.StartsWith("# goal: "))?["# goal: ".Length..] ?? "";
     }
 
-    static int Rank(string what) =>
-        what.Contains("key") ? 0 : what.Contains("locker") ? 1 : what.Contains("bridge") ? 2 : what.Contains("door") ? 3 : 4;
+    static List<string> Extras(string stage) => !Directory.Exists(Replays) ? new() :
+        Directory.GetFiles(Replays, stage + "_*.txt").Select(Path.GetFileNameWithoutExtension).OrderBy(n => n, StringComparer.Ordinal).ToList();
+
+    static bool ForThePriest(string goal) => goal.Split(' ').Contains("priest");
+
+    /// <summary>The detours of a stage on the first road, in the order they are played: keys first, then the quests
+    /// (lockers, bridge, door, cell). Replays that only prove a lift, and those played as the Priest, are left out.</summary>
+    public static List<string> Detours(string stage) => Extras(stage)
+        .Select(n => (name: n, goal: Goal(n)))
+        .Where(e => e.goal.Length > 0 && !e.goal.StartsWith("lift") && !ForThePriest(e.goal))
+        .OrderBy(e => Rank(e.goal))
+        .Select(e => e.name).ToList();
+
+    /// <summary>The extra replays of a stage played as the Priest (the rusted key behind the quest box, the box itself).</summary>
+    public static List<string> PriestDetours(string stage) => Extras(stage).Where(n => ForThePriest(Goal(n))).ToList();
+
+    static int Rank(string goal) =>
+        goal.StartsWith("key") ? 0 : goal.Contains("Locker") && !goal.Contains("Royal") ? 1 : goal.Contains("Bridge") ? 2 : 3;
 
     /// <summary>Everything the road needs that the content folder does not hold yet, named file by file.</summary>
     public static List<string> Missing()
@@ -54,10 +64,12 @@ public class WholeCampaignTests
         Need($"scenes/{ENDING}.tmj", "the ending");
         Need($"replays/{START_REPLAY}.txt", "the title screen to the first stage");
         Need($"replays/{PRIEST_TO_QUEST_BOX_REPLAY}.txt", "the Priest chosen and Chapter_2_5 started");
-        Need($"replays/{QUEST_BOX_REPLAY}.txt", "the Priest breaks the quest box");
-        var all = Directory.Exists(Replays) ? Directory.GetFiles(Replays, "Chapter_5_*.txt").Select(Path.GetFileNameWithoutExtension).ToList() : new();
-        foreach (var (part, why) in new[] { ("royal", "the royal key"), ("locker", "the four lockers"), ("bridge", "the bridge raised"), ("door", "the Princess's door opened") })
-            if (!all.Any(n => n.Contains(part))) missing.Add($"replays/Chapter_5_<stage>_{part}....txt ({why}: no replay of a chapter 5 stage names it)");
+        if (!PriestDetours(QUEST_BOX_STAGE).Any(n => Goal(n).StartsWith("questbox")))
+            missing.Add($"replays/{QUEST_BOX_STAGE}_questbox.txt (the Priest breaks the quest box)");
+        var goals = StageCatalogue.ChapterScenes(5).SelectMany(Extras).Select(Goal).ToList();
+        foreach (var (part, why) in new[] { ("RoyalKeyPickup", "the royal key taken"), ("Locker", "the four lockers opened and the bridge raised"), ("PrincessDoor", "the Princess's door opened") })
+            if (!goals.Any(g => g.Contains(part)))
+                missing.Add($"an extra replay of a chapter 5 stage whose goal line names {part} ({why})");
         return missing;
     }
 
@@ -72,8 +84,8 @@ public class WholeCampaignTests
         run.WaitForScene(StageCatalogue.MAIN_MENU, 60 * 40);
 
         run.Play(File.ReadAllText(Path.Combine(Replays, PRIEST_TO_QUEST_BOX_REPLAY + ".txt")), "the Priest to Chapter_2_5");
-        run.WaitForScene("Chapter_2_5", 60 * 10);
-        run.PlayExtra(QUEST_BOX_REPLAY);
+        run.WaitForScene(QUEST_BOX_STAGE, 60 * 10);
+        foreach (var detour in PriestDetours(QUEST_BOX_STAGE)) run.PlayExtra(detour);
 
         var engine = run.game.engine;
         var so = new SaveObject();
