@@ -52,6 +52,9 @@ internal sealed class CampaignRun : IDisposable
     /// <summary>For every stage entered, the title its title card showed after its first frame (null: no card).</summary>
     public readonly Dictionary<string, string> titleCards = new();
     public int deaths { get; private set; }
+    /// <summary>Called with the stage's scene name when a stage is first entered, before its finishing replay: the
+    /// place for detours (<see cref="PlayExtra"/>) such as fetching a key.</summary>
+    public Action<string> beforeStage;
     public int frames { get; private set; }
     /// <summary>What happened, a line per scene, finish and death: what to read when a run fails.</summary>
     public string story => track.ToString();
@@ -96,9 +99,12 @@ internal sealed class CampaignRun : IDisposable
                 PlayUnscripted(scene);
                 continue;
             }
+            beforeStage?.Invoke(scene);
             PlayStage(scene);
             finished.Add(scene);
             track.Append($"frame {frames}: {scene} finished\n");
+            // The first finish of the game leaves the stage by itself, for the ending, without a card.
+            if (engine.Scenes.activeSceneName != scene && scene == lastStage) return;
             if (scene == lastStage && !goOn)
             {
                 if (engine.FindComponent<CanvasFinishStage>() != null) chapterEnds.Add(scene);
@@ -122,7 +128,7 @@ internal sealed class CampaignRun : IDisposable
             var life = engine.Scenes.activeScene;
             int limit = frames + replay.totalFrames + GRACE_FRAMES;
             bool died = false;
-            while (!died && !CardShows())
+            while (!died && !CardShows() && engine.Scenes.activeScene == life)
             {
                 Assert.True(frames < limit, $"{scene}: no finish card {replay.totalFrames + GRACE_FRAMES} frames into the replay {name}\n{story}");
                 Step(replay);
@@ -170,6 +176,42 @@ internal sealed class CampaignRun : IDisposable
             Step(replay);
         }
     }
+
+    /// <summary>
+    /// Plays the extra replay content/replays/<paramref name="replayName"/>.txt of the active stage to its end (one
+    /// that fetches a key or does a quest and stops there), then starts the stage again from its beginning, as the
+    /// pause menu's restart would, so that its finishing replay can follow.
+    /// </summary>
+    public void PlayExtra(string replayName)
+    {
+        string scene = engine.Scenes.activeSceneName;
+        string path = Path.Combine(ContentRoot, "replays", replayName + ".txt");
+        Assert.True(File.Exists(path), $"{scene}: there is no replay {path}\n{story}");
+        track.Append($"frame {frames}: {scene} by {replayName}\n");
+        var replay = InputReplay.Load(path);
+        var life = engine.Scenes.activeScene;
+        while (!replay.isFinished)
+        {
+            Step(replay);
+            var deathManager = engine.FindComponent<DeathManager>();
+            Assert.True(deathManager == null || deathManager.IsAlive, $"{scene}: the replay {replayName} died\n{story}");
+            Assert.True(engine.Scenes.activeScene == life, $"{scene}: the replay {replayName} left the stage\n{story}");
+        }
+        engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
+        StepUntil(() => engine.Scenes.activeScene != life, 2, $"{scene} starts again after {replayName}");
+    }
+
+    /// <summary>Plays a replay's text through whatever scenes it passes (menus, their scene loads).</summary>
+    public void Play(string replayText, string what)
+    {
+        track.Append($"frame {frames}: {engine.Scenes.activeSceneName}: {what}\n");
+        var replay = InputReplay.Parse(replayText, what);
+        while (!replay.isFinished) Step(replay);
+    }
+
+    /// <summary>Steps without input until the scene of that name is active.</summary>
+    public void WaitForScene(string name, int maxFrames) =>
+        StepUntil(() => engine.Scenes.activeSceneName == name, maxFrames, $"{name} loads (from {engine.Scenes.activeSceneName})");
 
     bool CardShows() => engine.FindComponent<CanvasContinueStage>() != null || engine.FindComponent<CanvasFinishStage>() != null;
 

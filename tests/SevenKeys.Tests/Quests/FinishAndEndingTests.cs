@@ -78,6 +78,8 @@ public class FinishAndEndingTests
         var king = stage.Find<KingEndingAnimation>();
         var animator = king.animator;
         Assert.Equal(KingEndingAnimation.KING_PRAYING, animator.stateName);
+        var text = stage.Object("EndingText").GetComponent<TextLabel>();
+        Assert.Equal("", text.text);
 
         // The timeline calls the King after 2 s; his sequence runs 3 + 1 + 4 + 3 s.
         var seen = new List<string>();
@@ -88,6 +90,8 @@ public class FinishAndEndingTests
         }
         Assert.Equal(new[] { "Praying", "King_StopPraying", "King_Run", "King_Hanging", "King_Jump" }, seen);
         Assert.True(king.sceneObject.isDestroyed || stage.Object("KingRig") == null, "the King is gone");
+        Assert.EndsWith("answered at last.", text.text);
+        Assert.True(stage.Object("EndingTextBand").activeSelf);
         Assert.False(stage.Object("CanvasCredits").activeSelf);
         stage.Seconds(1.5f);
         Assert.True(stage.Object("CanvasCredits").activeSelf, "the credits show");
@@ -111,6 +115,24 @@ public class FinishAndEndingTests
         stage.Seconds(4f - 1.5f - 3f / 60 - 2f / 60);
         Assert.Equal(ENDING, stage.sceneName);
         stage.Run(3);
+        Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
+    }
+
+    [Fact]
+    public void OnATouchBuildTheEndingAsksForATouchAndATouchSkipsIt()
+    {
+        var stage = new QuestStage(ENDING, touchBuild: true);
+        Assert.Equal("touch anywhere to skip...", stage.Object("SkipPrompt").GetComponent<TextLabel>().text);
+        Assert.True(stage.Object("MobileSkipButton").activeSelf);
+        var raw = stage.engine.Input.raw;
+        raw.pointer = new Vector2(240, 135);
+        raw.pointerDown = true;
+        stage.engine.Input.BeginFrame();
+        stage.engine.Step();
+        raw.pointerDown = false;
+        raw.pointer = null;
+        Assert.True(stage.Object("FadeToBlack").activeSelf);
+        stage.Seconds(4.1f);
         Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
     }
 

@@ -51,10 +51,10 @@ public sealed class Ending : ISceneSource
 
         s.Layer("Text");
         var textCanvas = s.Canvas("CanvasEndingText", 20);
-        s.Image("EndingTextBand", 0, 8, SceneDraft.SCREEN_WIDTH, 62, textCanvas).Color("color", 0, 0, 0, 0.5f);
+        var band = s.Image("EndingTextBand", 0, 8, SceneDraft.SCREEN_WIDTH, 62, textCanvas).Color("color", 0, 0, 0, 0.5f).Hidden();
         var text = s.Text("EndingText", ENDING_TEXT, 20, 14, 440, 50, textCanvas, "Animator, EndingTextReveal")
             .Color("color", 255, 232, 170);
-        text.Ref("animator", text).Ref("label", text);
+        text.Ref("animator", text).Ref("label", text).Ref("backdrop", band);
 
         var credits = s.Canvas("CanvasCredits", 25).Hidden();
         s.Image("CreditsPanel", 120, 80, 240, 150, credits).Set("sprite", "ui/panel.png").Set("slice", 6).Color("color", 255, 255, 255, 0.92f);
