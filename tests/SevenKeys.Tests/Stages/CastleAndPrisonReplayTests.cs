@@ -18,7 +18,7 @@ public sealed class CastleAndPrisonReplayTests
     public static readonly string[] SCENES =
     {
         "Chapter_4_1", "Chapter_4_2", "Chapter_4_3", "Chapter_4_4", "Chapter_4_5", "Chapter_4_6", "Chapter_5_1", "Chapter_5_2",
-        "Chapter_5_3", "Chapter_5_4", "Chapter_5_5",
+        "Chapter_5_3", "Chapter_5_4", "Chapter_5_5", "Chapter_5_6",
     };
 
     public static TheoryData<string> Stages => new(SCENES);
@@ -27,12 +27,13 @@ public sealed class CastleAndPrisonReplayTests
     public static TheoryData<string> Extras => new(SCENES.SelectMany(scene =>
         Directory.GetFiles(Path.Combine(StageRun.ContentRoot, "replays"), scene + "_*.txt").Select(Path.GetFileName)).Order());
 
+    /// <summary>The last stage ends the ordinary way once the game has been finished; the first time, see below.</summary>
     [Theory]
     [MemberData(nameof(Stages))]
     public void ReplayReachesTheFinishWithoutDying(string scene)
     {
         var replay = InputReplay.Load(Path.Combine(StageRun.ContentRoot, "replays", $"{scene}.txt"));
-        using var run = new StageRun(scene);
+        using var run = new StageRun(scene, storedTrue: scene == LAST_STAGE ? [SavedValues.DidFinishGame] : null);
 
         run.Play(replay);
 
@@ -71,6 +72,22 @@ public sealed class CastleAndPrisonReplayTests
             Assert.True(feet.HasValue && Vector2.Distance(feet.Value, target) <= GOAL_NEAR_TILES,
                 $"{file}: the player ends at {feet}, not near {target}.\n{run.positions}");
         }
+    }
+
+    const string LAST_STAGE = "Chapter_5_6";
+
+    [Fact]
+    public void FirstFinishOfTheLastStageFreezesThePlayerBeforeTheFinish()
+    {
+        var replay = InputReplay.Load(Path.Combine(StageRun.ContentRoot, "replays", $"{LAST_STAGE}.txt"));
+        using var run = new StageRun(LAST_STAGE);
+
+        run.Play(replay);
+
+        var movement = run.game.engine.FindComponent<SevenKeys.Player.PlayerMovement>();
+        Assert.False(run.died, $"the player died after {run.frames} frames.\n{run.positions}");
+        Assert.False(run.finished, "the ordinary finish came before the first finish of the game");
+        Assert.True(movement == null || !movement.enabled, $"the player was never stopped by the first finish.\n{run.positions}");
     }
 
     /// <summary>A saved value by the record member that holds it ("hasCellKey").</summary>

@@ -16,5 +16,6 @@ public static class StageList45
         LeftsideHall.Source(),
         RuinedHighwall.Source(),
         RoyalArchives.Source(),
+        GrandFinale.Source(),
     };
 }
