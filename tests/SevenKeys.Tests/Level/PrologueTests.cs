@@ -84,7 +84,8 @@ public class PrologueTests
         var (game, _) = Open("Prologue_2");
         var manager = game.engine.FindComponent<PreChapterManager>();
         manager.nextSceneName = "Chapter_9_9";
-        manager.ChangeToNextScene();
+        // As the prologue's end or a skip calls it: through the engine, which contains what the call throws.
+        manager.CallAfter(nameof(PreChapterManager.ChangeToNextScene), 0f);
         game.engine.Step();
         Assert.Equal("Prologue_2", game.engine.Scenes.activeSceneName);
         Assert.True(game.engine.Log.Contains("\"Chapter_9_9\" is not in the build"));
