@@ -18,8 +18,8 @@ public sealed class GameOptions
 /// <summary>The game put together: the engine, its content and its build list of scenes.</summary>
 public sealed class SevenKeysGame
 {
-    /// <summary>The scene the game opens with while there is no main menu.</summary>
-    public const string FIRST_SCENE = "Chapter_1_1";
+    /// <summary>The scene the game opens with: the main menu's title screen.</summary>
+    public const string FIRST_SCENE = StageCatalogue.MAIN_MENU;
     const string MAPS_FOLDER = "maps";
 
     public readonly GameEngine engine;
@@ -31,7 +31,27 @@ public sealed class SevenKeysGame
         this.options = options;
         engine = new GameEngine(new EngineSettings { persistentDataFolder = options.persistentDataFolder });
         content = new ContentLibrary(options.contentRoot, engine.Log);
+        RegisterSceneFiles();
         RegisterStages();
+    }
+
+    /// <summary>Every scene file in the content folder (menu, prologues, ending) is a scene named after its file.</summary>
+    void RegisterSceneFiles()
+    {
+        var builder = new SceneFile(content, options.touchBuild);
+        var folder = content.PathOf(SceneFile.FOLDER);
+        if (!Directory.Exists(folder))
+        {
+            engine.Log.Write($"No scene files: the folder {folder} is missing");
+            return;
+        }
+        var files = Directory.GetFiles(folder, "*.tmj");
+        Array.Sort(files, StringComparer.Ordinal);
+        foreach (var path in files)
+        {
+            var file = path;
+            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), scene => builder.Build(scene, file));
+        }
     }
 
     /// <summary>Every stage map in the content folder is a scene of the build list, in the catalogue's order.</summary>

@@ -56,6 +56,8 @@ public static class Program
                 if (!reached || verbose) foreach (var line in run.trace) Console.WriteLine($"    {line}");
             }
 
+            failures += QuestReplays.Write(source, map, content, verbose);
+
             if (overview != null)
             {
                 var tileset = PngReader.Read(Path.Combine(content, "tilesets", $"{source.tilesetName}.png"));

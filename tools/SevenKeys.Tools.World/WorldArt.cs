@@ -1,6 +1,7 @@
 using SevenKeys.Tools.World.Art;
 using SevenKeys.Tools.World.Backgrounds;
 using SevenKeys.Tools.World.Font;
+using SevenKeys.Tools.World.Interiors;
 using SevenKeys.Tools.World.Preview;
 using SevenKeys.Tools.World.Sprites;
 using SevenKeys.Tools.World.Tiles;
@@ -45,6 +46,9 @@ public sealed class WorldArt
         Inspect("garden_bg_near", gardenLayers[2], 2);
 
         foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
+        foreach (var (name, picture) in new StoryPictures(content).WriteAll()) Inspect("story_" + name, picture, 2);
+
+        foreach (var (name, picture) in new Prologue.PrologueFiles(content).WriteAll()) Inspect(name, picture, 2);
 
         var font = new PixelFont();
         font.Write(content);
@@ -58,6 +62,8 @@ public sealed class WorldArt
         var ui = new UiFiles(content).WriteAll();
         foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
 
+        foreach (var (name, picture) in new Menu.MenuArtFiles(content).WriteAll()) Inspect("menu_" + name, picture, picture.width > 200 ? 2 : 8);
+
         var preview = new WorldPreview();
         preview.Compose(forest, garden, forestLayers, gardenLayers, sprites, ui, font, content).SavePng(Path.Combine(content, "world_preview.png"));
         Inspect("scene_forest", preview.forestScene, 2);
@@ -65,6 +71,8 @@ public sealed class WorldArt
         Inspect("scene_title", preview.titleCard, 2);
         Inspect("scene_forest_zoom", preview.forestScene.Crop(0, 150, 240, 120), 4);
         Inspect("scene_garden_zoom", preview.gardenScene.Crop(0, 150, 240, 120), 4);
+
+        new InteriorWorlds(content, Inspect).WriteAll();
     }
 
     /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>

@@ -71,8 +71,11 @@ public sealed class PixelFont
         }
     }
 
+    /// <summary>The glyph of the character, the fallback glyph for one the font lacks, or -1 to draw nothing (a
+    /// carriage return, or a font without the fallback).</summary>
     int GlyphIndex(char ch)
     {
+        if (ch == '\r') return -1;
         int i = ch - firstChar;
         if (i >= 0 && i < advance.Length) return i;
         i = FALLBACK_CHAR - firstChar;
@@ -80,7 +83,7 @@ public sealed class PixelFont
     }
 
     /// <summary>Width of one line in font pixels (unscaled).</summary>
-    public int Measure(string line)
+    public int Measure(ReadOnlySpan<char> line)
     {
         EnsureLoaded();
         int w = 0;
@@ -93,7 +96,7 @@ public sealed class PixelFont
     }
 
     /// <summary>Draws one line with its top-left corner at the point, every font pixel enlarged by the scale.</summary>
-    public void DrawLine(string line, Vector2 topLeft, int scale, Raylib_cs.Color tint)
+    public void DrawLine(ReadOnlySpan<char> line, Vector2 topLeft, int scale, Raylib_cs.Color tint)
     {
         EnsureLoaded();
         if (imagePath == null) return;

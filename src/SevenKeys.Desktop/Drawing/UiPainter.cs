@@ -28,21 +28,25 @@ public sealed class UiPainter
         if (!o.activeInHierarchy || o.isDestroyed) return;
         if (o != canvasObject && o.GetComponent<Canvas>() != null) return;
         var button = o.GetComponent<UIButton>();
-        foreach (var c in o.Components)
+        // By index: a foreach over the read-only lists would box their enumerators on every frame.
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.enabled) continue;
             if (c is UIImage image) images.Paint(image, ButtonTint(button, o, focuses) is { } t ? image.color * t : image.color);
             else if (c is TextLabel label) texts.Paint(label);
         }
-        foreach (var child in o.Children) PaintObject(child, canvasObject, focuses);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) PaintObject(children[i], canvasObject, focuses);
     }
 
     static SevenKeys.Engine.Color? ButtonTint(UIButton button, SceneObject o, IReadOnlyList<UIFocus> focuses)
     {
         if (button == null || !button.enabled) return null;
         bool focused = false;
-        foreach (var f in focuses)
-            if (f.selected == o) { focused = true; break; }
+        for (int i = 0; i < focuses.Count; i++)
+            if (focuses[i].selected == o) { focused = true; break; }
         return button.CurrentTint(focused);
     }
 }

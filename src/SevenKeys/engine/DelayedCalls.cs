@@ -2,7 +2,7 @@ namespace SevenKeys.Engine;
 
 /// <summary>
 /// Calls of a component's own operation by name after some seconds of game time. A call whose component has been
-/// destroyed is dropped; a disabled component still gets its call.
+/// destroyed is dropped; a disabled component still gets its call. A call that throws ends there and is logged.
 /// </summary>
 public sealed class DelayedCalls
 {
@@ -10,6 +10,7 @@ public sealed class DelayedCalls
     {
         public Component target;
         public Action<Component> operation;
+        public string operationName;
         public double due;
         public long order;
     }
@@ -26,7 +27,7 @@ public sealed class DelayedCalls
     public void Schedule(Component target, string operationName, float seconds)
     {
         var op = engine.Operations.Resolve(target.GetType(), operationName);
-        pending.Add(new Pending { target = target, operation = op, due = engine.Clock.time + seconds, order = nextOrder++ });
+        pending.Add(new Pending { target = target, operation = op, operationName = operationName, due = engine.Clock.time + seconds, order = nextOrder++ });
     }
 
     /// <summary>True when a call of that name is waiting for the component.</summary>
@@ -53,7 +54,7 @@ public sealed class DelayedCalls
         {
             var p = due[i];
             if (p.target.sceneObject.isDestroyed) continue;
-            p.operation(p.target);
+            engine.Faults.Invoke(p.target, p.operationName, CallKind.DelayedCall, LifecycleCalls.Operation, p.operation);
         }
         due.Clear();
     }

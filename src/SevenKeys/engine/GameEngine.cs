@@ -36,6 +36,8 @@ public sealed class GameEngine
     public SaveLibrary Saves { get; }
     public AudioSystem Audio { get; }
     public ApplicationServices Application { get; }
+    /// <summary>Runs every call into a component, so that a component's fault ends only that call.</summary>
+    public FaultContainment Faults { get; }
 
     public GameEngine(EngineSettings settings = null)
     {
@@ -49,6 +51,7 @@ public sealed class GameEngine
         Saves = new SaveLibrary(this.settings.persistentDataFolder ?? SaveLibrary.DefaultPersistentDataFolder(), Log);
         Audio = new AudioSystem();
         Application = new ApplicationServices();
+        Faults = new FaultContainment(Clock, Log);
     }
 
     public IReadOnlyList<Component> AllComponents => components;
@@ -101,7 +104,8 @@ public sealed class GameEngine
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.startedFirstFrame && c.isActiveAndEnabled) c.EveryPhysicsStep();
+            if (c.startedFirstFrame && c.isActiveAndEnabled)
+                Faults.Invoke(c, nameof(Component.EveryPhysicsStep), CallKind.Lifecycle, LifecycleCalls.EveryPhysicsStep);
         }
         Physics.Step(settings.fixedStep);
         Clock.physicsStepCount++;
@@ -117,7 +121,8 @@ public sealed class GameEngine
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.startedFirstFrame && c.isActiveAndEnabled) c.EveryFrame();
+            if (c.startedFirstFrame && c.isActiveAndEnabled)
+                Faults.Invoke(c, nameof(Component.EveryFrame), CallKind.Lifecycle, LifecycleCalls.EveryFrame);
         }
         DelayedCalls.RunDue();
         Sequences.Resume();
@@ -126,10 +131,14 @@ public sealed class GameEngine
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c is IAfterFrame late && c.startedFirstFrame && c.isActiveAndEnabled) late.AfterFrame(seconds);
+            if (c is IAfterFrame && c.startedFirstFrame && c.isActiveAndEnabled)
+                Faults.Invoke(c, nameof(IAfterFrame.AfterFrame), CallKind.Lifecycle, LifecycleCalls.AfterFrame, seconds);
         }
         FlushDestroyed();
-        Scenes.ApplyPendingLoad();
+        // A scene loaded at the end of a frame is whole before that frame is drawn: its creations and activations
+        // have run in the load, and its first-frame steps (the camera on the player, the labels filled in, the title
+        // card shown) run here, rather than at the start of the next frame after a picture of it half made.
+        if (Scenes.ApplyPendingLoad()) RunFirstFrameSteps();
         Input.EndFrame();
     }
 
@@ -144,7 +153,7 @@ public sealed class GameEngine
             if (c.startedFirstFrame || c.sceneObject.isDestroyed) continue;
             if (!c.created || !c.isActiveAndEnabled) continue;
             c.startedFirstFrame = true;
-            c.BeforeFirstFrame();
+            Faults.Invoke(c, nameof(Component.BeforeFirstFrame), CallKind.Lifecycle, LifecycleCalls.BeforeFirstFrame);
         }
         waitingForFirstFrame.RemoveAll(static c => c.startedFirstFrame || c.sceneObject.isDestroyed);
     }
@@ -178,20 +187,28 @@ public sealed class GameEngine
     {
         if (c.created || c.sceneObject.isDestroyed) return;
         c.created = true;
-        c.OnCreate();
-        if (c.enabled && c.sceneObject.activeInHierarchy && !c.sceneObject.isDestroyed && !c.activeCalled)
-        {
-            c.activeCalled = true;
-            c.OnActivate();
-        }
+        Faults.Invoke(c, nameof(Component.OnCreate), CallKind.Lifecycle, LifecycleCalls.OnCreate);
+        if (c.enabled && c.sceneObject.activeInHierarchy && !c.sceneObject.isDestroyed && !c.activeCalled) Activate(c);
+    }
+
+    void Activate(Component c)
+    {
+        c.activeCalled = true;
+        Faults.Invoke(c, nameof(Component.OnActivate), CallKind.Lifecycle, LifecycleCalls.OnActivate);
+    }
+
+    void Deactivate(Component c)
+    {
+        c.activeCalled = false;
+        Faults.Invoke(c, nameof(Component.OnDeactivate), CallKind.Lifecycle, LifecycleCalls.OnDeactivate);
     }
 
     internal void OnComponentEnabledChanged(Component c)
     {
         if (c is Body2D or Collider) Physics.OnEnabledChanged(c);
         if (!c.created || c.sceneObject.isDestroyed || !c.sceneObject.activeInHierarchy) return;
-        if (c.enabled && !c.activeCalled) { c.activeCalled = true; c.OnActivate(); }
-        else if (!c.enabled && c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
+        if (c.enabled && !c.activeCalled) Activate(c);
+        else if (!c.enabled && c.activeCalled) Deactivate(c);
     }
 
     internal void OnHierarchyActiveChanged(SceneObject o)
@@ -207,9 +224,9 @@ public sealed class GameEngine
             if (nowActive)
             {
                 if (!c.created) Create(c);
-                else if (c.enabled && !c.activeCalled) { c.activeCalled = true; c.OnActivate(); }
+                else if (c.enabled && !c.activeCalled) Activate(c);
             }
-            else if (c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
+            else if (c.activeCalled) Deactivate(c);
         }
         for (int i = 0; i < o.Children.Count; i++)
             if (o.Children[i].activeSelf) OnHierarchyActiveChanged(o.Children[i]);
@@ -259,8 +276,8 @@ public sealed class GameEngine
         foreach (var child in o.Children.ToArray()) Remove(child);
         foreach (var c in o.Components)
         {
-            if (c.activeCalled) { c.activeCalled = false; c.OnDeactivate(); }
-            if (c.created) c.OnDestroy();
+            if (c.activeCalled) Deactivate(c);
+            if (c.created) Faults.Invoke(c, nameof(Component.OnDestroy), CallKind.Lifecycle, LifecycleCalls.OnDestroy);
             if (c is Body2D or Collider) Physics.OnPhysicsComponentRemoved(c);
         }
         if (o.parent == null) o.scene.RemoveRoot(o);

@@ -42,16 +42,20 @@ public sealed class SceneObject
         return child;
     }
 
-    /// <summary>Moves the object, with its children, under another parent while its scene is still being built,
-    /// keeping its place in the world.</summary>
+    /// <summary>Moves the object under another one (or to the scene's roots with null) while its scene is being built;
+    /// its world position is kept.</summary>
     public void SetParent(SceneObject newParent)
     {
         if (!scene.isBuilding) throw new InvalidOperationException($"{name} can only change its parent while its scene is built");
+        if (newParent == parent) return;
+        for (var p = newParent; p != null; p = p.parent)
+            if (p == this) throw new InvalidOperationException($"{name} cannot be placed under itself or its own child {newParent.name}");
         var world = transform.position;
         if (parent == null) scene.RemoveRoot(this);
         else parent.DetachChild(this);
         parent = newParent;
-        newParent.children.Add(this);
+        if (newParent == null) scene.AddRoot(this);
+        else newParent.children.Add(this);
         transform.position = world;
     }
 

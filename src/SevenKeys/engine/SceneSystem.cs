@@ -61,14 +61,16 @@ public sealed class SceneSystem
 
     public bool hasPendingLoad => pendingName != null || pendingIndex >= 0;
 
-    /// <summary>Carries out a pending load; the engine calls this at the safe point at the end of a frame.</summary>
-    internal void ApplyPendingLoad()
+    /// <summary>Carries out a pending load, if any (then true); the engine calls this at the safe point at the end of a
+    /// frame.</summary>
+    internal bool ApplyPendingLoad()
     {
-        if (!hasPendingLoad) return;
+        if (!hasPendingLoad) return false;
         int index = pendingName != null ? IndexOf(pendingName) : pendingIndex;
         pendingName = null;
         pendingIndex = -1;
         LoadNow(index);
+        return true;
     }
 
     /// <summary>Loads at once. Only for start-up and tests, outside any frame.</summary>

@@ -34,7 +34,8 @@ public sealed class TimedSequence
 
 /// <summary>
 /// Runs timed sequences. A sequence's first step runs when it starts; each later step runs in a later frame, once its
-/// wait is over, so every wait lasts at least one frame. Sequences end with their object's deactivation or destruction.
+/// wait is over, so every wait lasts at least one frame. Sequences end with their object's deactivation or destruction,
+/// and with a step that throws (logged).
 /// </summary>
 public sealed class TimedSequences
 {
@@ -85,8 +86,30 @@ public sealed class TimedSequences
     void Advance(TimedSequence s)
     {
         s.lastStepFrame = engine.Clock.frameCount;
+        // A step that throws ends its sequence.
+        if (!engine.Faults.Invoke(s.owner, NameOf(s.routine), CallKind.TimedSequence, Step, s)) s.isDone = true;
+    }
+
+    static readonly Action<Component, TimedSequence> Step = static (owner, s) =>
+    {
         if (!s.routine.MoveNext()) { s.isDone = true; return; }
         var w = s.routine.Current;
-        s.resumeAt = w.kind == Wait.Kind.OneFrame ? 0 : engine.Clock.time + w.seconds;
+        var clock = owner.Engine.Clock;
+        s.resumeAt = w.kind == Wait.Kind.OneFrame ? 0 : clock.time + w.seconds;
+    };
+
+    // A routine written as an iterator method is an object of a generated class named "<Method>d__N"; the log names
+    // the method. Names are worked out once per class.
+    readonly Dictionary<Type, string> routineNames = new();
+
+    string NameOf(IEnumerator<Wait> routine)
+    {
+        var type = routine.GetType();
+        if (routineNames.TryGetValue(type, out string name)) return name;
+        name = type.Name;
+        int open = name.IndexOf('<'), close = name.IndexOf('>');
+        if (open == 0 && close > 1) name = name[1..close];
+        routineNames[type] = name;
+        return name;
     }
 }

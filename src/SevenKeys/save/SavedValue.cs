@@ -94,8 +94,8 @@ public sealed class SavedValue
 
     /// <summary>
     /// Sets the binary serializer, writes the default when there is no file yet, loads the stored record and copies
-    /// this one value into <paramref name="so"/>. Nothing is thrown: when the default cannot be written (the library
-    /// has logged why) the load ends there, and when the file reads as nothing (missing or damaged, logged too) the
+    /// this one value into <paramref name="so"/>. Nothing is thrown: when the default cannot be written (logged here)
+    /// the load ends there, and when the file reads as nothing (missing or damaged, logged too) the
     /// value takes its default. Either way the value holds its default and the game goes on.
     /// </summary>
     public void Load(SaveLibrary saves, SaveObject so)
@@ -107,6 +107,7 @@ public sealed class SavedValue
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            saves.Log.Write($"Cannot save the default of {ValueMemberName} to {FilePath(so)}: {e.GetType().Name}: {e.Message}");
             return;
         }
 
@@ -120,7 +121,7 @@ public sealed class SavedValue
     }
 
     /// <summary>Sets the binary serializer and saves the whole record under the value's identifier. Errors creating
-    /// the folder or the file reach the caller (after the library has logged them) and end its operation.</summary>
+    /// the folder or the file reach the caller as they are and end its operation; the engine logs them.</summary>
     public void Save(SaveLibrary saves, SaveObject so)
     {
         UsingBinary(saves);

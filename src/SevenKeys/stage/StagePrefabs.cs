@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Level;
 using SevenKeys.Player;
+using SevenKeys.Quests;
 
 namespace SevenKeys.Stage;
 
@@ -27,14 +28,21 @@ public sealed class StagePrefabs
     public readonly List<FinishStage> finishes = new();
     public readonly List<FinishStageCameraStop> cameraStops = new();
     public readonly List<StopPlayerMovement> stoppers = new();
+    public QuestPrefabs quests;
 
     public void Register(TiledSceneLoader loader)
     {
+        loader.assetLoader = content.Asset;
+        new TiledUiPrefabs(content).Register(loader);
+        RegisterSceneComponents(loader);
+
         loader.RegisterComponent<FakeForeground>();
         loader.RegisterComponent<FakeForegroundDelayed>();
         loader.RegisterComponent<InvisibleSpike>();
         loader.RegisterComponent<InvisibleWall>();
         loader.RegisterComponent<TilemapInvisibleJumping>();
+        quests = new QuestPrefabs(content);
+        quests.Register(loader);
 
         loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
@@ -65,6 +73,65 @@ public sealed class StagePrefabs
         });
         level.Register(loader);
     }
+
+    /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
+    static void RegisterSceneComponents(TiledSceneLoader loader)
+    {
+        loader.RegisterComponent<UIFocus>();
+        loader.RegisterComponent<AudioSource>();
+        loader.RegisterComponent<MusicPlayer>();
+        loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<PreChapterManager>();
+        loader.RegisterComponent<PreChapterSkip>();
+        loader.RegisterComponent<StoryCaptions>();
+        loader.RegisterComponent<UIVisibility>();
+        loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
+        loader.RegisterComponent<Menus.CanvasPlayMM>();
+        loader.RegisterComponent<Menus.PlayButtonAnimationMM>();
+        loader.RegisterComponent<Menus.CanvasMainMenuMM>();
+        loader.RegisterComponent<Menus.CanvasTransitioningMM>();
+        loader.RegisterComponent<Menus.CanvasChaptersMM>();
+        loader.RegisterComponent<Menus.CanvasCharacterMM>();
+        loader.RegisterComponent<Menus.PlayerOnMainPlatform>();
+        loader.RegisterComponent<Menus.PlayerOnSecondPlatform>();
+        loader.RegisterComponent<Menus.SecondaryPlayerManagerMainMenu>();
+        loader.RegisterComponent<Menus.CanvasAllKeysMM>();
+        loader.RegisterComponent<Menus.ForestKey>();
+        loader.RegisterComponent<Menus.PoisonKey>();
+        loader.RegisterComponent<Menus.FrozenKey>();
+        loader.RegisterComponent<Menus.SilverKey>();
+        loader.RegisterComponent<Menus.CellKey>();
+        loader.RegisterComponent<Menus.RoyalKey>();
+        loader.RegisterComponent<Menus.RustedKey>();
+        loader.RegisterComponent<Menus.CanvasOptionsMM>();
+        loader.RegisterComponent<Save.DeleteAllData>();
+        loader.RegisterComponent<Menus.IsMobileActiveInMainMenu>();
+        loader.RegisterComponent<Menus.Mobile60fps>();
+        loader.RegisterComponent<Menus.CursorSettingsIfOnMobile>();
+        loader.RegisterComponent<Menus.IsMobileActiveInGame>();
+        loader.RegisterComponent<Debug.DEBUG_SETPRIEST>();
+        loader.RegisterComponent<Debug.DEBUG_ENABLE_CURSOR>();
+        loader.RegisterComponent<DestroyGameplayObject>();
+        loader.RegisterComponent<TextInteractibleColor>();
+        for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
+            for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
+                loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());
+        loader.RegisterComponent<SpriteRenderer>();
+        loader.RegisterComponent<FollowCamera>();
+        loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
+        loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
+        loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
+        loader.RegisterComponent<SevenKeys.Ending.KingRig>();
+        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
+        loader.RegisterComponent<ChapterPrologueSlides>();    }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
     SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)

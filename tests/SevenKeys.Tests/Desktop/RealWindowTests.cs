@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace SevenKeys.Tests.Desktop;
 
 /// <summary>
-/// Starts the real desktop program in a window, plays a short run-and-jump into the game's first scene and checks the
+/// Starts the real desktop program in a window, plays a short run-and-jump into the first stage and checks the
 /// frames it saved: real pictures, and the player's sprite where the program says the player is.
 /// </summary>
 public class RealWindowTests
@@ -31,7 +31,7 @@ public class RealWindowTests
     const int SCENERY_DISTANCE = 48;
 
     [RealWindowFact]
-    public void The_desktop_program_draws_the_first_scene_with_the_player_in_a_real_window()
+    public void The_desktop_program_draws_the_first_stage_with_the_player_in_a_real_window()
     {
         string folder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -44,6 +44,7 @@ public class RealWindowTests
             var (exitCode, output) = RunDesktop(new Dictionary<string, string>
             {
                 ["SEVENKEYS_DATA"] = Path.Combine(folder, "data"),
+                ["SEVENKEYS_SCENE"] = "Chapter_1_1",
                 ["SEVENKEYS_REPLAY"] = replay,
                 ["SEVENKEYS_SCREENSHOTS"] = string.Join(",", shots.Select(s => $"{s.frame}:{s.path}")),
                 ["SEVENKEYS_QUIT_AFTER"] = QUIT_AFTER_FRAME.ToString(),

@@ -130,18 +130,19 @@ public class SceneLoadTests
 
         engine.Step();
 
-        // Both frame steps of the old scene still ran in that frame, then the new scene was built and created.
+        // Both frame steps of the old scene still ran in that frame, then the new scene was built, created and given
+        // its first-frame steps, so that the picture drawn after this frame shows it whole.
         Assert.Equal(new[]
         {
             "Menu.EveryPhysicsStep", "Later.EveryPhysicsStep", "Menu.EveryFrame", "Later.EveryFrame",
             "Menu.OnDeactivate", "Menu.OnDestroy", "Later.OnDeactivate", "Later.OnDestroy",
-            "Stage_A.OnCreate", "Stage_A.OnActivate",
+            "Stage_A.OnCreate", "Stage_A.OnActivate", "Stage_A.BeforeFirstFrame",
         }, log);
         Assert.Equal("Stage_A", engine.Scenes.activeSceneName);
         Assert.False(engine.Scenes.hasPendingLoad);
 
         engine.Step();
-        Assert.Equal("Stage_A.BeforeFirstFrame", log[10]);
+        Assert.Equal(new[] { "Stage_A.EveryPhysicsStep", "Stage_A.EveryFrame" }, log.Skip(11));
     }
 
     [Fact]

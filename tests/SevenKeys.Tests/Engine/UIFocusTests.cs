@@ -155,10 +155,18 @@ public class UIFocusTests
     }
 
     [Fact]
-    public void AClickBoundToAnUnknownOperationThrows()
+    public void AClickBoundToAnUnknownOperationEndsOnlyThatEventAndIsLogged()
     {
         BuildMenu();
-        buttons["Left"].onClick.Add(new UIButton.Binding(menu, "Missing"));
-        Assert.Throws<ArgumentException>(() => buttons["Left"].Click());
+        var button = buttons["Left"];
+        button.onClick.Add(new UIButton.Binding(menu, "Missing"));
+        button.onClick.Add(new UIButton.Binding(menu, "Play"));
+
+        button.Click();
+
+        Assert.Equal(new[] { "Play" }, menu.calls);
+        var line = Assert.Single(engine.Log.Lines, l => l.StartsWith("Fault in", StringComparison.Ordinal));
+        Assert.Contains("Menu.Missing (button event)", line);
+        Assert.Contains("ArgumentException", line);
     }
 }

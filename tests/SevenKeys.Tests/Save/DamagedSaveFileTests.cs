@@ -29,33 +29,38 @@ public class DamagedSaveFileTests
         }
     }
 
-    public static TheoryData<string, byte[], string> CraftedFiles => new()
+    // The test runner serialises a theory's arguments when it discovers the tests, and a 2 MiB file costs it many
+    // seconds at every start; the cases are therefore named, and each file is made when its case runs.
+    static readonly (string what, Func<byte[]> file, string complaint)[] Crafted =
     {
-        { "another record type first", layout.WithByte(0, 7), "record type 7" },
-        { "another header id", layout.WithByte(5, 0), "header id" },
-        { "another library id", layout.WithByte(18, 9), "library id 9" },
-        { "library name longer than the file", layout.Splice(SaveFileLayout.LIBRARY_NAME_PREFIX, 1, 0xFF, 0xFF, 0x7F), "needs" },
-        { "another class name", Renamed("SaveObject", "SaveObjekt"), "class name \"SaveObjekt\"" },
-        { "another member list", Renamed("isMusicEnabled_", "isMusicDisabled"), "member name" },
-        { "another member count", layout.WithByte(layout.MemberCount, 149), "member count 149" },
-        { "member of another binary type", layout.WithByte(layout.BinaryTypes, 1), "binary type" },
-        { "member of another primitive type", layout.WithByte(layout.PrimitiveTypes, 11), "primitive type 11" },
-        { "huge class name length", layout.Splice(layout.ClassName, 1, 0xFF, 0xFF, 0xFF, 0xFF, 0x07), "needs 2147483647 bytes" },
-        { "length prefix of six bytes", layout.Splice(layout.ClassName, 1, 0x80, 0x80, 0x80, 0x80, 0x80, 0x01), "longer than 5 bytes" },
-        { "negative length", layout.Splice(layout.FirstMemberName, 1, 0xFF, 0xFF, 0xFF, 0xFF, 0x0F), "length prefix" },
-        { "boolean byte other than 0 or 1", layout.WithByte(layout.IsMusicEnabledValue, 2), "boolean byte 2" },
-        { "string record out of order", layout.WithByte(layout.FirstStringRecord + 1, 9), "string object id 9" },
-        { "reference in place of a string", layout.WithByte(layout.FirstStringRecord, 9), "record type 9" },
-        { "string that is not UTF-8", layout.WithByte(layout.FirstStringRecord + 6, 0xFF), "not UTF-8" },
-        { "no end record", layout.WithByte(layout.Bytes.Length - 1, 0), "end record" },
-        { "far too large", [.. layout.Bytes, .. new byte[2 << 20]], "larger than" },
+        ("another record type first", () => layout.WithByte(0, 7), "record type 7"),
+        ("another header id", () => layout.WithByte(5, 0), "header id"),
+        ("another library id", () => layout.WithByte(18, 9), "library id 9"),
+        ("library name longer than the file", () => layout.Splice(SaveFileLayout.LIBRARY_NAME_PREFIX, 1, 0xFF, 0xFF, 0x7F), "needs"),
+        ("another class name", () => Renamed("SaveObject", "SaveObjekt"), "class name \"SaveObjekt\""),
+        ("another member list", () => Renamed("isMusicEnabled_", "isMusicDisabled"), "member name"),
+        ("another member count", () => layout.WithByte(layout.MemberCount, 149), "member count 149"),
+        ("member of another binary type", () => layout.WithByte(layout.BinaryTypes, 1), "binary type"),
+        ("member of another primitive type", () => layout.WithByte(layout.PrimitiveTypes, 11), "primitive type 11"),
+        ("huge class name length", () => layout.Splice(layout.ClassName, 1, 0xFF, 0xFF, 0xFF, 0xFF, 0x07), "needs 2147483647 bytes"),
+        ("length prefix of six bytes", () => layout.Splice(layout.ClassName, 1, 0x80, 0x80, 0x80, 0x80, 0x80, 0x01), "longer than 5 bytes"),
+        ("negative length", () => layout.Splice(layout.FirstMemberName, 1, 0xFF, 0xFF, 0xFF, 0xFF, 0x0F), "length prefix"),
+        ("boolean byte other than 0 or 1", () => layout.WithByte(layout.IsMusicEnabledValue, 2), "boolean byte 2"),
+        ("string record out of order", () => layout.WithByte(layout.FirstStringRecord + 1, 9), "string object id 9"),
+        ("reference in place of a string", () => layout.WithByte(layout.FirstStringRecord, 9), "record type 9"),
+        ("string that is not UTF-8", () => layout.WithByte(layout.FirstStringRecord + 6, 0xFF), "not UTF-8"),
+        ("no end record", () => layout.WithByte(layout.Bytes.Length - 1, 0), "end record"),
+        ("far too large", () => [.. layout.Bytes, .. new byte[2 << 20]], "larger than"),
     };
+
+    public static TheoryData<string> CraftedFiles => new(Crafted.Select(c => c.what));
 
     [Theory]
     [MemberData(nameof(CraftedFiles))]
-    public void CraftedFileReadsAsNothingAndSaysWhatIsWrong(string what, byte[] file, string complaint)
+    public void CraftedFileReadsAsNothingAndSaysWhatIsWrong(string what)
     {
-        SaveObject read = serializer.Deserialize(new MemoryStream(file));
+        var (_, file, complaint) = Crafted.Single(c => c.what == what);
+        SaveObject read = serializer.Deserialize(new MemoryStream(file()));
 
         Assert.Null(read);
         string line = Assert.Single(log.Lines);

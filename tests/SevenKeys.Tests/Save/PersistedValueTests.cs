@@ -155,17 +155,18 @@ public class PersistedValueTests : IDisposable
         SavedValues.ColorAlpha.Load(folder.Saves, changer);
 
         Assert.Equal(0.35f, changer.colorAlpha);
-        Assert.True(folder.Log.Contains("Cannot create save folder"));
+        var line = Assert.Single(folder.Log.Lines);
+        Assert.StartsWith("Cannot save the default of colorAlpha to SaveData/SV10002.sl: ", line);
     }
 
     [Fact]
-    public void SaveHandsFolderErrorsToTheCallerAfterLoggingThem()
+    public void SaveHandsFolderErrorsToTheCallerAsTheyAre()
     {
         File.WriteAllText(Path.Combine(folder.Path, "SaveData"), "in the way");
         var counter = new SaveObject { deathCount = 1 };
 
         Assert.ThrowsAny<IOException>(() => SavedValues.DeathCount.Save(folder.Saves, counter));
-        Assert.True(folder.Log.Contains("Cannot create save folder"));
+        Assert.Empty(folder.Log.Lines);
     }
 
     /// <summary>Writes nothing and reads nothing: any call that relies on it instead of a fresh binary serializer

@@ -104,29 +104,61 @@ public class SaveLibraryTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SaveFile)));
     }
 
-    [Fact]
-    public void FolderThatCannotBeCreatedIsLoggedAndThrown()
+    public enum Obstacle { FileWhereTheFolderGoes, FolderAtTheTemporaryName, FolderAtTheSaveFile }
+
+    /// <summary>Errors of the file system reach the caller as they are, for the engine to log once with the component
+    /// that was saving; the library adds no line of its own, and leaves no temporary file behind.</summary>
+    [Theory]
+    [InlineData(Obstacle.FileWhereTheFolderGoes)]
+    [InlineData(Obstacle.FolderAtTheTemporaryName)]
+    [InlineData(Obstacle.FolderAtTheSaveFile)]
+    public void FolderOrFileThatCannotBeCreatedIsThrownToTheCallerAsItIs(Obstacle obstacle)
     {
-        File.WriteAllText(Path.Combine(folder.Path, "SaveData"), "a file where the folder goes");
-        Assert.ThrowsAny<IOException>(() => folder.Saves.Save(IDENTIFIER, new SaveObject()));
-        Assert.True(folder.Log.Contains("Cannot create save folder"));
+        switch (obstacle)
+        {
+            case Obstacle.FileWhereTheFolderGoes:
+                File.WriteAllText(Path.Combine(folder.Path, "SaveData"), "a file where the folder goes");
+                break;
+            case Obstacle.FolderAtTheTemporaryName:
+                Directory.CreateDirectory(Path.Combine(SaveFile + ".tmp", "occupied"));
+                break;
+            case Obstacle.FolderAtTheSaveFile:
+                Directory.CreateDirectory(Path.Combine(SaveFile, "occupied"));
+                break;
+        }
+
+        var e = Record.Exception(() => folder.Saves.Save(IDENTIFIER, new SaveObject()));
+
+        Assert.True(e is IOException or UnauthorizedAccessException, e?.ToString());
+        Assert.Empty(folder.Log.Lines);
+        if (obstacle == Obstacle.FolderAtTheSaveFile) Assert.False(File.Exists(SaveFile + ".tmp"));
     }
 
     [Fact]
-    public void FileThatCannotBeCreatedIsLoggedAndThrown()
+    public void AStaleTemporaryFileOrALinkInItsPlaceIsReplacedAndNothingIsWrittenOutsideTheSaveFolder()
     {
-        Directory.CreateDirectory(SaveFile + ".tmp");
-        Assert.ThrowsAny<Exception>(() => folder.Saves.Save(IDENTIFIER, new SaveObject()));
-        Assert.True(folder.Log.Contains("Cannot create save file " + SaveFile));
+        folder.Saves.Save(IDENTIFIER, new SaveObject { deathCount = 1 });
+        string outside = Path.Combine(folder.Path, "outside.txt");
+        File.WriteAllText(outside, "not a save");
+        File.CreateSymbolicLink(SaveFile + ".tmp", outside);
+
+        folder.Saves.Save(IDENTIFIER, new SaveObject { deathCount = 2 });
+
+        Assert.Equal("not a save", File.ReadAllText(outside));
+        Assert.Equal(2, folder.Saves.Load(IDENTIFIER).deathCount);
+        Assert.False(File.Exists(SaveFile + ".tmp") || new FileInfo(SaveFile + ".tmp").LinkTarget != null);
+
+        File.WriteAllText(SaveFile + ".tmp", "stale bytes from an interrupted save, longer than a record would be " + new string('x', 8000));
+        folder.Saves.Save(IDENTIFIER, new SaveObject { deathCount = 3 });
+        Assert.Equal(3, folder.Saves.Load(IDENTIFIER).deathCount);
+        Assert.DoesNotContain(folder.Log.Lines, l => !l.StartsWith("Warning", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void FileThatCannotBeReplacedIsLoggedAndThrownAndTheTemporaryFileRemoved()
+    public void FlushingTheFolderReachesTheDisk()
     {
-        Directory.CreateDirectory(Path.Combine(SaveFile, "occupied"));
-        Assert.ThrowsAny<IOException>(() => folder.Saves.Save(IDENTIFIER, new SaveObject()));
-        Assert.True(folder.Log.Contains("Cannot create save file " + SaveFile));
-        Assert.False(File.Exists(SaveFile + ".tmp"));
+        Assert.True(FolderFlush.Flush(folder.Path));
+        Assert.Equal(OperatingSystem.IsWindows(), FolderFlush.Flush(Path.Combine(folder.Path, "missing")));
     }
 
     [Fact]
@@ -139,23 +171,26 @@ public class SaveLibraryTests : IDisposable
         Assert.True(folder.Log.Contains("Cannot open save file"));
     }
 
+    /// <summary>The saves go under an absolute folder or nowhere: never a relative one, which would put them wherever
+    /// the game is started.</summary>
     [Theory]
-    [InlineData("/data/home", "/data/home/SevenKeys")]
-    [InlineData("relative/ignored", null)]
-    [InlineData("", null)]
-    public void DefaultFolderOnLinuxFollowsXdgDataHome(string dataHome, string expected)
+    [InlineData("/data/home", "/anywhere", "/data/home/SevenKeys", null)]
+    [InlineData("relative/ignored", "{home}", "{home}/.local/share/SevenKeys", null)]
+    [InlineData("", "{home}", "{home}/.local/share/SevenKeys", null)]
+    [InlineData(null, null, null, "HOME is not set and XDG_DATA_HOME is not an absolute path")]
+    [InlineData("", "", null, "HOME is not set and XDG_DATA_HOME is not an absolute path")]
+    [InlineData("data", "here", null, "HOME is not an absolute path (\"here\") and XDG_DATA_HOME is not an absolute path")]
+    [InlineData(null, "/no/such/home", null, "HOME names no folder (\"/no/such/home\") and XDG_DATA_HOME is not an absolute path")]
+    public void DefaultFolderOnLinuxIsAbsoluteOrNone(string dataHome, string home, string expected, string problem)
     {
         if (!OperatingSystem.IsLinux()) return;
-        string was = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
-            expected ??= Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share", "SevenKeys");
-            Assert.Equal(expected, SaveLibrary.DefaultPersistentDataFolder());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", was);
-        }
+        home = home?.Replace("{home}", folder.Path);
+        expected = expected?.Replace("{home}", folder.Path);
+        var variables = new Dictionary<string, string> { ["XDG_DATA_HOME"] = dataHome, ["HOME"] = home };
+
+        string found = SaveLibrary.FindDefaultPersistentDataFolder(n => variables.GetValueOrDefault(n), out string why);
+
+        Assert.Equal(expected, found);
+        Assert.Equal(problem, why);
     }
 }

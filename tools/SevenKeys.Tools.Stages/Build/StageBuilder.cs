@@ -40,6 +40,7 @@ public static class StageBuilder
         map.layers.Add(DecorLayer("Foreground decor", decorator.front, grid, FRONT_DECOR_ORDER));
 
         AddObjects(map, grid, source);
+        StageExtras.Apply(source, grid, map, decorator);
         return map;
     }
 

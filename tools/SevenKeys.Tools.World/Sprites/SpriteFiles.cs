@@ -21,6 +21,8 @@ public sealed class SpriteFiles
             small.SkullIcon(),
             new PropDebrisSprite().Build(),
         };
+        sheets.AddRange(new QuestSprites().BuildAll());
+        sheets.AddRange(new KingSprites().BuildAll());
         foreach (var sheet in sheets) sheet.Write(folder);
         return sheets;
     }

@@ -13,9 +13,14 @@ public sealed class Animator : Component, IAfterFrame
     int shownFrame = -1;
 
     public SpriteRenderer target;
+    /// <summary>A UI picture that shows the frames instead, for animations of the user interface.</summary>
+    public UIImage image;
     public AnimatorController.State state { get; private set; }
     /// <summary>Seconds since the current state began.</summary>
     public float stateTime { get; private set; }
+
+    /// <summary>A controller given by scene data (a content path in a scene file); it is taken on creation.</summary>
+    public AnimatorController startController;
 
     public AnimatorController controller
     {
@@ -47,7 +52,9 @@ public sealed class Animator : Component, IAfterFrame
 
     protected internal override void OnCreate()
     {
+        if (startController != null && ctrl == null) controller = startController;
         target ??= GetComponent<SpriteRenderer>();
+        if (target == null) image ??= GetComponent<UIImage>();
         ShowFrame();
     }
 
@@ -107,6 +114,7 @@ public sealed class Animator : Component, IAfterFrame
         int previous = shownFrame;
         shownFrame = index;
         if (target != null) target.sprite = clip.frames[index];
+        else if (image != null && clip.frames[index] != null) image.sprite = clip.frames[index];
         FireEvents(clip, previous, index);
     }
 
@@ -132,7 +140,8 @@ public sealed class Animator : Component, IAfterFrame
         {
             var c = list[i];
             if (!c.created || !c.isActiveAndEnabled) continue;
-            if (Engine.Operations.TryResolve(c.GetType(), operation, out var op)) op(c);
+            if (Engine.Operations.TryResolve(c.GetType(), operation, out var op))
+                Engine.Faults.Invoke(c, operation, CallKind.AnimationEvent, LifecycleCalls.Operation, op);
         }
     }
 }

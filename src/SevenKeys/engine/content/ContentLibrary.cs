@@ -30,7 +30,7 @@ public sealed class ContentLibrary
         if (cache.TryGetValue(key, out var o)) return o as T;
         T value = null;
         try { value = load(); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or JsonException or KeyNotFoundException or InvalidDataException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or JsonException or KeyNotFoundException or InvalidDataException or InvalidOperationException)
         {
             log.Write($"Content file {key} could not be read: {e.Message}");
         }
@@ -122,6 +122,42 @@ public sealed class ContentLibrary
         if (!File.Exists(path)) throw new FileNotFoundException("the file is missing");
         return new MusicAsset(path);
     });
+
+    /// <summary>An animator controller from a sprite sheet's description or a controller file (see <see cref="ControllerReader"/>).</summary>
+    public AnimatorController Controller(string relativeJson) => Cached("controller:" + relativeJson, () =>
+    {
+        var path = PathOf(relativeJson);
+        if (!File.Exists(path)) throw new FileNotFoundException("the file is missing");
+        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        return ControllerReader.Read(this, relativeJson, doc.RootElement);
+    });
+
+    /// <summary>
+    /// The content that a scene file names by its path, for a field of the given type: a picture ("ui/button.png", or
+    /// a sheet's frame "sprites/priest.json#3" or a clip's first frame "sprites/priest.json#idle"), a sound, music, a
+    /// sprite sheet or an animator controller. Null when the file cannot be read (logged) or the type takes no content.
+    /// </summary>
+    public object Asset(string relative, Type type)
+    {
+        if (Path.IsPathRooted(relative)) relative = Path.GetRelativePath(root, relative);
+        relative = relative.Replace('\\', '/');
+        if (type == typeof(Sprite))
+        {
+            int hash = relative.IndexOf('#');
+            if (hash < 0) return Sprite(relative);
+            var sheet = Sheet(relative[..hash]);
+            var part = relative[(hash + 1)..];
+            if (sheet == null) return null;
+            if (int.TryParse(part, out int frame)) return frame >= 0 && frame < sheet.frames.Count ? sheet.frames[frame] : null;
+            return sheet.clips.TryGetValue(part, out var clip) && clip.frames.Count > 0 ? clip.frames[0] : null;
+        }
+        if (type == typeof(AudioClip)) return Clip(relative);
+        if (type == typeof(MusicAsset)) return Music(relative);
+        if (type == typeof(SpriteSheet)) return Sheet(relative);
+        if (type == typeof(AnimatorController)) return Controller(relative);
+        if (type == typeof(Texture)) return Texture(relative);
+        return null;
+    }
 
     /// <summary>Width and height from a PNG file's header.</summary>
     static (int, int) PngSize(string path)

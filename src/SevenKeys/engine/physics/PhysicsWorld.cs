@@ -17,7 +17,11 @@ public sealed class PhysicsWorld
     const float UNLIMITED_RAY = 100_000f;
 
     readonly GameEngine engine;
-    readonly List<Action> queued = new();
+    /// <summary>A change the physics library takes only between steps. Queued as plain values, so that switching a
+    /// trap's body on or off allocates nothing.</summary>
+    internal enum Change { BodyType, Enabled, Remove }
+
+    readonly List<(Component target, Change change)> queued = new();
     readonly List<(Collider a, Collider b, bool began)> events = new();
     readonly Dictionary<(Collider, Collider), int> touching = new();
     readonly List<Body2D> bodies = new();
@@ -43,15 +47,27 @@ public sealed class PhysicsWorld
     /// <summary>True while the physics library is stepping; structural changes are queued meanwhile.</summary>
     public bool isStepping { get; private set; }
 
-    internal void Queue(Action change)
+    internal void Queue(Component target, Change change)
     {
-        if (isStepping || world.IsLocked) queued.Add(change);
-        else change();
+        if (isStepping || world.IsLocked) queued.Add((target, change));
+        else Apply(target, change);
+    }
+
+    static void Apply(Component target, Change change)
+    {
+        switch (target, change)
+        {
+            case (Body2D b, Change.BodyType): b.ApplyType(); break;
+            case (Body2D b, Change.Enabled): b.ApplyEnabled(); break;
+            case (Body2D b, Change.Remove): b.RemoveFromWorld(); break;
+            case (Collider c, Change.Enabled): c.ApplyEnabled(); break;
+            case (Collider c, Change.Remove): c.RemoveFixtures(); break;
+        }
     }
 
     internal void ApplyQueuedChanges()
     {
-        for (int i = 0; i < queued.Count; i++) queued[i]();
+        for (int i = 0; i < queued.Count; i++) Apply(queued[i].target, queued[i].change);
         queued.Clear();
         for (int i = 0; i < bodies.Count; i++) bodies[i].EnsureBuilt();
         for (int i = 0; i < colliders.Count; i++) colliders[i].EnsureBuilt();
@@ -83,19 +99,19 @@ public sealed class PhysicsWorld
         if (c is Body2D b)
         {
             bodies.Remove(b);
-            Queue(b.RemoveFromWorld);
+            Queue(b, Change.Remove);
         }
         else if (c is Collider col)
         {
             colliders.Remove(col);
-            Queue(col.RemoveFixtures);
+            Queue(col, Change.Remove);
         }
     }
 
     internal void OnEnabledChanged(Component c)
     {
-        if (c is Body2D b) Queue(b.ApplyEnabled);
-        else if (c is Collider col) Queue(col.ApplyEnabled);
+        if (c is Body2D b) Queue(b, Change.Enabled);
+        else if (c is Collider col) Queue(col, Change.Enabled);
     }
 
     // ---- contacts ----
@@ -152,7 +168,7 @@ public sealed class PhysicsWorld
         events.Clear();
     }
 
-    static void Send(Collider self, Collider other, bool began, bool trigger)
+    void Send(Collider self, Collider other, bool began, bool trigger)
     {
         var target = self.sceneObject;
         if (target == null || target.isDestroyed) return;
@@ -161,8 +177,9 @@ public sealed class PhysicsWorld
         if (bodyOwner != null && bodyOwner != target && !bodyOwner.isDestroyed) SendTo(bodyOwner, self, other, began, trigger);
     }
 
-    static void SendTo(SceneObject target, Collider self, Collider other, bool began, bool trigger)
+    void SendTo(SceneObject target, Collider self, Collider other, bool began, bool trigger)
     {
+        var faults = engine.Faults;
         var list = target.Components;
         for (int i = 0; i < list.Count; i++)
         {
@@ -170,12 +187,14 @@ public sealed class PhysicsWorld
             if (!c.created || !c.isActiveAndEnabled) continue;
             if (trigger)
             {
-                if (began) c.OnTriggerEntry(other); else c.OnTriggerExit(other);
+                if (began) faults.Invoke(c, nameof(Component.OnTriggerEntry), CallKind.Lifecycle, LifecycleCalls.OnTriggerEntry, other);
+                else faults.Invoke(c, nameof(Component.OnTriggerExit), CallKind.Lifecycle, LifecycleCalls.OnTriggerExit, other);
             }
             else
             {
                 var contact = new Contact(self, other);
-                if (began) c.OnContact(contact); else c.OnContactEnd(contact);
+                if (began) faults.Invoke(c, nameof(Component.OnContact), CallKind.Lifecycle, LifecycleCalls.OnContact, contact);
+                else faults.Invoke(c, nameof(Component.OnContactEnd), CallKind.Lifecycle, LifecycleCalls.OnContactEnd, contact);
             }
         }
     }

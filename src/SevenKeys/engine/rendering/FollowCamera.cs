@@ -4,19 +4,23 @@ namespace SevenKeys.Engine;
 
 /// <summary>
 /// The stage camera. It follows a target with a damping per axis (seconds to close most of the gap; 0 follows at once)
-/// and never shows anything outside its bounds. Disabled, or without a target, it stays where it is.
+/// and never shows anything left of, right of or below its bounds. Above them it keeps following, so a player who
+/// climbs over the top of the map stays in view against the sky and the backgrounds, which go on upwards. Disabled, or
+/// without a target, it stays where it is.
 /// </summary>
 public sealed class FollowCamera : Component, IAfterFrame
 {
     /// <summary>The visible area in world units (the virtual screen of 480 x 270 pixels at 16 pixels a tile).</summary>
     public static readonly Vector2 VIEW_SIZE = new(30f, 16.875f);
+    /// <summary>However fast the target moves, the damping never lets it come closer than this to the view's edge.</summary>
+    public const float KEEP_IN_VIEW_MARGIN = 3f;
 
     public Transform follow;
     public float xDamping = 0.15f;
     public float yDamping = 0.5f;
     /// <summary>Where the camera looks relative to the target.</summary>
     public Vector2 offset = new(0, 2f);
-    /// <summary>The world area the view must stay inside (usually the map's).</summary>
+    /// <summary>The world area the view stays inside, except upwards (usually the map's).</summary>
     public Vector2 boundsMin, boundsMax;
     public bool hasBounds;
 
@@ -38,7 +42,7 @@ public sealed class FollowCamera : Component, IAfterFrame
         if (follow == null) return;
         var target = follow.position + offset;
         position = new Vector2(Approach(position.X, target.X, xDamping, seconds), Approach(position.Y, target.Y, yDamping, seconds));
-        position = Clamp(position);
+        position = Clamp(KeepInView(position, follow.position));
     }
 
     static float Approach(float from, float to, float damping, float dt)
@@ -48,12 +52,21 @@ public sealed class FollowCamera : Component, IAfterFrame
         return from + (to - from) * k;
     }
 
+    // A target faster than the damping (jumps stacked high into the sky) drags the view along rather than leave it.
+    static Vector2 KeepInView(Vector2 view, Vector2 target)
+    {
+        var reach = VIEW_SIZE / 2f - new Vector2(KEEP_IN_VIEW_MARGIN);
+        return new Vector2(Math.Clamp(view.X, target.X - reach.X, target.X + reach.X), Math.Clamp(view.Y, target.Y - reach.Y, target.Y + reach.Y));
+    }
+
     Vector2 Clamp(Vector2 p)
     {
         if (!hasBounds) return p;
         var half = VIEW_SIZE / 2f;
         float x = boundsMax.X - boundsMin.X <= VIEW_SIZE.X ? (boundsMin.X + boundsMax.X) / 2 : Math.Clamp(p.X, boundsMin.X + half.X, boundsMax.X - half.X);
-        float y = boundsMax.Y - boundsMin.Y <= VIEW_SIZE.Y ? (boundsMin.Y + boundsMax.Y) / 2 : Math.Clamp(p.Y, boundsMin.Y + half.Y, boundsMax.Y - half.Y);
+        // Lowest is the view standing on the bounds' bottom, or centred on a map lower than the view.
+        float lowest = boundsMax.Y - boundsMin.Y <= VIEW_SIZE.Y ? (boundsMin.Y + boundsMax.Y) / 2 : boundsMin.Y + half.Y;
+        float y = MathF.Max(p.Y, lowest);
         return new Vector2(x, y);
     }
 }

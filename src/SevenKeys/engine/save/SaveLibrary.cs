@@ -8,9 +8,11 @@ namespace SevenKeys.Engine;
 /// ("SaveData/SV10000.sl"); an absolute path is used unchanged.
 /// <para>
 /// A save never leaves a damaged file behind: the record is written to a temporary file beside the target, flushed to
-/// the disk and then moved over the old file. When writing fails the old file stays as it was. Errors creating the
-/// folder or the file are logged and then passed on to the caller; a file that cannot be read is logged and loads as
-/// null.
+/// the disk and then moved over the old file, and the folder is flushed after the move so that the new name survives a
+/// power cut. The temporary file is always created afresh: whatever stands at its name (a stale file, a link) is
+/// removed first, and the file is never opened through a link, so a save writes nowhere but into its own folder.
+/// When writing fails the old file stays as it was. Errors creating the folder or the file are passed on to the caller
+/// as they are, and end its operation (the engine logs them); a file that cannot be read is logged and loads as null.
 /// </para>
 /// </summary>
 public sealed class SaveLibrary
@@ -39,17 +41,40 @@ public sealed class SaveLibrary
     public ISaveSerializer Serializer { get; set; }
 
     /// <summary>The per-user folder of the game's data: <c>$XDG_DATA_HOME/SevenKeys</c> (or
-    /// <c>~/.local/share/SevenKeys</c>) on Linux, the application data folder's "SevenKeys" on Windows and macOS.</summary>
-    public static string DefaultPersistentDataFolder()
+    /// <c>$HOME/.local/share/SevenKeys</c>) on Linux, the application data folder's "SevenKeys" on Windows and macOS;
+    /// null when there is none (see <see cref="FindDefaultPersistentDataFolder"/>).</summary>
+    public static string DefaultPersistentDataFolder() =>
+        FindDefaultPersistentDataFolder(Environment.GetEnvironmentVariable, out _);
+
+    /// <summary>
+    /// The per-user data folder, read through a lookup of environment variables, or null with the reason in
+    /// <paramref name="problem"/>. Only an absolute folder is ever returned: a relative one would put the saves
+    /// wherever the game happens to be started.
+    /// </summary>
+    public static string FindDefaultPersistentDataFolder(Func<string, string> variable, out string problem)
     {
+        problem = null;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), APPLICATION_FOLDER_NAME);
+        {
+            string appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+            if (!string.IsNullOrEmpty(appData) && Path.IsPathFullyQualified(appData))
+                return Path.Combine(appData, APPLICATION_FOLDER_NAME);
+            problem = "the system names no application data folder";
+            return null;
+        }
 
         // Relative values of XDG_DATA_HOME are invalid and ignored, as the XDG base directory rules say.
-        string dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(dataHome, APPLICATION_FOLDER_NAME);
+        string dataHome = variable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(dataHome) && Path.IsPathFullyQualified(dataHome))
+            return Path.Combine(dataHome, APPLICATION_FOLDER_NAME);
+
+        string home = variable("HOME");
+        if (string.IsNullOrEmpty(home)) problem = "HOME is not set";
+        else if (!Path.IsPathFullyQualified(home)) problem = $"HOME is not an absolute path (\"{home}\")";
+        else if (!Directory.Exists(home)) problem = $"HOME names no folder (\"{home}\")";
+        else return Path.Combine(home, ".local", "share", APPLICATION_FOLDER_NAME);
+        problem += " and XDG_DATA_HOME is not an absolute path";
+        return null;
     }
 
     /// <summary>The persistent data folder, a "/" and the identifier; an absolute identifier unchanged.</summary>
@@ -69,7 +94,7 @@ public sealed class SaveLibrary
     }
 
     /// <summary>Serializes the record into the identifier's file, creating its folders first and replacing the file if
-    /// it exists. A folder or file that cannot be created is logged and its error thrown on; a record that cannot be
+    /// it exists. A folder or file that cannot be created throws its error on to the caller; a record that cannot be
     /// written is logged by the serializer, and the previous file, if any, stays untouched.</summary>
     public void Save(string identifier, SaveObject record)
     {
@@ -77,14 +102,18 @@ public sealed class SaveLibrary
         ArgumentNullException.ThrowIfNull(record);
         ISaveSerializer serializer = CurrentSerializer();
 
-        CreateFolderOf(path);
+        string folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         string temporaryPath = path + TEMPORARY_FILE_SUFFIX;
+        // A link at the temporary name is removed, not followed.
+        File.Delete(temporaryPath);
         if (!WriteTemporaryFile(serializer, record, temporaryPath, path))
         {
             DeleteLeftover(temporaryPath);
             return;
         }
         ReplaceFile(temporaryPath, path);
+        if (!string.IsNullOrEmpty(folder)) FolderFlush.Flush(folder);
     }
 
     /// <summary>The record in the identifier's file, or null (with a line in the debug log) when there is no file or
@@ -120,35 +149,11 @@ public sealed class SaveLibrary
     ISaveSerializer CurrentSerializer() =>
         Serializer ?? throw new InvalidOperationException("The save library has no serializer set.");
 
-    void CreateFolderOf(string path)
-    {
-        string folder = Path.GetDirectoryName(path);
-        if (string.IsNullOrEmpty(folder)) return;
-        try
-        {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (IsFileSystemError(e))
-        {
-            Log.Write($"Cannot create save folder {folder}: {e.Message}");
-            throw;
-        }
-    }
-
     /// <summary>Writes and flushes the temporary file; false when the record could not be written whole.</summary>
     bool WriteTemporaryFile(ISaveSerializer serializer, SaveObject record, string temporaryPath, string path)
     {
-        FileStream stream;
-        try
-        {
-            stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None, WRITE_BUFFER_BYTES);
-        }
-        catch (Exception e) when (IsFileSystemError(e))
-        {
-            Log.Write($"Cannot create save file {path}: {e.Message}");
-            throw;
-        }
-
+        // Created new, never opened if anything stands at the name by now: no link can send the record elsewhere.
+        var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, WRITE_BUFFER_BYTES);
         try
         {
             serializer.SourceName = path;
@@ -176,7 +181,6 @@ public sealed class SaveLibrary
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            Log.Write($"Cannot create save file {path}: {e.Message}");
             DeleteLeftover(temporaryPath);
             throw;
         }

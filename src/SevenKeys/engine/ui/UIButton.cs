@@ -50,9 +50,13 @@ public sealed class UIButton : UIElement
         {
             var b = bindings[i];
             if (b.target == null || b.target.sceneObject == null || b.target.sceneObject.isDestroyed) continue;
-            Engine.Operations.Resolve(b.target.GetType(), b.operation)(b.target);
+            Engine.Faults.Invoke(b.target, b.operation, CallKind.ButtonEvent, ResolveAndCall, b.operation);
         }
     }
+
+    // Resolving inside the contained call: a button bound to an operation its target lacks fails that one event.
+    static readonly Action<Component, string> ResolveAndCall =
+        static (target, operation) => target.Engine.Operations.Resolve(target.GetType(), operation)(target);
 
     /// <summary>The tint for the button's state right now.</summary>
     public Color CurrentTint(bool focused)

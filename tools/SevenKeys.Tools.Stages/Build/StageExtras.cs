@@ -1,0 +1,121 @@
+using System.Runtime.CompilerServices;
+
+namespace SevenKeys.Tools.Stages;
+
+/// <summary>
+/// What a stage source may add beyond its layout characters: scenery pieces of the built worlds' tilesets standing on
+/// the ground at a column, and objects placed by tile position (the quest places: lockers, the bridge, the door, the
+/// cell, the first finish of the game), each with the replay that proves it.
+/// </summary>
+public static class StageExtras
+{
+    /// <summary>The scenery pieces of the prison, kitchen and castle tilesets: top-left tile id and size in tiles.</summary>
+    public static readonly Dictionary<string, (int firstId, int width, int height)> PIECES = new()
+    {
+        ["millstone"] = (128, 4, 4),
+        ["hearth"] = (132, 4, 4),
+        ["pots"] = (136, 2, 2),
+        ["shelves"] = (138, 3, 4),
+        ["wall banner"] = (141, 1, 3),
+        ["torch"] = (142, 1, 2),
+        ["gate"] = (192, 5, 4),
+        ["barred window"] = (197, 2, 2),
+    };
+
+    const int TILESET_COLUMNS = 16;
+
+    public sealed record Piece(string name, int column, int? bottomRow);
+
+    /// <summary>An object by tile position: x, y of its top-left corner (y from the map's top), size in tiles.</summary>
+    public sealed record Placed(string type, float x, float y, float width, float height, bool point,
+        List<(string name, string value)> properties);
+
+    /// <summary>
+    /// A replay that walks to a quest place and uses it: written to content/replays/&lt;scene&gt;_&lt;name&gt;.txt, with the
+    /// save values it needs named in its header; it is proved when the player ends inside the place.
+    /// </summary>
+    public sealed record QuestRoute(string name, string type, string needs, Action<Route> route, bool priest);
+
+    sealed class Extras
+    {
+        public readonly List<Piece> pieces = new();
+        public readonly List<Placed> objects = new();
+        public readonly List<QuestRoute> quests = new();
+    }
+
+    static readonly ConditionalWeakTable<StageSource, Extras> table = new();
+
+    static Extras Of(StageSource s) => table.GetOrCreateValue(s);
+
+    public static IReadOnlyList<QuestRoute> QuestRoutes(StageSource s) => Of(s).quests;
+
+    /// <summary>A scenery piece standing on the first ground below the top at <paramref name="column"/>, or on a given row.</summary>
+    public static StageSource Scenery(this StageSource s, string piece, int column, int? standsOnRow = null)
+    {
+        if (!PIECES.ContainsKey(piece)) throw new FormatException($"{s.sceneName}: no scenery piece \"{piece}\"");
+        Of(s).pieces.Add(new Piece(piece, column, standsOnRow));
+        return s;
+    }
+
+    /// <summary>A rectangle object in tiles; <paramref name="y"/> is its top row counted from the map's top.</summary>
+    public static StageSource Place(this StageSource s, string type, float x, float y, float width, float height,
+        params (string name, string value)[] properties)
+    {
+        Of(s).objects.Add(new Placed(type, x, y, width, height, false, properties.ToList()));
+        return s;
+    }
+
+    /// <summary>A point object standing on the top of row <paramref name="groundRow"/> at column centre <paramref name="x"/>.</summary>
+    public static StageSource PlacePoint(this StageSource s, string type, float x, int groundRow,
+        params (string name, string value)[] properties)
+    {
+        Of(s).objects.Add(new Placed(type, x, groundRow, 0, 0, true, properties.ToList()));
+        return s;
+    }
+
+    public static StageSource Quest(this StageSource s, string name, string type, string needs, Action<Route> route, bool priest = false)
+    {
+        Of(s).quests.Add(new QuestRoute(name, type, needs, route, priest));
+        return s;
+    }
+
+    /// <summary>Stamps the scenery into the background decorations and adds the placed objects to the map.</summary>
+    public static void Apply(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
+    {
+        const int T = StageMap.TILE_PIXELS;
+        var extras = Of(source);
+        foreach (var p in extras.pieces)
+        {
+            var (first, w, h) = PIECES[p.name];
+            int ground = p.bottomRow ?? GroundRow(grid, p.column, source.sceneName);
+            for (int dx = 0; dx < w; dx++)
+                for (int dy = 0; dy < h; dy++)
+                {
+                    int x = p.column + dx, y = ground - h + dy;
+                    if (!grid.Inside(x, y)) throw new FormatException($"{source.sceneName}: the {p.name} at column {p.column} leaves the map");
+                    decorator.back[x, y] = first + dy * TILESET_COLUMNS + dx;
+                    decorator.front[x, y] = -1;
+                }
+            // Nothing small may stand right in front of it either.
+            for (int dx = -1; dx <= w; dx++)
+                if (grid.Inside(p.column + dx, ground - 1) && (dx < 0 || dx >= w)) decorator.front[p.column + dx, ground - 1] = -1;
+        }
+        int nextId = map.objects.Count == 0 ? 1 : map.objects.Max(o => o.id) + 1;
+        foreach (var o in extras.objects)
+        {
+            var mo = o.point
+                ? new MapObject { id = nextId++, name = o.type, type = o.type, x = o.x * T, y = o.y * T, point = true }
+                : new MapObject { id = nextId++, name = o.type, type = o.type, x = o.x * T, y = o.y * T, width = o.width * T, height = o.height * T };
+            foreach (var (name, value) in o.properties) mo.properties.Add(MapProperty.Text(name, value));
+            map.objects.Add(mo);
+        }
+    }
+
+    /// <summary>The row of the first solid ground cell from the top at a column.</summary>
+    static int GroundRow(StageGrid grid, int column, string scene)
+    {
+        for (int y = 0; y < grid.height; y++)
+            if (grid[column, y].kind is CellKind.Earth or CellKind.Stone) return y;
+        throw new FormatException($"{scene}: no ground under column {column} for a scenery piece");
+    }
+}
