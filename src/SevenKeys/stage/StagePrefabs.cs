@@ -163,8 +163,15 @@ public sealed class StagePrefabs
 
     static SceneObject Trigger(PrefabPlacement p, string name)
     {
-        var o = p.scene.CreateObject(name);
+        var o = TriggerArea(p, name);
         o.tag = name;
+        return o;
+    }
+
+    /// <summary>An untagged trigger area over the placement's rectangle, a quarter of a tile each way at the least.</summary>
+    internal static SceneObject TriggerArea(PrefabPlacement p, string name)
+    {
+        var o = p.scene.CreateObject(name);
         o.transform.position = p.centre;
         var box = o.AddComponent<BoxCollider>();
         box.size = Vector2.Max(p.size, new Vector2(0.25f, 0.25f));

@@ -52,6 +52,21 @@ public class PrologueTests
         Assert.NotEmpty(captions.captions);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EachPrologueFadesInItsOwnMusicAsItStarts(int chapter)
+    {
+        var (game, _) = Open($"Prologue_{chapter}");
+        game.engine.Step();
+        var music = game.engine.FindComponent<PreChapterManager>().musicPlayer;
+        Assert.EndsWith($"audio/music/prologue_{chapter}.wav", music.current?.path);
+        Assert.InRange(music.volume, 0f, 0.1f);
+    }
+
     [Fact]
     public void AKeyInTheFirstFrameSkipsAndKeysPressedAgainDoNotDelayTheLoadTwoSecondsLater()
     {
