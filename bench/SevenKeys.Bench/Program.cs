@@ -1,12 +1,20 @@
 namespace SevenKeys.Bench;
 
-/// <summary>Runs the benchmarks and prints their figures.</summary>
+/// <summary>Runs the benchmarks and prints their figures: the headless ones by default, the window ones (bytes per
+/// frame in the real window, start-up time against a bare window program) with "window".</summary>
 public static class Program
 {
-    public static void Main()
+    public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "window")
+        {
+            if (!WindowBench.Run(Console.Out)) return 1;
+            StartupBench.Run(Console.Out);
+            return 0;
+        }
         SaveBench.Run(Console.Out);
         StageBench.Run(Console.Out);
         EngineBench.Run(Console.Out);
+        return 0;
     }
 }

@@ -1,65 +1,165 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using SevenKeys.Engine;
+using SevenKeys.Player;
 
 namespace SevenKeys.Bench;
 
 /// <summary>
-/// Headless stages: frames per second with the player running and jumping under scripted input, bytes allocated per
-/// frame after warm-up, the time to load a stage and to reload it after a death.
+/// Every scene the game registers, headless: the time to load it, the median and 99th-percentile frame times and the
+/// frames per second over a long steady run, the bytes allocated per frame between deaths and reloads, and the median
+/// time of a reload. In a stage the player runs right and jumps under scripted input; other scenes run untouched. A
+/// map or scene file the game does not register is reported too, and so is the slowest stage of each chapter.
 /// </summary>
-public static class StageBench
+public static partial class StageBench
 {
-    const int WARM_UP_FRAMES = 120;
-    const int MEASURED_FRAMES = 1200;
+    /// <summary>Long enough for a life or two on a stage: the physics library's contact pool and the engine's lists have
+    /// grown to what the scene needs by then.</summary>
+    const int WARM_UP_FRAMES = 2_000;
+    const int MEASURED_FRAMES = 10_000;
+    const int JIT_ROUNDS = 3, JIT_ROUND_FRAMES = 500, JIT_PAUSE_MS = 300;
+    const int RELOADS = 40;
+    const int JUMP_EVERY_FRAMES = 40;
+    static readonly string[] SCENE_FOLDERS = { "maps", "scenes" };
+
+    sealed record Row(string scene, double loadMs, FrameTimes times, double bytesPerFrame, int allocating, int dying, int sequences, int saves, int loads, double reloadMs);
 
     public static void Run(TextWriter o)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
-        foreach (var scene in new[] { "Chapter_1_1", "Chapter_1_6" })
+        var registered = ListRegistered(content);
+        foreach (var missing in UnregisteredFiles(content, registered))
+            o.WriteLine($"{missing}: a scene file the game does not register");
+
+        o.WriteLine($"{"scene",-22} {"load ms",8} {"median us",10} {"p99 us",9} {"frames/s",9} {"B/frame",8} {"alloc",6} {"dying",6} {"seqs",5} {"saves",6} {"loads",6} {"reload ms",10}");
+        // Shorter rounds over every scene first, with pauses, let the runtime finish compiling the game's code to its
+        // final, profiled form (it does so in steps, in the background): the first scenes measured are then timed on the
+        // same code as the last, as in a game that has been played for a while.
+        for (int round = 0; round < JIT_ROUNDS; round++)
         {
-            var data = Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
-            var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data, startScene = scene });
-            if (game.engine.Scenes.IndexOf(scene) < 0) { o.WriteLine($"{scene}: no map"); continue; }
-            var engine = game.engine;
-
-            var load = Stopwatch.StartNew();
-            game.Start();
-            load.Stop();
-
-            // Run right and jump every 40 frames.
-            void Frame(int i)
+            foreach (var scene in registered)
             {
-                var keys = engine.Input.raw.keys;
-                keys[(int)Key.Right] = true;
-                keys[(int)Key.Space] = i % 40 == 0;
-                engine.Input.BeginFrame();
-                engine.Step();
+                try { Measure(content, scene, JIT_ROUND_FRAMES); }
+                catch (Exception) { }
             }
-            for (int i = 0; i < WARM_UP_FRAMES; i++) Frame(i);
-            // Frames that reload the stage after a death build a whole scene; they are counted apart from the others.
-            long steadyBytes = 0, reloadBytes = 0;
-            int steadyFrames = 0, reloads = 0;
-            var sw = Stopwatch.StartNew();
-            for (int i = 0; i < MEASURED_FRAMES; i++)
+            Thread.Sleep(JIT_PAUSE_MS);
+        }
+        var rows = new List<Row>();
+        foreach (var scene in registered)
+        {
+            Row row;
+            try { row = Measure(content, scene, MEASURED_FRAMES); }
+            catch (Exception e)
             {
-                var sceneBefore = engine.Scenes.activeScene;
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                Frame(i);
-                long used = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (engine.Scenes.activeScene != sceneBefore) { reloads++; reloadBytes += used; }
-                else { steadyFrames++; steadyBytes += used; }
+                o.WriteLine($"{scene,-22} failed: {e.GetType().Name}: {e.Message}");
+                continue;
             }
-            sw.Stop();
+            rows.Add(row);
+            o.WriteLine($"{row.scene,-22} {row.loadMs,8:F1} {row.times.Median,10:F1} {row.times.Percentile(0.99),9:F1} " +
+                        $"{row.times.FramesPerSecond,9:F0} {row.bytesPerFrame,8:F2} {row.allocating,6} {row.dying,6} {row.sequences,5} {row.saves,6} {row.loads,6} {row.reloadMs,10:F2}");
+        }
+        o.WriteLine($"({MEASURED_FRAMES} frames a scene after {WARM_UP_FRAMES} of warm-up; times of steady frames; B/frame: bytes " +
+                    $"allocated per steady frame; alloc: steady frames that allocated at all; dying, seqs, saves and loads: frames of a dead player, of a timed sequence started, of a save file written and of scene builds, counted apart; " +
+                    $"reload: median of {RELOADS})");
 
-            var reload = Stopwatch.StartNew();
-            engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
-            engine.Step();
-            reload.Stop();
-
-            o.WriteLine($"{scene}: load {load.Elapsed.TotalMilliseconds:F1} ms, {MEASURED_FRAMES / sw.Elapsed.TotalSeconds:F0} frames/s headless " +
-                        $"over {MEASURED_FRAMES} frames with {reloads} deaths and reloads; {steadyBytes / (double)Math.Max(1, steadyFrames):F1} bytes " +
-                        $"allocated per frame between reloads, {reloadBytes / Math.Max(1, reloads) / 1024.0:F0} KiB per reload frame; " +
-                        $"reload after a death {reload.Elapsed.TotalMilliseconds:F1} ms");
+        foreach (var chapter in rows.Where(r => ChapterOf(r.scene) != null).GroupBy(r => ChapterOf(r.scene)))
+        {
+            var slowest = chapter.MaxBy(r => r.times.Percentile(0.99));
+            o.WriteLine($"chapter {chapter.Key}: slowest stage {slowest.scene} (p99 {slowest.times.Percentile(0.99):F1} us, " +
+                        $"median {slowest.times.Median:F1} us)");
         }
     }
+
+    /// <summary>The scenes of the game's own build list, in its order.</summary>
+    static List<string> ListRegistered(string content)
+    {
+        var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = NewDataFolder() });
+        var names = new List<string>();
+        for (int i = 0; i < game.engine.Scenes.Count; i++) names.Add(game.engine.Scenes.NameOf(i));
+        return names;
+    }
+
+    static IEnumerable<string> UnregisteredFiles(string content, List<string> registered)
+    {
+        foreach (var folder in SCENE_FOLDERS)
+        {
+            var path = Path.Combine(content, folder);
+            if (!Directory.Exists(path)) continue;
+            foreach (var file in Directory.GetFiles(path, "*.tmj").Order(StringComparer.Ordinal))
+                if (!registered.Contains(Path.GetFileNameWithoutExtension(file))) yield return Path.Combine(folder, Path.GetFileName(file));
+        }
+    }
+
+    static Row Measure(string content, string scene, int measuredFrames)
+    {
+        var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = NewDataFolder(), startScene = scene });
+        var engine = game.engine;
+        var load = Stopwatch.StartNew();
+        game.Start();
+        load.Stop();
+        bool isStage = engine.FindComponent<PlayerMovement>() != null;
+
+        void Frame(int i)
+        {
+            var keys = engine.Input.raw.keys;
+            keys[(int)Key.Right] = isStage;
+            keys[(int)Key.Space] = isStage && i % JUMP_EVERY_FRAMES == 0;
+            engine.Input.BeginFrame();
+            engine.Step();
+        }
+
+        for (int i = 0; i < WARM_UP_FRAMES; i++) Frame(i);
+        var kinds = new FrameKinds(engine);
+        var times = new FrameTimes(measuredFrames);
+        long steadyBytes = 0;
+        int allocating = 0, dying = 0, sequences = 0, saves = 0, loads = 0;
+        for (int i = 0; i < measuredFrames; i++)
+        {
+            // A stage finished (or a scene moved on) leads to another scene: the measured one is loaded again.
+            if (engine.Scenes.activeSceneName != scene) engine.Scenes.LoadScene(scene);
+            kinds.Before();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            Frame(i);
+            long end = Stopwatch.GetTimestamp();
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            switch (kinds.After())
+            {
+                case FrameKind.Steady:
+                    steadyBytes += used;
+                    if (used > 0) allocating++;
+                    times.Add(Stopwatch.GetElapsedTime(start, end).TotalMicroseconds);
+                    break;
+                case FrameKind.Dying: dying++; break;
+                case FrameKind.Sequence: sequences++; break;
+                case FrameKind.Save: saves++; break;
+                default: loads++; break;
+            }
+        }
+
+        // A reload after a death: the frame that rebuilds the scene and the new scene's first frame.
+        var reloads = new FrameTimes(RELOADS);
+        for (int i = 0; i < RELOADS; i++)
+        {
+            engine.Scenes.LoadScene(scene);
+            long start = Stopwatch.GetTimestamp();
+            engine.Step();
+            engine.Step();
+            reloads.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+        }
+
+        return new Row(scene, load.Elapsed.TotalMilliseconds, times, steadyBytes / (double)Math.Max(1, times.Count), allocating, dying, sequences, saves, loads,
+            reloads.Median / 1000);
+    }
+
+    static string ChapterOf(string scene)
+    {
+        var m = ChapterName().Match(scene);
+        return m.Success ? m.Groups[1].Value : null;
+    }
+
+    [GeneratedRegex(@"^Chapter_(\d+)_\d+$")]
+    private static partial Regex ChapterName();
+
+    static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
 }

@@ -9,13 +9,25 @@ using SevenKeys.Engine;
 // Puts the desktop game together: settings, log, window, audio, input, drawing, then the loop.
 var settings = DesktopSettings.FromEnvironment();
 string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-string dataFolder = settings.persistentDataFolder ?? SaveLibrary.DefaultPersistentDataFolder();
+string noDataFolder = null;
+string dataFolder = settings.persistentDataFolder
+    ?? SaveLibrary.FindDefaultPersistentDataFolder(Environment.GetEnvironmentVariable, out noDataFolder);
+if (dataFolder == null)
+{
+    // Never a folder relative to wherever the game was started: say why there is none and stop.
+    Console.Error.WriteLine($"SevenKeys cannot start: there is no folder for its saves, because {noDataFolder}. "
+        + $"Set HOME (or XDG_DATA_HOME, or {DesktopSettings.DATA_VARIABLE}) to an absolute folder.");
+    return 1;
+}
 
-using var logSink = new LogFileSink(dataFolder);
+string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?? "unknown";
+using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
+logSink.Start();
 var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
     startScene = settings.startScene, touchBuild = BuildKind.TOUCH });
 var engine = game.engine;
 engine.Log.Sink = logSink.Write;
+RaylibLog.RouteTo(engine.Log);
 
 using var window = new GameWindow();
 if (!window.Open())
@@ -41,6 +53,7 @@ try
 }
 catch (Exception e)
 {
+    // The last resort, for faults of the engine itself: a component's fault never gets here.
     engine.Log.Write($"The game stopped on an error: {e}");
     return 1;
 }

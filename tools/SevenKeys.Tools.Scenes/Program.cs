@@ -12,6 +12,7 @@ public static class Program
     public static int Main(string[] args)
     {
         string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
+        ContentFolder = Path.Combine(root, "content");
         string folder = Path.Combine(root, "content", "scenes");
         Directory.CreateDirectory(folder);
         foreach (var source in AllSources())
@@ -20,10 +21,19 @@ public static class Program
             source.Build(draft);
             string path = Path.Combine(folder, source.Name + ".tmj");
             File.WriteAllText(path, SceneJsonWriter.ToJson(draft));
+            foreach (var (relative, text) in draft.files)
+            {
+                var file = Path.Combine(root, "content", relative);
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                File.WriteAllText(file, text);
+            }
             Console.WriteLine($"{path}: {draft.objects.Count} objects");
         }
         return 0;
     }
+
+    /// <summary>The content folder being written, for scenes that use a file only once it exists.</summary>
+    public static string ContentFolder { get; private set; } = "content";
 
     /// <summary>The scene classes of this program in order of their scene names.</summary>
     public static IEnumerable<ISceneSource> AllSources() =>

@@ -11,6 +11,8 @@ public sealed class SceneDraft
     public const int GRID = 10;
 
     public readonly List<DraftObject> objects = new();
+    /// <summary>Other content files the scene's data needs (animator controllers), by path under content/.</summary>
+    public readonly Dictionary<string, string> files = new();
     public readonly List<string> layers = new();
     string layer = "Objects";
 
@@ -36,11 +38,23 @@ public sealed class SceneDraft
     public DraftObject Object(string name, string components, DraftObject parent = null) =>
         Add("Object", name, 0, 0, 0, 0, parent).Set("components", components);
 
+    /// <summary>A plain scene object placed as a point at a pixel of the map (world units: a tenth of the pixels, y up).</summary>
+    public DraftObject Point(string name, string components, float x, float y, DraftObject parent = null) =>
+        Add("Object", name, x, y, 0, 0, parent).Set("components", components);
+
     public DraftObject Image(string name, float x, float y, float w, float h, DraftObject parent = null) =>
         Add("Image", name, x, y, w, h, parent);
 
     public DraftObject Text(string name, string text, float x, float y, float w, float h, DraftObject parent = null) =>
         Add("Text", name, x, y, w, h, parent).Set("text", text);
+
+    /// <summary>A text with behaviours of its own ("components").</summary>
+    public DraftObject Text(string name, string text, float x, float y, float w, float h, DraftObject parent, string components) =>
+        Text(name, text, x, y, w, h, parent).Set("components", components);
+
+    /// <summary>An image with behaviours of its own ("components").</summary>
+    public DraftObject Image(string name, float x, float y, float w, float h, DraftObject parent, string components) =>
+        Image(name, x, y, w, h, parent).Set("components", components);
 
     public DraftObject Button(string name, string text, float x, float y, float w, float h, DraftObject parent = null)
     {

@@ -46,6 +46,9 @@ public sealed class WorldArt
         Inspect("garden_bg_near", gardenLayers[2], 2);
 
         foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
+        foreach (var (name, picture) in new StoryPictures(content).WriteAll()) Inspect("story_" + name, picture, 2);
+
+        foreach (var (name, picture) in new Prologue.PrologueFiles(content).WriteAll()) Inspect(name, picture, 2);
 
         var font = new PixelFont();
         font.Write(content);
@@ -58,6 +61,8 @@ public sealed class WorldArt
 
         var ui = new UiFiles(content).WriteAll();
         foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
+
+        foreach (var (name, picture) in new Menu.MenuArtFiles(content).WriteAll()) Inspect("menu_" + name, picture, picture.width > 200 ? 2 : 8);
 
         var preview = new WorldPreview();
         preview.Compose(forest, garden, forestLayers, gardenLayers, sprites, ui, font, content).SavePng(Path.Combine(content, "world_preview.png"));

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SevenKeys.Desktop.Platform;
 using SevenKeys.Engine;
 
 namespace SevenKeys.Desktop.Audio;
@@ -12,12 +13,18 @@ public sealed class AudioDevice : IDisposable
 
     public IAudioOutput Open(DebugLog log)
     {
+        // The search for a device speaks through the game's log only: one line when it fails, with the reason.
+        AlsaMessages.Silence();
+        RaylibLog.Hold();
         Raylib.InitAudioDevice();
+        var messages = RaylibLog.Release();
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Write("No audio device is ready; the game runs without sound");
+            string why = messages.Count > 0 ? " (" + string.Join("; ", messages) + ")" : "";
+            log.Write($"No audio device is ready; the game runs without sound{why}");
             return new SilentAudioOutput();
         }
+        foreach (var message in messages) log.Write(message);
         opened = true;
         output = new RaylibAudioOutput(log);
         return output;

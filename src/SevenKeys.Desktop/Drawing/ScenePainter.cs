@@ -80,7 +80,7 @@ public sealed class ScenePainter
                 case ParallaxBackground p when p.enabled: backgroundList.Add(p); break;
                 case TilemapRenderer r when r.enabled && o.GetComponent<Tilemap>() != null: worldList.Add((r.sortingOrder, TILEMAP, i, r)); break;
                 case SpriteRenderer s when s.enabled: worldList.Add((s.sortingOrder, SPRITE, i, s)); break;
-                case WorldText h when h.enabled: worldList.Add((0, HINT, i, h)); break;
+                case WorldText h when h.enabled: worldList.Add((h.sortingOrder, HINT, i, h)); break;
             }
         }
         // Equal orders keep the order the scene made them in.

@@ -11,6 +11,8 @@ public sealed class TextPainter
     const int SHADOW_OFFSET = 1;
 
     readonly PixelFont font;
+    // Wrapped texts by their text and width, so a wrapping label allocates only when its text changes.
+    readonly Dictionary<(string, int), string> wrapped = new();
 
     public TextPainter(PixelFont font) => this.font = font;
 
@@ -19,12 +21,13 @@ public sealed class TextPainter
         if (string.IsNullOrEmpty(label.text) || !font.isAvailable) return;
         var (x, y, w, h) = label.ScreenRect();
         int scale = Math.Max(1, label.scale);
+        var text = label.wrap ? Wrap(label.text, (int)(w / scale)) : label.text;
         int lineHeight = font.LineHeight * scale;
-        float top = MathF.Round(y + (h - TextLines.Count(label.text) * lineHeight) / 2f);
+        float top = MathF.Round(y + (h - TextLines.Count(text) * lineHeight) / 2f);
         var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(label.color.a));
         var tint = TintColor.From(label.color);
         int i = 0;
-        foreach (var line in new TextLines(label.text))
+        foreach (var line in new TextLines(text))
         {
             float width = font.Measure(line) * scale;
             float left = label.alignment switch
@@ -37,5 +40,29 @@ public sealed class TextPainter
             if (label.shadow) font.DrawLine(line, at + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), scale, shadow);
             font.DrawLine(line, at, scale, tint);
         }
+    }
+
+    /// <summary>The text with line feeds put between words wherever a line would be wider than the width.</summary>
+    string Wrap(string text, int width)
+    {
+        if (wrapped.TryGetValue((text, width), out var done)) return done;
+        var result = new System.Text.StringBuilder();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            if (result.Length > 0) result.Append('\n');
+            var line = new System.Text.StringBuilder();
+            foreach (var word in paragraph.Split(' '))
+            {
+                string candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && font.Measure(candidate) > width)
+                {
+                    result.Append(line).Append('\n');
+                    line.Clear().Append(word);
+                }
+                else line.Clear().Append(candidate);
+            }
+            result.Append(line);
+        }
+        return wrapped[(text, width)] = result.ToString();
     }
 }

@@ -11,7 +11,11 @@ public sealed class EndingMusic : Component
     public MusicPlayer musicPlayer;
     public MusicAsset musicAsset;
 
-    protected internal override void BeforeFirstFrame() => musicPlayer.Play(musicAsset, FADE_IN_SECONDS, 0);
+    // Without its music file the ending still plays, silent; the content library has logged the missing file.
+    protected internal override void BeforeFirstFrame()
+    {
+        if (musicAsset != null) musicPlayer.Play(musicAsset, FADE_IN_SECONDS, 0);
+    }
 
     public void FadeOutMusic() => musicPlayer.Stop(FADE_OUT_SECONDS);
 }

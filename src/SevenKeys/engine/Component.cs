@@ -20,6 +20,8 @@ namespace SevenKeys.Engine;
 /// </list>
 /// Disabled components get no frame, physics, trigger or contact calls; delayed calls still arrive while the
 /// component lives. Timed sequences stop when the object is deactivated or destroyed.
+/// A call that throws ends there and nothing else: the engine logs it (<see cref="FaultContainment"/>) and goes on with
+/// every later call, this component's own included.
 /// </summary>
 public abstract class Component
 {

@@ -3,16 +3,18 @@ namespace SevenKeys.Engine;
 /// <summary>
 /// A recorded input sequence, played frame by frame into the raw input. The text form is one run a line:
 /// the number of frames, then the buttons held during them: L (left), R (right), J (jump), A (attack), E (ESC),
-/// U and D (up and down), N (Enter); "-" or nothing holds no button. '#' starts a comment.
+/// U and D (up and down), N (Enter), M (the left mouse button); "-" or nothing holds no button. A third part "@x,y"
+/// puts the mouse pointer at that game-screen pixel for the run. '#' starts a comment.
 /// <code>
 /// 90 R      # run right for 1.5 seconds
 /// 1  RJ     # jump while running
 /// 40 R
+/// 2  M @90,81   # click at (90, 81)
 /// </code>
 /// </summary>
 public sealed class InputReplay
 {
-    readonly List<(int frames, string buttons)> runs = new();
+    readonly List<(int frames, string buttons, System.Numerics.Vector2? pointer)> runs = new();
     int run, frameInRun;
 
     public string name;
@@ -34,8 +36,17 @@ public sealed class InputReplay
                 throw new FormatException($"{name} line {lineNo}: \"{parts[0]}\" is not a frame count");
             string buttons = parts.Length > 1 ? parts[1].ToUpperInvariant() : "";
             foreach (char c in buttons)
-                if ("LRJAEUDN-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
-            r.runs.Add((frames, buttons));
+                if ("LRJAEUDNM-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
+            System.Numerics.Vector2? at = null;
+            if (parts.Length > 2)
+            {
+                var xy = parts[2].TrimStart('@').Split(',');
+                if (!parts[2].StartsWith('@') || xy.Length != 2 || !float.TryParse(xy[0], System.Globalization.CultureInfo.InvariantCulture, out float x)
+                    || !float.TryParse(xy[1], System.Globalization.CultureInfo.InvariantCulture, out float y))
+                    throw new FormatException($"{name} line {lineNo}: \"{parts[2]}\" is not a pointer position \"@x,y\"");
+                at = new System.Numerics.Vector2(x, y);
+            }
+            r.runs.Add((frames, buttons, at));
         }
         return r;
     }
@@ -47,7 +58,7 @@ public sealed class InputReplay
         get
         {
             int n = 0;
-            foreach (var (f, _) in runs) n += f;
+            foreach (var (f, _, _) in runs) n += f;
             return n;
         }
     }
@@ -71,6 +82,12 @@ public sealed class InputReplay
         raw.keys[(int)Key.Up] = b.Contains('U');
         raw.keys[(int)Key.Down] = b.Contains('D');
         raw.keys[(int)Key.Enter] = b.Contains('N');
+        raw.pointer = runs[run].pointer;
+        if (b.Contains('M') && raw.pointer.HasValue)
+        {
+            raw.anyMouseButton = raw.pointerDown = true;
+            raw.presses.Add(raw.pointer.Value);
+        }
         frameInRun++;
         return true;
     }

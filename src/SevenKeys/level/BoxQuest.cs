@@ -20,6 +20,7 @@ public sealed class BoxQuest : Component
     public TilemapRenderer tilemapRenderer;
     public TilemapCollider tilemapCollider2D;
     public bool playerIsInRange;
+    bool thudThisHit;
 
     protected internal override void BeforeFirstFrame()
     {
@@ -37,13 +38,19 @@ public sealed class BoxQuest : Component
     protected internal override void EveryFrame()
     {
         var combat = PlayerCombat.instance;
+        if (combat == null || !combat.Hit) thudThisHit = false;
         if (combat == null || !combat.Hit || !playerIsInRange) return;
         if (so.isHalberdierActive) DontDestroyProp();
         else DestroyProp();
     }
 
-    // The Halberdier's hit leaves the box as it is, silently.
-    void DontDestroyProp() { }
+    // The Halberdier's hit leaves the box as it is; a dull thud, once per swing, tells the player it is too strong.
+    void DontDestroyProp()
+    {
+        if (thudThisHit) return;
+        thudThisHit = true;
+        audioSource.Play();
+    }
 
     void DestroyProp()
     {

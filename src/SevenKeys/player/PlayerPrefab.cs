@@ -67,6 +67,10 @@ public static class PlayerPrefab
         death.animator = animator;
         death.myCollider2D = box;
         death.spriteRenderer = sprite;
+        var character = o.AddComponent<SevenKeys.Debug.DEBUG_CHOOSE_CHARACTER>();
+        character.playerAnimator = animator;
+        character.halberdierAnimator = animator.controller;
+        character.priestAnimator = BuildController(content.Sheet(PRIEST_SHEET), "Priest");
         return o;
     }
 

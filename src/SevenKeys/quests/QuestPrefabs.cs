@@ -24,6 +24,7 @@ public sealed class QuestPrefabs
     static readonly Vector2 USE_AREA = new(3, 2);
     static readonly Vector2 CELL_LOCK_AREA = new(2, 2);
     const float BRIDGE_RISE_SECONDS = 3f;
+    const string FALLBACK_SOUND = "audio/sfx/unlock.wav";
     const string LOCKED_TEXT = "Bring me the cell key!";
     const string FREED_TEXT = "Thank you! Choose me in the main menu.";
 
@@ -139,7 +140,7 @@ public sealed class QuestPrefabs
         var area = Area(o, "UseArea", p.point + new Vector2(0, USE_AREA.Y / 2), USE_AREA);
         var use = area.AddComponent<TUse>();
         use.audioSource = area.AddComponent<AudioSource>();
-        use.audioSource.clip = content.Clip("audio/sfx/locker_use.wav");
+        use.audioSource.clip = Sound("audio/sfx/locker_use.wav");
         use.lockerLight = light;
         link(use, locker);
         uses.Add(use);
@@ -198,8 +199,9 @@ public sealed class QuestPrefabs
 
         bridge = o.AddComponent<BridgeQuest>();
         bridge.animator = animator;
-        bridge.audioSource = o.AddComponent<AudioSource>();
-        bridge.audioSource.clip = content.Clip("audio/sfx/bridge.wav");
+        // On a child of its own: the rising clip's event "Play" reaches every component of the bridge's object.
+        bridge.audioSource = o.CreateChild("BridgeSound").AddComponent<AudioSource>();
+        bridge.audioSource.clip = Sound("audio/sfx/bridge.wav");
         return o;
     }
 
@@ -250,7 +252,7 @@ public sealed class QuestPrefabs
         door.door2closed = Part("Door2Closed", 2, left + half.X * 1.5f, true);
         door.door2opened = Part("Door2Opened", 3, left + half.X * 1.5f, false);
         door.audioSource = o.AddComponent<AudioSource>();
-        door.audioSource.clip = content.Clip("audio/sfx/door_open.wav");
+        door.audioSource.clip = Sound("audio/sfx/door_open.wav");
         return o;
     }
 
@@ -286,7 +288,7 @@ public sealed class QuestPrefabs
 
         var unlock = o.AddComponent<QuestlineUnlockPriest>();
         unlock.audioSource = o.AddComponent<AudioSource>();
-        unlock.audioSource.clip = content.Clip("audio/sfx/cell_open.wav");
+        unlock.audioSource.clip = Sound("audio/sfx/cell_open.wav");
         unlock.uiText1 = locked;
         unlock.uiText2 = freed;
 
@@ -340,6 +342,9 @@ public sealed class QuestPrefabs
     }
 
     // ---- small parts ----
+
+    /// <summary>The quest's own sound, or the unlock chime while that sound has not been made.</summary>
+    AudioClip Sound(string path) => content.Clip(content.Exists(path) ? path : FALLBACK_SOUND);
 
     static SpriteRenderer Picture(SceneObject parent, string name, Vector2 at, int order)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Player;
 
@@ -33,6 +34,10 @@ public sealed class FinishStage : Component
     {
         player.GetComponent<PlayerMovement>().enabled = false;
         player.GetComponent<PlayerCombat>().enabled = false;
+        // A switched-off movement no longer sets the velocity, and the body would keep the run's speed and slide on
+        // off the screen: the player stops where the finish caught it (a jump still comes down).
+        var body = player.GetComponent<Body2D>();
+        if (body != null) body.velocity = new Vector2(0, body.velocity.Y);
         canvasMenu?.SetActive(false);
         card.SetActive(true);
         var source = player.GetComponent<AudioSource>();

@@ -41,11 +41,9 @@ public sealed class StageInterface
         return count;
     }
 
-    public void BuildPauseCanvas(Scene scene)
-    {
-        canvasMenu = scene.CreateObject("CanvasMenu");
-        canvasMenu.AddComponent<Canvas>().sortingOrder = 50;
-    }
+    /// <summary>The pause menu, wired to the player (the scene's object named "Player" when none is given).</summary>
+    public void BuildPauseCanvas(Scene scene, SceneObject player = null) =>
+        canvasMenu = new PauseMenuBuilder(content).Build(scene, player ?? scene.Find("Player"));
 
     public void BuildContinueCard(Scene scene)
     {
@@ -67,8 +65,9 @@ public sealed class StageInterface
         black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         black.color = Color.Clear;
         var back = Panel(nextChapterCard, "ui/card_next_chapter.png", new Vector2(240, 140));
-        Text(nextChapterCard, "Chapter Complete", new Vector2(0, 48), 2, TitleGold);
-        Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -45), 1, new Color(0.85f, 0.8f, 0.7f));
+        // The heading sits in the card's ribbon (its top 22 pixels), the closing line under the ornament row.
+        Text(nextChapterCard, "Chapter Clear", new Vector2(0, 59), 2, TitleGold);
+        Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -48), 1, new Color(0.85f, 0.8f, 0.7f));
 
         var card = nextChapterCard.AddComponent<CanvasFinishStage>();
         card.backgroundBack = back;
@@ -120,7 +119,9 @@ public sealed class StageInterface
         backdrop.color = backdrop.sprite == null ? Color.Black : Color.White;
         backdrop.size = new Vector2(960, 540);
         var titleLabel = card.CreateChild("StageTitle").AddComponent<TextLabel>();
-        titleLabel.anchoredPosition = new Vector2(0, 40);
+        // Title and fading text sit above both characters' loading pictures: the Halberdier's low on the card, the
+        // Priest's higher, just under the texts.
+        titleLabel.anchoredPosition = new Vector2(0, 110);
         titleLabel.size = new Vector2(900, 40);
         titleLabel.scale = 2;
         titleLabel.color = TitleGold;
@@ -129,7 +130,7 @@ public sealed class StageInterface
         title.stageTitleTextAnimation = titleText;
         var fadeLabel = card.CreateChild("FadeText").AddComponent<TextLabel>();
         fadeLabel.text = "Trust nothing you see";
-        fadeLabel.anchoredPosition = new Vector2(0, -30);
+        fadeLabel.anchoredPosition = new Vector2(0, 58);
         fadeLabel.size = new Vector2(900, 30);
         fadeLabel.color = FadeTextPurple;
         fadeLabel.sceneObject.AddComponent<TextFadeIn>().fadeText = fadeLabel;

@@ -81,8 +81,57 @@ public sealed class StagePrefabs
         loader.RegisterComponent<AudioSource>();
         loader.RegisterComponent<MusicPlayer>();
         loader.RegisterComponent<Animator>();
+        loader.RegisterComponent<PreChapterManager>();
+        loader.RegisterComponent<PreChapterSkip>();
+        loader.RegisterComponent<StoryCaptions>();
+        loader.RegisterComponent<UIVisibility>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
-    }
+        loader.RegisterComponent<Menus.CanvasPlayMM>();
+        loader.RegisterComponent<Menus.PlayButtonAnimationMM>();
+        loader.RegisterComponent<Menus.CanvasMainMenuMM>();
+        loader.RegisterComponent<Menus.CanvasTransitioningMM>();
+        loader.RegisterComponent<Menus.CanvasChaptersMM>();
+        loader.RegisterComponent<Menus.CanvasCharacterMM>();
+        loader.RegisterComponent<Menus.PlayerOnMainPlatform>();
+        loader.RegisterComponent<Menus.PlayerOnSecondPlatform>();
+        loader.RegisterComponent<Menus.SecondaryPlayerManagerMainMenu>();
+        loader.RegisterComponent<Menus.CanvasAllKeysMM>();
+        loader.RegisterComponent<Menus.ForestKey>();
+        loader.RegisterComponent<Menus.PoisonKey>();
+        loader.RegisterComponent<Menus.FrozenKey>();
+        loader.RegisterComponent<Menus.SilverKey>();
+        loader.RegisterComponent<Menus.CellKey>();
+        loader.RegisterComponent<Menus.RoyalKey>();
+        loader.RegisterComponent<Menus.RustedKey>();
+        loader.RegisterComponent<Menus.CanvasOptionsMM>();
+        loader.RegisterComponent<Save.DeleteAllData>();
+        loader.RegisterComponent<Menus.IsMobileActiveInMainMenu>();
+        loader.RegisterComponent<Menus.Mobile60fps>();
+        loader.RegisterComponent<Menus.CursorSettingsIfOnMobile>();
+        loader.RegisterComponent<Menus.IsMobileActiveInGame>();
+        loader.RegisterComponent<Debug.DEBUG_SETPRIEST>();
+        loader.RegisterComponent<Debug.DEBUG_ENABLE_CURSOR>();
+        loader.RegisterComponent<DestroyGameplayObject>();
+        loader.RegisterComponent<TextInteractibleColor>();
+        for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
+            for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
+                loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());
+        loader.RegisterComponent<SpriteRenderer>();
+        loader.RegisterComponent<FollowCamera>();
+        loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
+        loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
+        loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
+        loader.RegisterComponent<SevenKeys.Ending.KingRig>();
+        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
+        loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
+        loader.RegisterComponent<ChapterPrologueSlides>();    }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
     SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)

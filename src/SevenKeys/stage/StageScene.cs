@@ -100,6 +100,9 @@ public sealed class StageScene
         var root = scene.CreateObject("TouchControls");
         root.AddComponent<Canvas>().sortingOrder = 40;
         var touch = root.AddComponent<TouchControls>();
+        root.AddComponent<IsMobileActiveInGame>();
+        root.AddComponent<CursorSettingsIfOnMobile>();
+        var transparency = scene.Find("CanvasMenu")?.GetComponent<MobileButtontTransparensyChanger>();
         void Control(string name, string picture, Vector2 centre)
         {
             var image = root.CreateChild(name).AddComponent<UIImage>();
@@ -109,6 +112,7 @@ public sealed class StageScene
             image.size = new Vector2(32, 32);
             image.color = Color.White.WithAlpha(0.35f);
             touch.controls.Add(new TouchControls.Control { name = name, centre = centre, radius = 18, image = image });
+            transparency?.buttons.Add(image);
         }
         Control(TouchControls.LEFT, "ui/touch_left.png", new Vector2(30, 240));
         Control(TouchControls.RIGHT, "ui/touch_right.png", new Vector2(72, 240));

@@ -16,6 +16,9 @@ public abstract class StageUnlocked : Component
     /// <summary>The stage's flag among the saved values.</summary>
     protected abstract SavedValue Flag { get; }
 
+    /// <summary>The same flag, for what shows the stage's state (the rune stone of its unlock trigger).</summary>
+    public SavedValue stageFlag => Flag;
+
     protected internal override void OnCreate()
     {
         var b = GetComponent<UIButton>();

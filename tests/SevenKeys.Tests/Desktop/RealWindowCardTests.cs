@@ -1,4 +1,5 @@
 using SevenKeys.Engine;
+using SevenKeys.Save;
 
 namespace SevenKeys.Tests.Desktop;
 
@@ -10,6 +11,7 @@ public class RealWindowCardTests
 {
     const int MIN_GOLD_PIXELS = 40;
     const int LONG_RUN_SECONDS = 150;
+    const string FADE_TEXT = "Trust nothing you see";
 
     [RealWindowFact]
     public void A_stage_entered_afresh_shows_its_title_card_then_the_stage()
@@ -55,6 +57,54 @@ public class RealWindowCardTests
         Assert.True(DarkShare(picture) < 0.8, "the card stands over the stage, not over a black screen");
     }
 
+    [RealWindowFact]
+    public void With_the_priest_chosen_the_loading_picture_leaves_the_fading_text_readable()
+    {
+        // Past the text's fade-in (5 s to about 6.7 s), before the card goes at 8 s.
+        var shot = Shot("priest", 440);
+        var folder = NewFolder();
+        var data = Path.Combine(folder, "data");
+        Directory.CreateDirectory(data);
+        var chosen = new SaveObject { isHalberdierActive = false };
+        SavedValues.IsHalberdierActive.Save(TestEngine.Create(data).Saves, chosen);
+        var (exit, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>
+        {
+            ["SEVENKEYS_DATA"] = data,
+            ["SEVENKEYS_SCENE"] = "Chapter_1_2",
+            ["SEVENKEYS_SCREENSHOTS"] = $"{shot.frame}:{Path.Combine(folder, shot.file)}",
+            ["SEVENKEYS_QUIT_AFTER"] = (shot.frame + 5).ToString(),
+        });
+        Assert.True(exit == 0, output);
+        int violet = PngPicture.Read(Path.Combine(folder, shot.file)).pixels.Count(c =>
+        {
+            int r = (int)(c >> 24) & 255, g = (int)(c >> 16) & 255, b = (int)(c >> 8) & 255;
+            return r > 185 && r < 215 && g > 140 && g < 165 && b > 240;
+        });
+        // Each font pixel is 2 x 2 pixels of the picture; a few may fall under nothing but the text's own shadow.
+        int whole = 4 * FontInk(FADE_TEXT);
+        Assert.True(violet >= whole * 0.95, $"only {violet} of the fading text's {whole} pixels show beside the priest");
+    }
+
+    /// <summary>How many pixels the font inks for the text.</summary>
+    static int FontInk(string text)
+    {
+        var fonts = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(fonts, "pixel_font.json")));
+        var j = json.RootElement;
+        int cw = j.GetProperty("cellWidth").GetInt32(), ch = j.GetProperty("cellHeight").GetInt32();
+        int columns = j.GetProperty("columns").GetInt32(), first = j.GetProperty("firstChar").GetInt32();
+        var sheet = PngPicture.Read(Path.Combine(fonts, j.GetProperty("image").GetString()));
+        int ink = 0;
+        foreach (char c in text)
+        {
+            int i = c - first, x0 = i % columns * cw, y0 = i / columns * ch;
+            for (int y = y0; y < y0 + ch; y++)
+                for (int x = x0; x < x0 + cw; x++)
+                    if ((sheet[x, y] & 255) > 0) ink++;
+        }
+        return ink;
+    }
+
     static (int frame, string file) Shot(string name, int frame) => (frame, $"{name}.png");
 
     static string NewFolder()
@@ -64,7 +114,7 @@ public class RealWindowCardTests
         return folder;
     }
 
-    /// <summary>Pixels of the gold the card titles are written in ("First Steps", "Chapter Complete").</summary>
+    /// <summary>Pixels of the gold the card titles are written in ("First Steps", "Chapter Clear").</summary>
     static int GoldPixels(PngPicture p) => p.pixels.Count(c =>
     {
         int r = (int)(c >> 24) & 255, g = (int)(c >> 16) & 255, b = (int)(c >> 8) & 255;

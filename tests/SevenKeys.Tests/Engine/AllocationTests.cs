@@ -7,6 +7,9 @@ public class AllocationTests
 {
     const int WARM_UP_FRAMES = 120;
     const int MEASURED_FRAMES = 600;
+    const int SWITCHING_WARM_UP_FRAMES = 1200;
+    /// <summary>Past the stage's title card, which shows for its first seconds.</summary>
+    const int STAGE_WARM_UP_FRAMES = 900;
 
     /// <summary>Does what a typical gameplay component does each frame, without allocating.</summary>
     sealed class Busy : Component
@@ -118,6 +121,88 @@ public class AllocationTests
 
         Assert.True(busy.All(b => b.frames > 0 && b.steps > 0 && b.ticks > 0 && b.sequenceSteps > 0));
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Switches its body and collider the way traps do: falling ground turns dynamic, hidden walls appear.</summary>
+    sealed class Switcher : Component
+    {
+        public Body2D body;
+        public BoxCollider box;
+        public int switches;
+
+        protected internal override void EveryFrame()
+        {
+            if (Clock.frameCount % 7 == 0) { box.enabled = !box.enabled; switches++; }
+            if (Clock.frameCount % 11 == 0) body.enabled = !body.enabled;
+            if (Clock.frameCount % 13 == 0) body.bodyType = body.bodyType == BodyType.Dynamic ? BodyType.Static : BodyType.Dynamic;
+        }
+    }
+
+    [Fact]
+    public void Switching_bodies_and_colliders_on_and_off_allocates_nothing()
+    {
+        var switchers = new List<Switcher>();
+        var engine = TestEngine.WithScene(s =>
+        {
+            var ground = s.CreateObject("Ground");
+            ground.layer = "Ground";
+            var map = ground.AddComponent<Tilemap>();
+            map.Resize(20, 1);
+            for (int x = 0; x < 20; x++) map.SetTile(x, 0, 1);
+            ground.AddComponent<TilemapCollider>();
+            for (int i = 0; i < 4; i++)
+            {
+                var o = s.CreateObject("Trap" + i);
+                o.transform.position = new Vector2(2 + i * 3, 2);
+                var sw = o.AddComponent<Switcher>();
+                sw.body = o.AddComponent<Body2D>();
+                sw.box = o.AddComponent<BoxCollider>();
+                switchers.Add(sw);
+            }
+        });
+        // The physics library pools its contacts: the warm-up lets the pool grow to what the switching needs.
+        for (int i = 0; i < SWITCHING_WARM_UP_FRAMES; i++) Frame(engine);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < MEASURED_FRAMES; i++) Frame(engine);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(switchers, sw => Assert.True(sw.switches > MEASURED_FRAMES / 7));
+        Assert.Equal(0, allocated);
+    }
+
+    public static TheoryData<string> Stages()
+    {
+        var data = new TheoryData<string>();
+        foreach (var map in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "maps"), "*.tmj").Order())
+            data.Add(Path.GetFileNameWithoutExtension(map));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void A_stage_with_the_player_at_rest_allocates_nothing_per_frame(string stage)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "sk-alloc-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var game = new SevenKeysGame(new GameOptions { contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+                persistentDataFolder = data, startScene = stage });
+            game.Start();
+            var scene = game.engine.Scenes.activeScene;
+            for (int i = 0; i < STAGE_WARM_UP_FRAMES; i++) Frame(game.engine);
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < MEASURED_FRAMES; i++) Frame(game.engine);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Same(scene, game.engine.Scenes.activeScene);
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
     }
 
     static void Frame(GameEngine engine)

@@ -69,4 +69,19 @@ public class FollowCameraTests
         Assert.NotSame(camera, reloaded);
         Assert.Equal(65, reloaded.position.X, 3);
     }
+
+    [Fact]
+    public void ATargetThatOutrunsTheDampingIsStillKeptInView()
+    {
+        var (engine, camera, target) = Map(width: 130, height: 25);
+        camera.xDamping = camera.yDamping = 0.5f;
+
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            target.transform.position = new Vector2(65, 2 + frame * 2f);
+            engine.Step();
+            float below = target.transform.position.Y - camera.position.Y;
+            Assert.InRange(below, -FollowCamera.VIEW_SIZE.Y / 2, FollowCamera.VIEW_SIZE.Y / 2 - FollowCamera.KEEP_IN_VIEW_MARGIN + 1e-3f);
+        }
+    }
 }

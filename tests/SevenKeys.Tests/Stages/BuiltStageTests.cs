@@ -94,6 +94,27 @@ public class BuiltStageTests
         Assert.True(stored.is12Unlocked, "walking through the unlock trigger stores the stage as unlocked");
     }
 
+    [Fact]
+    public void TheUnlockStoneLightsWithAChimeOnceAndAfterADeathStandsLitAndSilent()
+    {
+        var stage = new MapStage("Chapter_1_2");
+        UnlockStone Stone() => stage.engine.FindComponent<UnlockStone>();
+        int Chimes() => Stone().GetComponent<AudioSource>()?.playCount ?? 0;
+        Assert.NotEqual(Color.White, Stone().stone.color);
+
+        stage.RunUntil(() => stage.player.transform.position.X > 15f, 120, "the player passes the stone", Key.Right);
+        Assert.Equal(Color.White, Stone().stone.color);
+        Assert.Equal(1, Chimes());
+
+        stage.Show("Spike");
+        var scene = stage.engine.Scenes.activeScene;
+        stage.RunUntil(() => stage.engine.Scenes.activeScene != scene, 240, "a death reloads the stage", Key.Right);
+        stage.Run(1);
+        Assert.Equal(Color.White, Stone().stone.color);
+        stage.RunUntil(() => stage.player.transform.position.X > 15f, 120, "the player passes the stone again", Key.Right);
+        Assert.Equal(0, Chimes());
+    }
+
     public static TheoryData<string, string, string, char, string> Hazards => new()
     {
         // what the map shows, the animator bool, the death state, the colour channel that drains, the sound
@@ -156,8 +177,10 @@ public class BuiltStageTests
         Assert.False(player.GetComponent<PlayerCombat>().enabled);
         Assert.False(stage.Find("CanvasMenu").activeSelf);
         Assert.True(FirstTimeAnimation.instance.didChangedScene, "the next stage is asked to show its title card");
+        float stoppedAt = player.transform.position.X;
 
         stage.Run(FADE_FRAMES / 2, Key.J);
+        Assert.InRange(player.transform.position.X, stoppedAt - 0.25f, stoppedAt + 0.25f);
         Assert.InRange(source.volume, 0.3f, 0.7f);
         Assert.False(stage.player.GetComponent<PlayerCombat>().isAttacking);
         stage.Run(FADE_FRAMES / 2 + 1);

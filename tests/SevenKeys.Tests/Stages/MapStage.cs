@@ -21,9 +21,14 @@ internal sealed class MapStage
     public readonly GameEngine engine;
 
     /// <summary>Registers the fixture under every name given, a bare stand-in for the main menu, and loads the first.</summary>
-    public MapStage(params string[] sceneNames)
+    public MapStage(params string[] sceneNames) : this(null, sceneNames) { }
+
+    /// <summary>The same, with <paramref name="prepare"/> run on the engine before the first scene loads (to store
+    /// saved values the stage reads, for example).</summary>
+    public MapStage(Action<GameEngine> prepare, params string[] sceneNames)
     {
         engine = TestEngine.Create();
+        prepare?.Invoke(engine);
         var stages = new StageScene(Playfield.Content(engine), touchBuild: false);
         foreach (var name in sceneNames) engine.Scenes.Register(name, s => stages.Build(s, FixturePath));
         engine.Scenes.Register(MAIN_MENU_STAND_IN, s => s.CreateObject("MenuStandIn"));

@@ -50,6 +50,14 @@ public class TiledBrokenMapTests
         { Map("", """{"firstgid": 1, "source": "missing.tsj"}"""), new[] { "tileset \"missing.tsj\" (firstgid 1): unknown tileset file \"missing.tsj\"" } },
         { Map("", """{"firstgid": 1, "source": "tiles.tsx"}"""), new[] { "tileset \"tiles.tsx\" (firstgid 1): external tileset \"tiles.tsx\" is a Tiled XML file", "export it from Tiled as a JSON tileset (.tsj)" } },
         { Map("", """{"firstgid": 1, "name": "t", "tileheight": 16, "tilecount": 4, "columns": 2}"""), new[] { "tileset \"t\" (firstgid 1): missing field \"tilewidth\"" } },
+        // Numbers a float cannot hold would put things at infinity.
+        { Map(Object("\"x\": 1e39, \"y\": 0")), new[] { "object \"door\" (id 7) in layer \"Things\" (id 2): field \"x\" should be a number within a float's range, not 1e39" } },
+        { Map(Object("\"x\": 0, \"y\": 0, \"polygon\": [{\"x\": 0, \"y\": -1e308}]")), new[] { "object \"door\" (id 7) in layer \"Things\" (id 2): field \"y\" should be a number within a float's range, not -1e308" } },
+        { Map(Ground("\"data\": [0, 0, 0, 0], \"offsetx\": -1e308")), new[] { "layer \"Ground\" (id 3): field \"offsetx\" should be a number within a float's range" } },
+        { Map(Object("\"x\": 0, \"y\": 0, \"properties\": [{\"name\": \"speed\", \"type\": \"float\", \"value\": 1e39}]")),
+            new[] { "object \"door\" (id 7) in layer \"Things\" (id 2): property \"speed\": value should be a number within a float's range, not the number 1e39" } },
+        { Map(Object("\"x\": 0, \"y\": 0, \"properties\": [{\"name\": \"move\", \"type\": \"class\", \"value\": {\"to\": {\"x\": -1e308}}}]")),
+            new[] { "property \"move.to.x\": value should be a number within a float's range, not the number -1e308" } },
     };
 
     [Theory]
@@ -78,5 +86,46 @@ public class TiledBrokenMapTests
         var missing = Path.Combine(fixtures, "nowhere.tmj");
         var fault = Assert.Throws<TiledMapException>(() => TiledMapReader.Read(missing));
         Assert.Equal(missing + ": file not found", fault.Message);
+    }
+
+    public static TheoryData<string, string> UnreadableFiles => new()
+    {
+        { "/dev/zero", "is not a plain file" },
+        { "big.tmj", "more than the 8 MiB a map or tileset file may have" },
+        { "nul\0.tmj", "not a usable file path" },
+    };
+
+    /// <summary>A file that is no map (a device, one too large, a path with a NUL) is the loader's own fault, as a map
+    /// file or as a tileset entry of one, never an out-of-memory or a framework exception.</summary>
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AFileThatIsNoMapIsRefusedByTheLoaderAsMapAndAsTileset(string file, string fault)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sk-tiled-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string path = file.StartsWith('/') ? file : Path.Combine(folder, file);
+            if (file == "big.tmj")
+            {
+                using var big = File.Create(path);
+                big.SetLength(TiledSource.MAX_FILE_BYTES + 1);
+            }
+
+            var asMap = Assert.Throws<TiledMapException>(() => TiledMapReader.Read(path));
+            Assert.StartsWith(path + ": ", asMap.Message);
+            Assert.Contains(fault, asMap.Message);
+
+            string mapPath = Path.Combine(folder, "stage.tmj");
+            string entry = System.Text.Json.JsonSerializer.Serialize(path);
+            var asTileset = Assert.Throws<TiledMapException>(() => TiledMapReader.Parse(Map("", $$"""{"firstgid": 1, "source": {{entry}}}"""), mapPath));
+            Assert.StartsWith(mapPath + ": tileset ", asTileset.Message);
+            Assert.Contains(file == "nul\0.tmj" ? "unknown tileset file" : $"tileset file \"{path}\": ", asTileset.Message);
+            if (file != "nul\0.tmj") Assert.Contains(fault, asTileset.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

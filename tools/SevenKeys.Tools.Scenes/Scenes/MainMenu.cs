@@ -1,16 +1,217 @@
 namespace SevenKeys.Tools.Scenes;
 
-/// <summary>The main menu scene: the title screen.</summary>
+/// <summary>
+/// The main menu scene "__MainMenu": the title screen, the main menu with its two button sets over a moonlit backdrop
+/// with the characters on their platforms, the five stage submenus, the character select, the key gallery, the
+/// options, and the cover of every scene change.
+/// </summary>
 public sealed class MainMenu : ISceneSource
 {
     public string Name => "__MainMenu";
 
+    const string LIGHT = "audio/sfx/ui_light.wav", MED = "audio/sfx/ui_med.wav", HARD = "audio/sfx/ui_hard.wav";
+    const string PANEL = "ui/panel.png", BUTTON = "ui/menu_button.png";
+    const string FADE_CLEAR = "ui/fade.json#0", FADE_BLACK = "ui/fade.json#7";
+    const int LEFT = 16, PANEL_W = 150, BUTTON_X = 31, BUTTON_W = 120, BUTTON_H = 18;
+
+    static readonly string[][] StageTitles =
+    {
+        new[] { "First Steps", "Old Rot", "Unfinished Watermill", "The Gap", "Path of the Fallen", "Road of Colorful Pit" },
+        new[] { "First Floweryard", "Lake of Forgiveness", "Illusion Garden", "Elden Ladder", "Backside Garden", "Cave of Rat, the Exiled" },
+        new[] { "Winter's Origins", "Northway Path", "Forest of Rituals", "Ancient Lake", "Abandoned Fortress", "Tarnished Watchtower" },
+        new[] { "Prison Ruins", "Roof of Hope", "Remaining Souls", "Pathway to Kitchen", "The Kitchen", "Bitter Millstone" },
+        new[] { "Grand Entrance", "Hollow Corridor", "Leftside Hall", "Ruined Highwall", "Royal Archives", "Grand Finale" },
+    };
+    static readonly string[] ChapterNames = { "The Forest", "The Gardens", "The Winter", "The Prison", "The Castle" };
+
+    static readonly (string key, string component, string operation, string name)[] Keys =
+    {
+        ("forest", "ForestKey", "ForestKey", "Forest Key"), ("poison", "PoisonKey", "PoisonKey", "Poison Key"),
+        ("frozen", "FrozenKey", "FrozenKey", "Frozen Key"), ("silver", "SilverKey", "SilverKey", "Silver Key"),
+        ("cell", "CellKey", "CellKey", "Cell Key"), ("royal", "RoyalKey", "RoyalKey", "Royal Key"),
+        ("rusted", "RustedKey", "RustedKey", "Rusted Key"),
+    };
+
     public void Build(SceneDraft s)
     {
+        MainMenuAnimations.AddTo(s);
+
         s.Layer("System");
         s.Object("EventSystem", "UIFocus");
+        var theme = s.Object("MainTheme", "MusicPlayer, MainThemeTrack").Set("musicAsset", "audio/music/main_theme.wav").Set("delay", 0.5f);
+        theme.Ref("musicPlayer", theme);
+        s.Object("SurvivorCleaner", "DestroyGameplayObject");
+        s.Object("DataEraser", "DeleteAllData");
+        s.Object("DebugSwitches", "DEBUG_SETPRIEST");
+
         s.Layer("Title");
-        var title = s.Canvas("CanvasPlay", 30);
-        s.Text("GameName", "SevenKeys", 90, 80, 300, 30, title).Set("scale", 3).Color("color", 255, 219, 115);
+        var title = s.Canvas("CanvasPlay", 20).Set("components", "CanvasPlayMM, Animator, AudioSource");
+        s.Image("TitlePicture", 0, 0, 480, 270, title).Set("sprite", "ui/title_screen.png");
+        var prompt = s.Text("Prompt", "~ Press any Button ~", 90, 226, 300, 12, title).Color("color", 245, 232, 200)
+            .Set("components", "PlayButtonAnimationMM, Animator, UIVisibility").Set("controller", MainMenuAnimations.TITLE_PROMPT);
+        prompt.Ref("animator", prompt);
+        var big = s.Button("BigButton", null, 0, 0, 480, 270, title).Color("color", 255, 255, 255, 0).OnClick(title, "PlayButton");
+        var big2 = s.Button("BigButton2", null, 140, 218, 200, 28, title).Color("color", 255, 255, 255, 0).OnClick(title, "PlayButton");
+        var titleFade = s.Image("TitleFade", 0, 0, 480, 270, title).Set("sprite", FADE_CLEAR);
+
+        s.Layer("MainMenu");
+        var main = s.Canvas("CanvasMainMenu", 30).Set("components", "CanvasMainMenuMM, AudioSource, Animator").Hidden();
+        Sounds(main);
+        s.Image("Backdrop", 0, 0, 480, 270, main).Set("sprite", "ui/menu_backdrop.png");
+        s.Image("MainPlatform", 318, 214, 64, 14, main).Set("sprite", "ui/menu_platform.png");
+        s.Image("SecondPlatform", 398, 226, 64, 14, main).Set("sprite", "ui/menu_platform.png");
+        Figure(s, "MainFigure", 302, 132, main, "PlayerOnMainPlatform");
+        var secondFigure = Figure(s, "SecondFigure", 382, 144, main, "PlayerOnSecondPlatform");
+        s.Object("SecondFigureManager", "SecondaryPlayerManagerMainMenu", main).Ref("secondaryPlayerFigure", secondFigure);
+        var side = s.Image("SideBackground", LEFT, 30, PANEL_W, 210, main).Set("sprite", PANEL).Set("slice", 8);
+        s.Text("MenuHeading", "~ SevenKeys ~", LEFT, 42, PANEL_W, 12, main).Color("color", 255, 219, 115);
+        string[] mainNames = { "Campaign", "Keys", "Character", "Options", "Quit" };
+        string[] mainOps = { "CampaignButton", "AllKeysButton", "CharacterButton", "OptionsButton", "QuitButton" };
+        var mainSet = new DraftObject[5];
+        for (int i = 0; i < 5; i++)
+            mainSet[i] = MenuButton(s, mainNames[i] + "Button", mainNames[i], BUTTON_X, 72 + i * 26, main, main, mainOps[i]);
+        var chapterSet = new DraftObject[5];
+        for (int i = 0; i < 5; i++)
+            chapterSet[i] = MenuButton(s, $"Chapter{i + 1}Button", $"Chapter {i + 1}", BUTTON_X, 64 + i * 24, main, main, $"Chapter{i + 1}Button").Hidden();
+        var chapterBack = MenuButton(s, "ChapterBackButton", "Back", BUTTON_X, 196, main, main, "BackButton").Hidden();
+        var mainFade = s.Image("MainFade", 0, 0, 480, 270, main).Set("sprite", FADE_BLACK);
+        main.Ref("image", mainFade).Set("controller", MainMenuAnimations.MENU_FADE_IN);
+
+        title.Ref("promptText", prompt).Ref("animator", title).Ref("audioSource", title).Ref("canvasMainMenu", main)
+            .Ref("playButton", prompt).Ref("bigButton", big).Ref("bigButton2", big2)
+            .Ref("image", titleFade).Set("controller", MainMenuAnimations.TITLE_SCREEN).Set("clip", "audio/sfx/unlock.wav");
+
+        var chapters = new DraftObject[5];
+        var firstStages = new DraftObject[5];
+        for (int c = 0; c < 5; c++) (chapters[c], firstStages[c]) = Chapter(s, c + 1, chapterSet[c]);
+
+        var (character, _) = CharacterSelect(s);
+        var options = Options(s);
+        var keys = KeyGallery(s);
+        Transition(s);
+
+        main.Set("alreadyPlayingSound", false).Ref("sideBlackBackground", side)
+            .Ref("campaignButton", mainSet[0]).Ref("allKeysButton", mainSet[1]).Ref("characterButton", mainSet[2])
+            .Ref("optionsButton", mainSet[3]).Ref("quitButton", mainSet[4])
+            .Ref("chapter1Button", chapterSet[0]).Ref("chapter2Button", chapterSet[1]).Ref("chapter3Button", chapterSet[2])
+            .Ref("chapter4Button", chapterSet[3]).Ref("chapter5Button", chapterSet[4]).Ref("backButton", chapterBack)
+            .Ref("canvasChapter1", chapters[0]).Ref("canvasChapter2", chapters[1]).Ref("canvasChapter3", chapters[2])
+            .Ref("canvasChapter4", chapters[3]).Ref("canvasChapter5", chapters[4])
+            .Ref("chapter1stage1Button", firstStages[0]).Ref("chapter2stage1Button", firstStages[1])
+            .Ref("chapter3stage1Button", firstStages[2]).Ref("chapter4stage1Button", firstStages[3])
+            .Ref("chapter5stage1Button", firstStages[4])
+            .Ref("canvasCharacter", character).Ref("canvasOptions", options).Ref("canvasAllKeys", keys)
+            .Ref("characterButtonSetting", mainSet[2])
+            .Refs("buttons", mainSet.Concat(chapterSet).Append(chapterBack).ToArray());
+    }
+
+    static DraftObject Figure(SceneDraft s, string name, float x, float y, DraftObject parent, string component)
+    {
+        var figure = s.Image(name, x, y, 96, 96, parent).Set("components", "Animator, " + component).Set("preserveAspect", true)
+            .Set("hablerdierAnimController", "sprites/halberdier.json").Set("priestAnimController", "sprites/priest.json");
+        return figure.Ref("animator", figure);
+    }
+
+    static void Sounds(DraftObject menu) =>
+        menu.Ref("audioSource", menu).Set("uiSoundLight", LIGHT).Set("uiSoundMed", MED).Set("uiSoundHard", HARD);
+
+    /// <summary>A framed menu button that calls an operation of the menu and plays the menu's light sound when it
+    /// gains the focus.</summary>
+    static DraftObject MenuButton(SceneDraft s, string name, string text, float x, float y, DraftObject parent, DraftObject menu, string operation, float width = BUTTON_W) =>
+        s.Button(name, text, x, y, width, BUTTON_H, parent).Set("sprite", BUTTON).OnClick(menu, operation).OnSelect(menu, "PlayLightSounUI");
+
+    static (DraftObject canvas, DraftObject firstStage) Chapter(SceneDraft s, int chapter, DraftObject chapterButton)
+    {
+        s.Layer($"Chapter{chapter}");
+        var canvas = s.Canvas($"CanvasChapter{chapter}", 40).Set("components", "CanvasChaptersMM, AudioSource").Hidden();
+        Sounds(canvas);
+        s.Image("Panel", LEFT, 30, 190, 210, canvas).Set("sprite", PANEL).Set("slice", 8);
+        s.Text("Heading", $"Chapter {chapter}: {ChapterNames[chapter - 1]}", LEFT, 42, 190, 12, canvas).Color("color", 255, 219, 115);
+        var stages = new DraftObject[6];
+        for (int i = 0; i < 6; i++)
+        {
+            stages[i] = MenuButton(s, $"Stage{chapter}{i + 1}Button", StageTitles[chapter - 1][i], LEFT + 10, 62 + i * 22, canvas, canvas, $"Stage{i + 1}Button", 170)
+                .Set("components", $"StageUnlocked{chapter}{i + 1}, TextInteractibleColor");
+            // The first stage of a chapter opens with the chapter's prologue, which leads on to it.
+            canvas.Set($"stageName{i + 1}", i == 0 ? $"Prologue_{chapter}" : $"Chapter_{chapter}_{i + 1}");
+        }
+        var back = MenuButton(s, "BackButton", "Back", LEFT + 35, 204, canvas, canvas, "BackButton");
+        canvas.Ref("enableChapterButton", chapterButton).Refs("buttons", stages.Append(back).ToArray());
+        return (canvas, stages[0]);
+    }
+
+    static (DraftObject canvas, DraftObject knight) CharacterSelect(SceneDraft s)
+    {
+        s.Layer("Character");
+        var canvas = s.Canvas("CanvasCharacter", 40).Set("components", "CanvasCharacterMM, AudioSource").Hidden();
+        Sounds(canvas);
+        s.Text("Heading", "Choose your hero", LEFT, 52, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 80, canvas, canvas, "KnightButton");
+        var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 106, canvas, canvas, "PriestButton");
+        var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
+        canvas.Ref("knightButton", knight).Refs("buttons", knight, priest, back);
+        return (canvas, knight);
+    }
+
+    static DraftObject Options(SceneDraft s)
+    {
+        s.Layer("Options");
+        var canvas = s.Canvas("CanvasOptions", 40).Set("components", "CanvasOptionsMM, AudioSource").Hidden();
+        Sounds(canvas);
+        s.Text("Heading", "Options", LEFT, 52, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 80, canvas, canvas, "DeleteAllButton");
+        var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
+        var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 74, PANEL_W - 20, 40, canvas)
+            .Set("wrap", true).Color("color", 255, 200, 190).Hidden();
+        var yes = MenuButton(s, "YesButton", "Yes, erase", BUTTON_X, 122, canvas, canvas, "YesButton").Hidden();
+        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 148, canvas, canvas, "NoButton").Hidden();
+        canvas.Ref("deleteAllButton", erase).Ref("backButton", back).Ref("yesButton", yes).Ref("noButton", no).Ref("text", question)
+            .Refs("buttons", erase, back, yes, no);
+        return canvas;
+    }
+
+    static DraftObject KeyGallery(SceneDraft s)
+    {
+        s.Layer("Keys");
+        var canvas = s.Canvas("CanvasAllKeys", 40).Set("components", "CanvasAllKeysMM, AudioSource").Hidden();
+        Sounds(canvas);
+        s.Image("Panel", 40, 20, 400, 230, canvas).Set("sprite", PANEL).Set("slice", 8);
+        s.Text("Heading", "~ Keys ~", 40, 32, 400, 12, canvas).Color("color", 255, 219, 115);
+        var keyButtons = new DraftObject[Keys.Length];
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            var (key, component, operation, name) = Keys[i];
+            int row = i < 4 ? 0 : 1, column = i < 4 ? i : i - 4;
+            float x = row == 0 ? 57 + column * 94 : 104 + column * 94, y = row == 0 ? 56 : 120;
+            var button = s.Button(component + "Button", null, x, y, 84, 54, canvas).Set("sprite", BUTTON)
+                .OnClick(canvas, operation).OnSelect(canvas, "PlayLightSounUI").Set("components", component);
+            s.Image("Slot", x + 26, y + 5, 32, 32, button).Set("sprite", "sprites/keys/locked.png").Set("preserveAspect", true);
+            var picture = s.Image("Picture", x + 26, y + 5, 32, 32, button).Set("sprite", $"sprites/keys/{key}.png").Set("preserveAspect", true);
+            var label = s.Text("Name", name, x, y + 38, 84, 12, button).Color("color", 40, 26, 18).Set("shadow", false);
+            button.Ref("image", picture).Ref("button", button).Ref("nameText", label);
+            canvas.Set($"{key}Sprite", $"sprites/keys/{key}.png");
+            keyButtons[i] = button;
+        }
+        var back = MenuButton(s, "BackButton", "Back", 180, 218, canvas, canvas, "BackButton");
+
+        var description = s.Image("DescriptionCanvas", 50, 46, 380, 164, canvas).Color("color", 20, 16, 28, 0.6f).Hidden();
+        var picture2 = s.Image("DescriptionImage", 70, 78, 64, 64, description).Set("preserveAspect", true);
+        var titleText = s.Text("KeyTitle", "", 150, 62, 270, 16, description).Color("color", 255, 219, 115).Set("alignment", "Left");
+        var text = s.Text("KeyDescription", "", 150, 84, 268, 100, description).Set("wrap", true).Set("alignment", "Left");
+        var descriptionBack = MenuButton(s, "DescriptionBackButton", "Back", 180, 218, description, canvas, "DescriptionBackButton");
+
+        canvas.Refs("mainKeyButtons", keyButtons).Ref("backButton", back).Ref("descriptionCanvas", description)
+            .Ref("descriptionBackButton", descriptionBack).Ref("keyTitleText", titleText).Ref("keyDescriptionText", text)
+            .Ref("descriptionImage", picture2).Refs("buttons", keyButtons.Append(back).Append(descriptionBack).ToArray());
+        return canvas;
+    }
+
+    static void Transition(SceneDraft s)
+    {
+        s.Layer("Transition");
+        var canvas = s.Canvas("CanvasTransitioning", 90).Set("components", "CanvasTransitioningMM");
+        var cover = s.Image("BackgroundImage", 0, 0, 480, 270, canvas).Set("sprite", FADE_CLEAR)
+            .Set("components", "Animator").Set("controller", MainMenuAnimations.COVER_FADE).Hidden();
+        canvas.Ref("backgroundImage", cover);
     }
 }

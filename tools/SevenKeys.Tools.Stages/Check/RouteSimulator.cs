@@ -30,6 +30,10 @@ public sealed class RouteSimulator
     /// <summary>How far outside a prop the player may stand and still break it.</summary>
     const float PROP_REACH = 0.5f;
     const int FRAMES_AFTER_GOAL = 30;
+    /// <summary>Seconds a lift rests at the end of its travel before it goes home.</summary>
+    const float LIFT_WAIT = 1.5f;
+    /// <summary>A key's trigger: a square this wide, its centre this far above the key's point.</summary>
+    const float KEY_SIZE = 0.75f, KEY_HOVER = 0.75f;
 
     sealed class Group
     {
@@ -117,7 +121,7 @@ public sealed class RouteSimulator
                     break;
                 case var key when key.EndsWith("KeyPickup"):
                     float kx = o.x / T, ky = o.y / T;
-                    triggers.Add((new Box(kx - 0.5f, ky - 1.5f, kx + 0.5f, ky), key));
+                    triggers.Add((new Box(kx - KEY_SIZE / 2, ky - KEY_HOVER - KEY_SIZE / 2, kx + KEY_SIZE / 2, ky - KEY_HOVER + KEY_SIZE / 2), key));
                     break;
                 case "EnvironmentChange" or "EnvironmentChange2" or "DeathFall" or "Finish" or "StageUnlock":
                     triggers.Add((new Box(o.x / T, o.y / T, (o.x + o.width) / T, (o.y + o.height) / T), o.type));
@@ -188,11 +192,12 @@ public sealed class RouteSimulator
                 }
             }
             if (py > map.height + 20) return End(false, unlocked, "fell out of the map", frame, trace, frames);
-            bool goalDone = goal switch
+            // An extra route ends once all its moves are done, with its goal reached on the way (a lift: still riding it).
+            bool goalDone = move >= route.moves.Count && goal switch
             {
                 StageSource.Goal.Key => keyTaken != null,
                 StageSource.Goal.QuestBox => boxBroken,
-                StageSource.Goal.Lift => groups.Any(g => g.arrived) && standingOn is { lift: true },
+                StageSource.Goal.Lift => standingOn is { lift: true, arrived: true },
                 _ => false,
             };
             if (goalDone)
@@ -259,15 +264,19 @@ public sealed class RouteSimulator
 
     void MoveLifts(int frame)
     {
-        foreach (var g in groups.Where(g => g.lift && g.liftStart >= 0 && !g.arrived))
+        foreach (var g in groups.Where(g => g.lift && g.liftStart >= 0))
         {
-            float u = Math.Min(1f, (frame - g.liftStart) * STEP / g.duration);
+            // Out, a rest at the far end, and back home, where it waits for the next rider.
+            float t = (frame - g.liftStart) * STEP;
+            float u = t < g.duration ? t / g.duration : t < g.duration + LIFT_WAIT ? 1f
+                : Math.Max(0f, 1f - (t - g.duration - LIFT_WAIT) / g.duration);
+            if (t >= g.duration) g.arrived = true;
+            if (t >= 2 * g.duration + LIFT_WAIT) g.liftStart = -1;
             float eased = u * u * (3 - 2 * u);
             float dx = g.travelX * eased - g.offsetX, dy = g.travelY * eased - g.offset;
             g.offsetX += dx;
             g.offset += dy;
             if (standingOn == g) { px += dx; py += dy; }
-            if (u >= 1f) g.arrived = true;
         }
     }
 

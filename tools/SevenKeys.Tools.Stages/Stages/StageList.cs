@@ -3,7 +3,9 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>Every stage this tool writes, in play order.</summary>
 public static class StageList
 {
-    public static IReadOnlyList<StageSource> All() => new[]
+    public static IReadOnlyList<StageSource> All() => ChaptersOneToThree().Concat(StageList45.All()).ToArray();
+
+    static StageSource[] ChaptersOneToThree() => new[]
     {
         FirstSteps.Source(),
         OldRot.Source(),
@@ -12,5 +14,16 @@ public static class StageList
         PathOfTheFallen.Source(),
         RoadOfColorfulPit.Source(),
         FirstFloweryard.Source(),
-    }.Concat(StageList45.All()).ToArray();
+        LakeOfForgiveness.Source(),
+        IllusionGarden.Source(),
+        EldenLadder.Source(),
+        BacksideGarden.Source(),
+        CaveOfRat.Source(),
+        WintersOrigins.Source(),
+        NorthwayPath.Source(),
+        ForestOfRituals.Source(),
+        AncientLake.Source(),
+        AbandonedFortress.Source(),
+        TarnishedWatchtower.Source(),
+    };
 }

@@ -41,7 +41,7 @@ public sealed class KingSprites
     {
         var f = new PixelImage(32, 32);
         // Where the top of the head sits: kneeling and hanging lower the body in the frame.
-        int drop = pose switch { Pose.Kneel => 6, Pose.Rise => 3, Pose.Jump => 2, _ => 0 };
+        int drop = pose switch { Pose.Kneel => 6, Pose.Rise => 3, Pose.Hang => 4, Pose.Jump => 3, _ => 0 };
         int lean = pose == Pose.Run ? 1 : 0;
         int top = 5 + drop + (pose == Pose.Stand && phase == 1 ? 1 : 0) + (pose == Pose.Run && phase % 2 == 1 ? 1 : 0);
         int cx = 15 + lean;

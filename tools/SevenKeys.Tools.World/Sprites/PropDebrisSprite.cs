@@ -3,12 +3,12 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Sprites;
 
 /// <summary>
-/// The burst a prop breaks into, 32 x 32 in five frames: pale splinters fly out from the centre, turn and fall. They
+/// The burst a prop breaks into, 40 x 40 in six frames: pale splinters fly out from the centre, turn and fall. They
 /// are drawn light grey so the game tints them in each prop's own colour.
 /// </summary>
 public sealed class PropDebrisSprite
 {
-    const int SIZE = 32, FRAMES = 5, CHIPS = 11;
+    const int SIZE = 40, FRAMES = 6, CHIPS = 14;
     static readonly Rgba LIGHT = Rgba.Hex(0xFFFFFF), MID = Rgba.Hex(0xC8C8C8), DARK = Rgba.Hex(0x808080);
 
     public SpriteSheet Build()
@@ -22,11 +22,11 @@ public sealed class PropDebrisSprite
             for (int c = 0; c < CHIPS; c++)
             {
                 float angle = c * MathF.Tau / CHIPS + noise.At(c, 0) * 0.6f;
-                float speed = 8 + noise.At(c, 1) * 8;
+                float speed = 10 + noise.At(c, 1) * 9;
                 float x = SIZE / 2 + MathF.Cos(angle) * speed * t;
                 // Up is negative in the picture; the chips rise first and then fall.
                 float y = SIZE / 2 - MathF.Sin(angle) * speed * t + 18 * t * t;
-                int len = f < 3 ? 3 : 2;
+                int len = f < 3 ? 4 : 3;
                 bool flat = (c + f) % 2 == 0;
                 for (int k = 0; k < len; k++)
                 {
@@ -46,7 +46,7 @@ public sealed class PropDebrisSprite
                         if (i * i + j * j <= 9 && (i + j) % 2 == 0) frame[SIZE / 2 + i, SIZE / 2 + j] = LIGHT;
             sheet.frames.Add(frame);
         }
-        sheet.clips.Add(new SpriteSheet.Clip("burst", Enumerable.Range(0, FRAMES).ToArray(), 0.07f, false));
+        sheet.clips.Add(new SpriteSheet.Clip("burst", Enumerable.Range(0, FRAMES).ToArray(), 0.08f, false));
         return sheet;
     }
 }

@@ -3,12 +3,15 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Ui;
 
 /// <summary>
-/// The end-of-stage cards, 240 x 120: the stone-and-wood frame around a dark body, with a ribbon header across the top
+/// The end-of-stage cards, 240 x 120 (the next-chapter card 240 x 140): the stone-and-wood frame around a dark body, with a ribbon header across the top
 /// where the card's heading is drawn. The continue card's ribbon is green, the next-chapter card's crimson.
 /// </summary>
 public sealed class StageCardPainter
 {
     public const int WIDTH = 240, HEIGHT = 120;
+    /// <summary>The next-chapter card is taller: it holds three buttons between its heading and its closing line.</summary>
+    public const int CHAPTER_END_HEIGHT = 140;
+    const int CHAPTER_END_ORNAMENT_Y = 100;
     const int HEADER_TOP = 0, HEADER_HEIGHT = 22, HEADER_INSET = 28;
 
     public readonly record struct Ribbon(Rgba light, Rgba mid, Rgba dark);
@@ -18,18 +21,21 @@ public sealed class StageCardPainter
 
     public PixelImage Paint(Ribbon ribbon, bool chapterEnd)
     {
-        var image = new PixelImage(WIDTH, HEIGHT);
-        new FramePainter().Paint(image, 0, 6, WIDTH, HEIGHT - 6, FramePainter.FILL);
+        int height = chapterEnd ? CHAPTER_END_HEIGHT : HEIGHT;
+        var image = new PixelImage(WIDTH, height);
+        new FramePainter().Paint(image, 0, 6, WIDTH, height - 6, FramePainter.FILL);
         PaintRibbon(image, ribbon);
         var ornament = new OrnamentPainter();
-        ornament.Rule(image, 24, WIDTH - 25, HEIGHT - 30);
         if (chapterEnd)
         {
-            // Seven small diamonds: the keys still to find.
-            for (int i = 0; i < 7; i++) ornament.Diamond(image, WIDTH / 2 + (i - 3) * 12, HEIGHT - 44);
+            // Under the three buttons, clear of them: seven small diamonds (the keys still to find) between two rules.
+            for (int i = 0; i < 7; i++) ornament.Diamond(image, WIDTH / 2 + (i - 3) * 12, CHAPTER_END_ORNAMENT_Y);
+            ornament.Rule(image, 24, WIDTH / 2 - 44, CHAPTER_END_ORNAMENT_Y);
+            ornament.Rule(image, WIDTH / 2 + 44, WIDTH - 25, CHAPTER_END_ORNAMENT_Y);
         }
         else
         {
+            ornament.Rule(image, 24, WIDTH - 25, HEIGHT - 30);
             ornament.Diamond(image, 24, HEIGHT - 30);
             ornament.Diamond(image, WIDTH - 25, HEIGHT - 30);
         }

@@ -5,7 +5,7 @@ namespace SevenKeys.Tools.World.Ui;
 
 /// <summary>
 /// The stage title card, 480 x 270: a deep dusk backdrop darkening towards the edges, inside a double gold frame with
-/// corner flourishes, a row of seven small diamonds under the title area and a key ornament at the top.
+/// corner flourishes, a row of seven small diamonds low on the card and a key ornament at the top.
 /// </summary>
 public sealed class TitleCardPainter
 {
@@ -16,6 +16,7 @@ public sealed class TitleCardPainter
     static readonly Rgba INK = Rgba.Hex(0x16121A);
     static readonly Rgba GEM_LIGHT = Rgba.Hex(0xE6A8FF), GEM = Rgba.Hex(0xA44ADC), GEM_DARK = Rgba.Hex(0x562088);
     const int STUD_SPACING = 12;
+    const int DIAMOND_ROW_Y = 188;
 
     public PixelImage Paint()
     {
@@ -56,9 +57,10 @@ public sealed class TitleCardPainter
         ornament.Rule(image, WIDTH / 2 + 16, WIDTH / 2 + 100, y0 + 19);
         ornament.Diamond(image, WIDTH / 2 - 104, y0 + 19);
         ornament.Diamond(image, WIDTH / 2 + 104, y0 + 19);
-        for (int i = 0; i < 7; i++) ornament.Diamond(image, WIDTH / 2 + (i - 3) * 14, 168);
-        ornament.Rule(image, WIDTH / 2 - 120, WIDTH / 2 - 54, 168);
-        ornament.Rule(image, WIDTH / 2 + 54, WIDTH / 2 + 120, 168);
+        // The row of diamonds runs between the two characters' loading pictures, clear of both.
+        for (int i = 0; i < 7; i++) ornament.Diamond(image, WIDTH / 2 + (i - 3) * 14, DIAMOND_ROW_Y);
+        ornament.Rule(image, WIDTH / 2 - 120, WIDTH / 2 - 54, DIAMOND_ROW_Y);
+        ornament.Rule(image, WIDTH / 2 + 54, WIDTH / 2 + 120, DIAMOND_ROW_Y);
         return image;
     }
 

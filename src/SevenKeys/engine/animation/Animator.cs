@@ -19,6 +19,9 @@ public sealed class Animator : Component, IAfterFrame
     /// <summary>Seconds since the current state began.</summary>
     public float stateTime { get; private set; }
 
+    /// <summary>A controller given by scene data (a content path in a scene file); it is taken on creation.</summary>
+    public AnimatorController startController;
+
     public AnimatorController controller
     {
         get => ctrl;
@@ -49,6 +52,7 @@ public sealed class Animator : Component, IAfterFrame
 
     protected internal override void OnCreate()
     {
+        if (startController != null && ctrl == null) controller = startController;
         target ??= GetComponent<SpriteRenderer>();
         if (target == null) image ??= GetComponent<UIImage>();
         ShowFrame();

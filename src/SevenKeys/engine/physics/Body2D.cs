@@ -28,7 +28,7 @@ public sealed class Body2D : Component
         {
             if (type == value) return;
             type = value;
-            Engine?.Physics.Queue(ApplyType);
+            Engine?.Physics.Queue(this, PhysicsWorld.Change.BodyType);
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class Body2D : Component
         if (body != null && type == BodyType.Dynamic) body.Mass = massValue;
     }
 
-    void ApplyType()
+    internal void ApplyType()
     {
         if (body == null) return;
         body.BodyType = ToAether(type);

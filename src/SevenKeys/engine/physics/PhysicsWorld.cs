@@ -17,7 +17,11 @@ public sealed class PhysicsWorld
     const float UNLIMITED_RAY = 100_000f;
 
     readonly GameEngine engine;
-    readonly List<Action> queued = new();
+    /// <summary>A change the physics library takes only between steps. Queued as plain values, so that switching a
+    /// trap's body on or off allocates nothing.</summary>
+    internal enum Change { BodyType, Enabled, Remove }
+
+    readonly List<(Component target, Change change)> queued = new();
     readonly List<(Collider a, Collider b, bool began)> events = new();
     readonly Dictionary<(Collider, Collider), int> touching = new();
     readonly List<Body2D> bodies = new();
@@ -43,15 +47,27 @@ public sealed class PhysicsWorld
     /// <summary>True while the physics library is stepping; structural changes are queued meanwhile.</summary>
     public bool isStepping { get; private set; }
 
-    internal void Queue(Action change)
+    internal void Queue(Component target, Change change)
     {
-        if (isStepping || world.IsLocked) queued.Add(change);
-        else change();
+        if (isStepping || world.IsLocked) queued.Add((target, change));
+        else Apply(target, change);
+    }
+
+    static void Apply(Component target, Change change)
+    {
+        switch (target, change)
+        {
+            case (Body2D b, Change.BodyType): b.ApplyType(); break;
+            case (Body2D b, Change.Enabled): b.ApplyEnabled(); break;
+            case (Body2D b, Change.Remove): b.RemoveFromWorld(); break;
+            case (Collider c, Change.Enabled): c.ApplyEnabled(); break;
+            case (Collider c, Change.Remove): c.RemoveFixtures(); break;
+        }
     }
 
     internal void ApplyQueuedChanges()
     {
-        for (int i = 0; i < queued.Count; i++) queued[i]();
+        for (int i = 0; i < queued.Count; i++) Apply(queued[i].target, queued[i].change);
         queued.Clear();
         for (int i = 0; i < bodies.Count; i++) bodies[i].EnsureBuilt();
         for (int i = 0; i < colliders.Count; i++) colliders[i].EnsureBuilt();
@@ -83,19 +99,19 @@ public sealed class PhysicsWorld
         if (c is Body2D b)
         {
             bodies.Remove(b);
-            Queue(b.RemoveFromWorld);
+            Queue(b, Change.Remove);
         }
         else if (c is Collider col)
         {
             colliders.Remove(col);
-            Queue(col.RemoveFixtures);
+            Queue(col, Change.Remove);
         }
     }
 
     internal void OnEnabledChanged(Component c)
     {
-        if (c is Body2D b) Queue(b.ApplyEnabled);
-        else if (c is Collider col) Queue(col.ApplyEnabled);
+        if (c is Body2D b) Queue(b, Change.Enabled);
+        else if (c is Collider col) Queue(col, Change.Enabled);
     }
 
     // ---- contacts ----

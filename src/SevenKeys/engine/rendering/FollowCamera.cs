@@ -12,6 +12,8 @@ public sealed class FollowCamera : Component, IAfterFrame
 {
     /// <summary>The visible area in world units (the virtual screen of 480 x 270 pixels at 16 pixels a tile).</summary>
     public static readonly Vector2 VIEW_SIZE = new(30f, 16.875f);
+    /// <summary>However fast the target moves, the damping never lets it come closer than this to the view's edge.</summary>
+    public const float KEEP_IN_VIEW_MARGIN = 3f;
 
     public Transform follow;
     public float xDamping = 0.15f;
@@ -40,7 +42,7 @@ public sealed class FollowCamera : Component, IAfterFrame
         if (follow == null) return;
         var target = follow.position + offset;
         position = new Vector2(Approach(position.X, target.X, xDamping, seconds), Approach(position.Y, target.Y, yDamping, seconds));
-        position = Clamp(position);
+        position = Clamp(KeepInView(position, follow.position));
     }
 
     static float Approach(float from, float to, float damping, float dt)
@@ -48,6 +50,13 @@ public sealed class FollowCamera : Component, IAfterFrame
         if (damping <= 0) return to;
         float k = 1f - MathF.Exp(-dt * 3f / damping);
         return from + (to - from) * k;
+    }
+
+    // A target faster than the damping (jumps stacked high into the sky) drags the view along rather than leave it.
+    static Vector2 KeepInView(Vector2 view, Vector2 target)
+    {
+        var reach = VIEW_SIZE / 2f - new Vector2(KEEP_IN_VIEW_MARGIN);
+        return new Vector2(Math.Clamp(view.X, target.X - reach.X, target.X + reach.X), Math.Clamp(view.Y, target.Y - reach.Y, target.Y + reach.Y));
     }
 
     Vector2 Clamp(Vector2 p)

@@ -6,4 +6,6 @@ public sealed class WorldText : Component
 {
     public string text = "";
     public Color color = new(1f, 0.95f, 0.8f, 1f);
+    /// <summary>Drawing order among the world's sprites and tile maps.</summary>
+    public int sortingOrder;
 }

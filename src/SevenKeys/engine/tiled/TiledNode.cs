@@ -135,8 +135,21 @@ internal readonly struct TiledNode
         throw WrongType(field, value, "a whole number");
     }
 
-    float AsFloat(string field, JsonElement value) =>
-        value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var d) ? (float)d : throw WrongType(field, value, "a number");
+    float AsFloat(string field, JsonElement value)
+    {
+        if (value.ValueKind != JsonValueKind.Number) throw WrongType(field, value, "a number");
+        return TryGetFloat(value, out float f) ? f : throw Fail($"field \"{field}\" should be a number within a float's range, not {value.GetRawText()}");
+    }
+
+    /// <summary>A JSON number as a finite float: false for one too large for it (1e39), which would stand for infinity.
+    /// Numbers too small for it (1e-50) become 0, as the editor's own would.</summary>
+    public static bool TryGetFloat(JsonElement value, out float f)
+    {
+        f = 0;
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out double d)) return false;
+        f = (float)d;
+        return float.IsFinite(f);
+    }
 
     string AsString(string field, JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString() : throw WrongType(field, value, "a text");

@@ -48,8 +48,8 @@ internal static class TiledPropertyReader
                 break;
             case "float":
                 property.type = TiledPropertyType.Float;
-                if (value.ValueKind != JsonValueKind.Number) throw BadValue(owner, property.name, value, "a number");
-                property.numberValue = value.GetDouble();
+                if (!TiledNode.TryGetFloat(value, out float number)) throw BadValue(owner, property.name, value, "a number within a float's range");
+                property.numberValue = number;
                 break;
             case "bool":
                 property.type = TiledPropertyType.Bool;
@@ -65,7 +65,7 @@ internal static class TiledPropertyReader
             case "class":
                 property.type = TiledPropertyType.Class;
                 if (value.ValueKind != JsonValueKind.Object) throw BadValue(owner, property.name, value, "an object");
-                property.classValue = ReadClassMembers(value);
+                property.classValue = ReadClassMembers(owner, property.name, value);
                 break;
             default:
                 throw owner.Fail($"property \"{property.name}\": unknown property type \"{typeName}\"");
@@ -74,7 +74,7 @@ internal static class TiledPropertyReader
     }
 
     /// <summary>Class members carry no type names, so each one's type is taken from its JSON value.</summary>
-    static TiledProperties ReadClassMembers(JsonElement members)
+    static TiledProperties ReadClassMembers(TiledNode owner, string path, JsonElement members)
     {
         var bag = new TiledProperties(0);
         foreach (var member in members.EnumerateObject())
@@ -89,7 +89,9 @@ internal static class TiledPropertyReader
                     break;
                 case JsonValueKind.Number:
                     property.type = value.TryGetInt32(out _) ? TiledPropertyType.Int : TiledPropertyType.Float;
-                    property.numberValue = value.GetDouble();
+                    if (!TiledNode.TryGetFloat(value, out float number))
+                        throw BadValue(owner, path + "." + member.Name, value, "a number within a float's range");
+                    property.numberValue = property.type == TiledPropertyType.Int ? value.GetInt32() : number;
                     break;
                 case JsonValueKind.True:
                 case JsonValueKind.False:
@@ -98,7 +100,7 @@ internal static class TiledPropertyReader
                     break;
                 case JsonValueKind.Object:
                     property.type = TiledPropertyType.Class;
-                    property.classValue = ReadClassMembers(value);
+                    property.classValue = ReadClassMembers(owner, path + "." + member.Name, value);
                     break;
                 default:
                     continue;

@@ -48,22 +48,21 @@ public sealed class TiledSceneLoader
 {
     readonly Dictionary<string, Func<Component>> components = new();
     readonly Dictionary<string, Func<PrefabPlacement, SceneObject>> prefabs = new();
-    readonly Dictionary<string, HashSet<string>> prefabOwnProperties = new();
     readonly Func<string, Texture> loadTexture;
 
     public TiledSceneLoader(Func<string, Texture> loadTextureByFullPath) => loadTexture = loadTextureByFullPath;
 
     public void RegisterComponent<T>() where T : Component, new() => components[typeof(T).Name] = () => new T();
 
-    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
-
-    /// <summary>A prefab that reads some of its object's properties itself while it builds (sizes, looks, names of
-    /// layers); those are not set as fields afterwards.</summary>
-    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build, params string[] ownProperties)
+    /// <summary>Registers a component class known only at run time (one of a family, such as a stage's unlock class).</summary>
+    public void RegisterComponent(Type type)
     {
-        prefabs[type] = build;
-        prefabOwnProperties[type] = new HashSet<string>(ownProperties);
+        if (!typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
+            throw new ArgumentException($"{type.Name} is not a component that can be made without arguments");
+        components[type.Name] = () => (Component)Activator.CreateInstance(type);
     }
+
+    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
 
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
     public void Load(Scene scene, TiledMap map)
@@ -184,7 +183,6 @@ public sealed class TiledSceneLoader
         foreach (var b in built)
         {
             var skip = new HashSet<string>(b.placement.used) { COMPONENTS, PARENT };
-            if (prefabOwnProperties.TryGetValue(b.source.type, out var own)) skip.UnionWith(own);
             SetFields(map, b.made, b.source.properties, b.where, skip, prop => Target(b, prop));
         }
     }
@@ -237,12 +235,12 @@ public sealed class TiledSceneLoader
                 items[index] = prop;
                 continue;
             }
-            if (!TrySet(map, o, prop.name, f => Convert(map, where, prop, f, target), out _))
+            if (!TrySet(map, o, prop.name, t => ConvertValue(map, where, prop, t, target), out _))
                 throw new TiledMapException(map.filePath, $"{where}: no component has a field \"{prop.name}\" that takes {prop.type}");
         }
         foreach (var (name, items) in lists)
         {
-            bool ok = TrySet(map, o, name, f => ConvertList(map, where, items.Values, f, target), out _);
+            bool ok = TrySet(map, o, name, t => ConvertList(map, where, items.Values, t, target), out _);
             if (!ok) throw new TiledMapException(map.filePath, $"{where}: no component has a list field \"{name}\" that takes {items.Values[0].type}");
         }
     }
@@ -258,26 +256,39 @@ public sealed class TiledSceneLoader
         return true;
     }
 
-    static bool TrySet(TiledMap map, SceneObject o, string fieldName, Func<FieldInfo, (bool ok, object value)> convert, out Component on)
+    static bool TrySet(TiledMap map, SceneObject o, string fieldName, Func<Type, (bool ok, object value)> convert, out Component on)
     {
         var list = new List<Component>();
         o.GetComponentsInChildren(list);
         foreach (var c in list)
         {
-            var f = c.GetType().GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
-            if (f == null || f.IsInitOnly && !IsList(f.FieldType)) continue;
-            var (ok, value) = convert(f);
-            if (!ok) continue;
-            if (f.IsInitOnly)
+            var type = c.GetType();
+            var f = type.GetField(fieldName, BindingFlags.Instance | BindingFlags.Public);
+            if (f != null && (!f.IsInitOnly || IsList(f.FieldType)))
             {
-                // A read-only list is filled in place.
-                var existing = (System.Collections.IList)f.GetValue(c);
-                existing.Clear();
-                foreach (var item in (System.Collections.IList)value) existing.Add(item);
+                var (ok, value) = convert(f.FieldType);
+                if (!ok) continue;
+                if (f.IsInitOnly)
+                {
+                    // A read-only list is filled in place.
+                    var existing = (System.Collections.IList)f.GetValue(c);
+                    existing.Clear();
+                    foreach (var item in (System.Collections.IList)value) existing.Add(item);
+                }
+                else f.SetValue(c, value);
+                on = c;
+                return true;
             }
-            else f.SetValue(c, value);
-            on = c;
-            return true;
+            // A settable property (such as an animator's controller) takes a value like a field.
+            var p = f == null ? type.GetProperty(fieldName, BindingFlags.Instance | BindingFlags.Public) : null;
+            if (p != null && p.SetMethod is { IsPublic: true } && p.GetIndexParameters().Length == 0)
+            {
+                var (ok, value) = convert(p.PropertyType);
+                if (!ok) continue;
+                p.SetValue(c, value);
+                on = c;
+                return true;
+            }
         }
         on = null;
         return false;
@@ -285,10 +296,10 @@ public sealed class TiledSceneLoader
 
     static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 
-    (bool, object) ConvertList(TiledMap map, string where, IList<TiledProperty> items, FieldInfo f,
+    (bool, object) ConvertList(TiledMap map, string where, IList<TiledProperty> items, Type fieldType,
         Func<TiledProperty, SceneObject> target)
     {
-        Type element = f.FieldType.IsArray ? f.FieldType.GetElementType() : IsList(f.FieldType) ? f.FieldType.GetGenericArguments()[0] : null;
+        Type element = fieldType.IsArray ? fieldType.GetElementType() : IsList(fieldType) ? fieldType.GetGenericArguments()[0] : null;
         if (element == null) return (false, null);
         var values = new List<object>();
         foreach (var item in items)
@@ -297,19 +308,16 @@ public sealed class TiledSceneLoader
             if (!ok) return (false, null);
             values.Add(value);
         }
-        if (f.FieldType.IsArray)
+        if (fieldType.IsArray)
         {
             var array = Array.CreateInstance(element, values.Count);
             for (int i = 0; i < values.Count; i++) array.SetValue(values[i], i);
             return (true, array);
         }
-        var list = (System.Collections.IList)Activator.CreateInstance(f.FieldType);
+        var list = (System.Collections.IList)Activator.CreateInstance(fieldType);
         foreach (var v in values) list.Add(v);
         return (true, list);
     }
-
-    (bool, object) Convert(TiledMap map, string where, TiledProperty prop, FieldInfo f, Func<TiledProperty, SceneObject> target) =>
-        ConvertValue(map, where, prop, f.FieldType, target);
 
     (bool, object) ConvertValue(TiledMap map, string where, TiledProperty prop, Type t, Func<TiledProperty, SceneObject> target)
     {

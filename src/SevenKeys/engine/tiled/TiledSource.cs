@@ -11,12 +11,16 @@ internal sealed class TiledSource
     public TiledSource(string filePath)
     {
         this.filePath = filePath ?? "";
-        folder = Path.GetDirectoryName(Path.GetFullPath(this.filePath.Length == 0 ? "." : this.filePath)) ?? "";
+        folder = IsUsable(this.filePath) ? Path.GetDirectoryName(Path.GetFullPath(this.filePath)) ?? "" : "";
     }
 
-    /// <summary>A path as written in the file, made absolute against the file's folder; null for a missing or empty one.</summary>
+    /// <summary>A path as written in the file, made absolute against the file's folder; null for a missing or empty one.
+    /// One that is no usable path stays as written, for the reader to refuse as a file it cannot find.</summary>
     public string Resolve(string relative) =>
-        string.IsNullOrEmpty(relative) ? null : Path.GetFullPath(Path.Combine(folder, relative));
+        string.IsNullOrEmpty(relative) ? null : IsUsable(relative) ? Path.GetFullPath(Path.Combine(folder, relative)) : relative;
+
+    /// <summary>Not empty and without a NUL character, which no file system takes and the runtime refuses outright.</summary>
+    static bool IsUsable(string path) => !string.IsNullOrEmpty(path) && !path.Contains('\0');
 
     public TiledMapException Fail(string fault, Exception inner = null) => new(filePath, fault, inner);
 
@@ -34,12 +38,34 @@ internal sealed class TiledSource
         }
     }
 
-    /// <summary>Reads a whole file; a missing or unreadable one becomes the fault that <paramref name="fail"/> makes.</summary>
+    /// <summary>The largest map or tileset file read. The biggest stage map is a few hundred kilobytes; anything past
+    /// this is not a map, and is refused before it fills the memory.</summary>
+    public const int MAX_FILE_BYTES = 8 * 1024 * 1024;
+
+    /// <summary>Reads a whole file as UTF-8 text; a missing, unreadable or oversized one, or one that is no plain file
+    /// (a device, a pipe), becomes the fault that <paramref name="fail"/> makes.</summary>
     public static string ReadText(string path, Func<string, Exception, TiledMapException> fail)
     {
+        if (!IsUsable(path))
+            throw fail("not a usable file path (it is empty or holds a NUL character)", null);
         try
         {
-            return File.ReadAllText(path);
+            if (Directory.Exists(path)) throw fail("is a folder, not a file", null);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            // A plain file's size is known before reading; a device or a pipe says 0 (or cannot tell) and then reads on.
+            long declared = stream.CanSeek ? stream.Length : 0;
+            if (declared > MAX_FILE_BYTES)
+                throw fail($"is {declared} bytes, more than the {MAX_FILE_BYTES / (1024 * 1024)} MiB a map or tileset file may have", null);
+            var bytes = new byte[declared + 1];
+            int read = 0;
+            while (read < bytes.Length)
+            {
+                int n = stream.Read(bytes, read, bytes.Length - read);
+                if (n == 0) break;
+                read += n;
+            }
+            if (read > declared) throw fail("is not a plain file (a device or a pipe?)", null);
+            return System.Text.Encoding.UTF8.GetString(bytes, 0, read).TrimStart('\uFEFF');
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

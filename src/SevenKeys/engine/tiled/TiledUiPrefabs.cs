@@ -66,7 +66,8 @@ public sealed class TiledUiPrefabs
         return o;
     }
 
-    /// <summary>Text in the pixel font: "text", "color", "scale", "alignment" (Left, Center, Right), "shadow".</summary>
+    /// <summary>Text in the pixel font: "text", "color", "scale", "alignment" (Left, Center, Right), "shadow", "wrap"
+    /// (break long lines between words).</summary>
     public SceneObject Text(PrefabPlacement p)
     {
         var o = p.scene.CreateObject(TEXT);
@@ -124,6 +125,7 @@ public sealed class TiledUiPrefabs
             label.alignment = Enum.TryParse<TextAlignment>(align, true, out var a) ? a
                 : throw Fault(p, $"\"{Key("alignment")}\" should be Left, Center or Right, not \"{align}\"");
         label.shadow = Bool(p, Key("shadow"), label.shadow);
+        label.wrap = Bool(p, Key("wrap"), label.wrap);
     }
 
     static void Bind(PrefabPlacement p, UIButton button, List<UIButton.Binding> into, string targetKey, string callKey, string fallbackKey)

@@ -11,4 +11,6 @@ public sealed class TextLabel : UIElement
     public int scale = 1;
     public TextAlignment alignment = TextAlignment.Center;
     public bool shadow = true;
+    /// <summary>Long lines break between words to fit the label's width.</summary>
+    public bool wrap;
 }

@@ -1,0 +1,50 @@
+using System.Numerics;
+using SevenKeys.Engine;
+
+namespace SevenKeys.Ending;
+
+/// <summary>
+/// The rig that carries the King across the ending: when its animator's "StartMoving" trigger is set it runs him to
+/// the window, holds him hanging at the ledge, then carries his leap out through it. The legs of the path are in
+/// world units from where the rig stands.
+/// </summary>
+public sealed class KingRig : Component
+{
+    const string START_MOVING_TRIGGER = "StartMoving";
+
+    public Animator animator;
+    public float runX = 11f, runY = 6.5f, runSeconds = 1f;
+    public float hangSeconds = 4f;
+    public float jumpX = 9f, jumpY = 2f, jumpSeconds = 3f;
+
+    Vector2 start;
+    float time = -1;
+
+    protected internal override void OnCreate() => start = transform.position;
+
+    protected internal override void EveryFrame()
+    {
+        if (time < 0)
+        {
+            if (!animator.IsTriggerSet(START_MOVING_TRIGGER)) return;
+            animator.ResetTrigger(START_MOVING_TRIGGER);
+            time = 0;
+        }
+        time += Clock.deltaTime;
+        transform.position = start + OffsetAt(time);
+    }
+
+    Vector2 OffsetAt(float t)
+    {
+        var ledge = new Vector2(runX, runY);
+        if (t < runSeconds) return Vector2.Lerp(Vector2.Zero, ledge, Ease(t / runSeconds));
+        t -= runSeconds;
+        if (t < hangSeconds) return ledge;
+        t = Math.Min(1f, (t - hangSeconds) / jumpSeconds);
+        // Up over the ledge and away in an arc that falls out of sight.
+        float arc = 4f * jumpY * t * (1 - t) - 12f * t * t;
+        return ledge + new Vector2(jumpX * t, arc);
+    }
+
+    static float Ease(float u) => u * u * (3 - 2 * u);
+}

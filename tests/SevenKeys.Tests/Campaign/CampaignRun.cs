@@ -1,0 +1,189 @@
+using System.Text;
+using SevenKeys.Engine;
+using SevenKeys.Player;
+using SevenKeys.Stage;
+
+namespace SevenKeys.Tests.Campaign;
+
+/// <summary>
+/// The real game (<see cref="SevenKeysGame"/> over the content folder) played from an empty data folder, stage after
+/// stage, the way a player goes through it: each stage by its recorded replay, then on through the scene loads the game
+/// itself makes (the continue card loads the next stage by itself; on the next-chapter card Enter presses Continue
+/// once the card has handed it the focus). It notes which stages were finished, whether each showed its title card,
+/// and every death; a stage whose replay dies is played again from its start, a few times at most.
+/// <para>
+/// To extend it: a stage needs only its map in content/maps and its replay in content/replays/&lt;scene&gt;.txt, and
+/// <see cref="PlayThrough"/> with a later last stage goes on to it. Another replay of a stage (one that takes a
+/// detour for a key, say "Chapter_2_3_key") is chosen with <see cref="WithReplay"/> before the run. A scene between
+/// stages that has no player (a chapter prologue) is waited through without input until it loads its own next scene;
+/// give it a replay of the same name if it needs keys pressed. The run starts in the first stage; to start where the
+/// game itself opens (the main menu), pass <see cref="SevenKeysGame.FIRST_SCENE"/> as the first scene and give the menu
+/// a replay under its scene name ("__MainMenu") whose keys choose the first stage.
+/// </para>
+/// </summary>
+internal sealed class CampaignRun : IDisposable
+{
+    /// <summary>The continue card loads the next stage 6 seconds after it shows; a little more is allowed.</summary>
+    const int CARD_LOAD_FRAMES = 7 * 60;
+    /// <summary>Frames after a replay's last line for its stage's finish card to show.</summary>
+    const int GRACE_FRAMES = 120;
+    /// <summary>A scene without a player (a prologue) must load its next scene within this many frames.</summary>
+    const int UNSCRIPTED_SCENE_FRAMES = 60 * 60;
+    const int MAX_DEATHS_PER_STAGE = 3;
+    /// <summary>On the next-chapter card: wait out its showing animation (which hands Continue the focus), press Enter.</summary>
+    const string NEXT_CHAPTER_CARD_PRESSES = "45 -\n1 N\n1 -";
+
+    public static string ContentRoot => Path.Combine(AppContext.BaseDirectory, "content");
+
+    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sk-campaign-" + Guid.NewGuid().ToString("N"));
+    readonly Dictionary<string, string> replayNames = new();
+    readonly StringBuilder track = new();
+
+    public readonly SevenKeysGame game;
+    /// <summary>The stages whose finish card showed, in order.</summary>
+    public readonly List<string> finished = new();
+    /// <summary>The stages that ended on the next-chapter card (the others on the continue card).</summary>
+    public readonly List<string> chapterEnds = new();
+    /// <summary>For every stage entered, the title its title card showed after its first frame (null: no card).</summary>
+    public readonly Dictionary<string, string> titleCards = new();
+    public int deaths { get; private set; }
+    public int frames { get; private set; }
+    /// <summary>What happened, a line per scene, finish and death: what to read when a run fails.</summary>
+    public string story => track.ToString();
+
+    GameEngine engine => game.engine;
+
+    public CampaignRun(string firstScene = "Chapter_1_1")
+    {
+        Directory.CreateDirectory(dataFolder);
+        TestEngine.ResetInstancePointers();
+        game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = dataFolder, startScene = firstScene });
+        game.Start();
+    }
+
+    /// <summary>Plays <paramref name="scene"/> by content/replays/<paramref name="replayName"/>.txt instead of its own.</summary>
+    public CampaignRun WithReplay(string scene, string replayName)
+    {
+        replayNames[scene] = replayName;
+        return this;
+    }
+
+    /// <summary>
+    /// Plays from the active scene on until the finish card of <paramref name="lastStage"/> shows; with
+    /// <paramref name="goOn"/> it then goes on through the card, until the scene after it has loaded.
+    /// </summary>
+    public void PlayThrough(string lastStage, bool goOn = false)
+    {
+        while (true)
+        {
+            string scene = engine.Scenes.activeSceneName;
+            track.Append($"frame {frames}: {scene}\n");
+            if (engine.FindComponent<PlayerMovement>() == null)
+            {
+                PlayUnscripted(scene);
+                continue;
+            }
+            PlayStage(scene);
+            finished.Add(scene);
+            track.Append($"frame {frames}: {scene} finished\n");
+            if (scene == lastStage && !goOn)
+            {
+                if (engine.FindComponent<CanvasFinishStage>() != null) chapterEnds.Add(scene);
+                return;
+            }
+            LeaveByTheCard(scene);
+            if (scene == lastStage) return;
+        }
+    }
+
+    void PlayStage(string scene)
+    {
+        string name = replayNames.GetValueOrDefault(scene, scene);
+        string path = Path.Combine(ContentRoot, "replays", name + ".txt");
+        Assert.True(File.Exists(path), $"the stage {scene} has no replay {path}\n{story}");
+        bool entered = false;
+        for (int lives = 0; ; lives++)
+        {
+            Assert.True(lives <= MAX_DEATHS_PER_STAGE, $"{scene}: the replay {name} died {lives} times\n{story}");
+            var replay = InputReplay.Load(path);
+            var life = engine.Scenes.activeScene;
+            int limit = frames + replay.totalFrames + GRACE_FRAMES;
+            bool died = false;
+            while (!died && !CardShows())
+            {
+                Assert.True(frames < limit, $"{scene}: no finish card {replay.totalFrames + GRACE_FRAMES} frames into the replay {name}\n{story}");
+                Step(replay);
+                if (!entered) NoteTitleCard(scene);
+                entered = true;
+                var deathManager = engine.FindComponent<DeathManager>();
+                died = deathManager != null && !deathManager.IsAlive;
+            }
+            if (!died) return;
+            deaths++;
+            track.Append($"frame {frames}: died in {scene}\n");
+            StepUntil(() => engine.Scenes.activeScene != life, CARD_LOAD_FRAMES, $"{scene} reloads after the death");
+        }
+    }
+
+    void NoteTitleCard(string scene)
+    {
+        var card = FirstTimeAnimation.instance;
+        titleCards[scene] = card != null && card.canvasFirstLoad.activeSelf ? card.stageTitleTextAnimation.titleText.text : null;
+    }
+
+    void LeaveByTheCard(string scene)
+    {
+        var leaving = engine.Scenes.activeScene;
+        if (engine.FindComponent<CanvasFinishStage>() != null)
+        {
+            chapterEnds.Add(scene);
+            var presses = InputReplay.Parse(NEXT_CHAPTER_CARD_PRESSES);
+            while (!presses.isFinished) Step(presses);
+        }
+        StepUntil(() => engine.Scenes.activeScene != leaving, CARD_LOAD_FRAMES, $"{scene}'s card loads the next scene");
+    }
+
+    // A scene with no player moves on by itself (or by the replay given under its name).
+    void PlayUnscripted(string scene)
+    {
+        var current = engine.Scenes.activeScene;
+        string path = Path.Combine(ContentRoot, "replays", replayNames.GetValueOrDefault(scene, scene) + ".txt");
+        var replay = File.Exists(path) ? InputReplay.Load(path) : InputReplay.Parse("");
+        int limit = frames + UNSCRIPTED_SCENE_FRAMES;
+        while (engine.Scenes.activeScene == current)
+        {
+            Assert.True(frames < limit, $"the scene {scene} never loaded another\n{story}");
+            Step(replay);
+        }
+    }
+
+    bool CardShows() => engine.FindComponent<CanvasContinueStage>() != null || engine.FindComponent<CanvasFinishStage>() != null;
+
+    void Step(InputReplay replay)
+    {
+        replay.Apply(engine.Input.raw);
+        engine.Input.BeginFrame();
+        engine.Step();
+        frames++;
+    }
+
+    void StepUntil(Func<bool> done, int maxFrames, string what)
+    {
+        var idle = InputReplay.Parse("");
+        for (int i = 0; !done(); i++)
+        {
+            Assert.True(i < maxFrames, $"never: {what}\n{story}the game's log ends:\n{LogTail()}");
+            Step(idle);
+        }
+    }
+
+    // The next-chapter card writes its sound guard to the log every frame; those lines say nothing here.
+    string LogTail() => string.Join("\n", engine.Log.Lines.Where(l => l != "True" && l != "False").TakeLast(5));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

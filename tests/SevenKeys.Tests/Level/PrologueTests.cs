@@ -1,0 +1,92 @@
+using SevenKeys.Engine;
+using SevenKeys.Stage;
+using SevenKeys.Tests.Gameplay;
+
+namespace SevenKeys.Tests.Level;
+
+public class PrologueTests
+{
+    static (SevenKeysGame game, string folder) Open(string scene, bool touchBuild = false)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "sk-prologue-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        TestEngine.ResetInstancePointers();
+        var game = new SevenKeysGame(new GameOptions
+        {
+            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            persistentDataFolder = folder,
+            touchBuild = touchBuild,
+            startScene = scene,
+        });
+        game.Start();
+        return (game, folder);
+    }
+
+    [Theory]
+    [InlineData(false, "press any button to skip...")]
+    [InlineData(true, "touch anywhere to skip...")]
+    public void ThePromptFitsTheDeviceAndTheCursorIsHiddenAndLocked(bool touchBuild, string prompt)
+    {
+        var (game, _) = Open("Prologue_1", touchBuild);
+        game.engine.Step();
+        var skip = game.engine.FindComponent<PreChapterSkip>();
+        Assert.Equal(prompt, skip.promptText.text);
+        Assert.False(game.engine.Input.cursorVisible);
+        Assert.Equal(CursorLockMode.Locked, game.engine.Input.cursorLockMode);
+    }
+
+    /// <summary>Each prologue plays its panels to the end and opens its chapter's first stage by itself.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void APrologueLeftAloneEndsInItsChaptersFirstStage(int chapter)
+    {
+        var (game, _) = Open($"Prologue_{chapter}");
+        // A stand-in for a chapter whose stages are not in this build yet.
+        if (game.engine.Scenes.IndexOf($"Chapter_{chapter}_1") < 0) game.engine.Scenes.Register($"Chapter_{chapter}_1", _ => { });
+        var captions = game.engine.FindComponent<StoryCaptions>();
+        Assert.True(game.engine.StepUntil(() => game.engine.Scenes.activeSceneName != $"Prologue_{chapter}", 60 * 60));
+        Assert.Equal($"Chapter_{chapter}_1", game.engine.Scenes.activeSceneName);
+        Assert.False(game.engine.Log.Contains("Fix me"));
+        Assert.NotEmpty(captions.captions);
+    }
+
+    [Fact]
+    public void AKeyInTheFirstFrameSkipsAndKeysPressedAgainDoNotDelayTheLoadTwoSecondsLater()
+    {
+        var (game, _) = Open("Prologue_1");
+        var engine = game.engine;
+        var manager = engine.FindComponent<PreChapterManager>();
+        var music = new MusicAsset("prologue.wav");
+        manager.musicPlayer.Play(music, 0, 0);
+
+        Playfield.Hold(engine, Key.Space);
+        engine.Step();
+        double pressed = engine.Clock.time;
+        Assert.True(engine.FindComponentIncludingInactive<PreChapterSkip>().blackImage.activeSelf);
+        Playfield.Run(engine, 62);
+        Assert.Null(manager.musicPlayer.current);
+        for (int i = 0; i < 100 && engine.Scenes.activeSceneName == "Prologue_1"; i++)
+        {
+            // A fresh press every other frame.
+            if (i % 2 == 0) Playfield.Hold(engine, i % 4 == 0 ? Key.J : Key.Space);
+            else Playfield.Hold(engine);
+            engine.Step();
+        }
+        Assert.Equal("Chapter_1_1", engine.Scenes.activeSceneName);
+        Assert.InRange(engine.Clock.time - pressed, 1.98, 2.04);
+    }
+
+    [Fact]
+    public void ANextSceneMissingFromTheBuildIsLoggedAndThePrologueStays()
+    {
+        var (game, _) = Open("Prologue_2");
+        var manager = game.engine.FindComponent<PreChapterManager>();
+        manager.nextSceneName = "Chapter_9_9";
+        manager.ChangeToNextScene();
+        game.engine.Step();
+        Assert.Equal("Prologue_2", game.engine.Scenes.activeSceneName);
+        Assert.True(game.engine.Log.Contains("\"Chapter_9_9\" is not in the build"));
+    }
+}

@@ -1,0 +1,95 @@
+namespace SevenKeys.Tools.Scenes;
+
+/// <summary>
+/// The ending after the first finish of the game: the King praying in his throne room stops, runs for the window,
+/// hangs from the ledge and leaps out; the ending text types itself in and the credits follow. Any key, button or touch
+/// skips back to the main menu, and the ending's own timeline does so at its end.
+/// </summary>
+public sealed class Ending : ISceneSource
+{
+    public string Name => "_EndingFirstTime";
+
+    // The camera shows 30 x 16.9 tiles; its centre is the target's point 2 tiles higher.
+    const float VIEW_CENTRE_X = 24f, VIEW_CENTRE_Y = 13.5f, PIXELS_PER_TILE = 16f, CAMERA_OFFSET_Y = 2f;
+
+    const string ENDING_TEXT =
+        "The seven keys are found and every lock is open.\nThe Princess is safe, the Priest walks free,\nand the King's long prayers are answered at last.";
+
+    static readonly string[] CREDITS =
+    {
+        "SevenKeys",
+        "",
+        "Made by the SevenKeys team",
+        "",
+        "Built with .NET, Raylib and Raylib-cs",
+        "Physics by Aether.Physics2D",
+        "Stages and scenes in Tiled's map format",
+        "Tested with xunit",
+        "",
+        "Thank you for playing!",
+    };
+
+    public void Build(SceneDraft s)
+    {
+        s.Layer("World");
+        var target = s.Point("CameraTarget", "", MapX(240), MapY(135 + CAMERA_OFFSET_Y * PIXELS_PER_TILE));
+        s.Point("FollowCamera", "FollowCamera", MapX(240), MapY(135))
+            .Ref("follow", target).Set("xDamping", 0f).Set("yDamping", 0f).Color("skyColor", 18, 14, 30);
+        s.Point("ThroneRoom", "SpriteRenderer", MapX(240), MapY(135)).Set("sprite", "backgrounds/ending_throne.png");
+
+        var rig = s.Point("KingRig", "Animator, KingRig", MapX(130), MapY(232));
+        rig.Ref("animator", rig);
+        var king = s.Point("King", "SpriteRenderer, Animator, StartingController, AudioSource, KingEndingAnimation", MapX(130), MapY(232), rig)
+            .Set("sortingOrder", 10).Set("controller", "sprites/king.json")
+            .Set("armorNoise", "audio/sfx/halberdier_step_right.wav")
+            .Set("leftFootstep", "audio/sfx/halberdier_step_left.wav")
+            .Set("rightFootstep", "audio/sfx/halberdier_step_right.wav")
+            .Set("hanging", "audio/sfx/halberdier_jump.wav")
+            .Set("jumping", "audio/sfx/halberdier_jump.wav");
+        king.Ref("animator", king).Ref("spriteRenderer", king).Ref("mainKingObject", rig)
+            .Ref("moveMovementRigController", rig).Ref("audioSource", king);
+
+        s.Layer("Text");
+        var textCanvas = s.Canvas("CanvasEndingText", 20);
+        var text = s.Text("EndingText", ENDING_TEXT, 20, 14, 440, 50, textCanvas, "Animator, EndingTextReveal")
+            .Color("color", 255, 232, 170);
+        text.Ref("animator", text).Ref("label", text);
+
+        var credits = s.Canvas("CanvasCredits", 25).Hidden();
+        s.Image("CreditsPanel", 120, 80, 240, 150, credits).Set("sprite", "ui/panel.png").Set("slice", 6).Color("color", 255, 255, 255, 0.92f);
+        for (int i = 0; i < CREDITS.Length; i++)
+        {
+            var line = s.Text($"Credits{i + 1}", CREDITS[i], 130, 90 + i * 13, 220, 12, credits).Color("color", 240, 230, 210);
+            if (i == 0) line.Set("scale", 2).Color("color", 255, 219, 115);
+        }
+        textCanvas.Ref("textAnimator", text).Ref("creditsCanvas", credits);
+
+        s.Layer("Skip");
+        var skipCanvas = s.Canvas("CanvasSkip", 30);
+        var skipButton = s.Button("MobileSkipButton", null, 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, skipCanvas)
+            .Color("color", 255, 255, 255, 0f).Hidden();
+        var prompt = s.Text("SkipPrompt", "", 250, 252, 220, 14, skipCanvas, "TextToSkipEnding")
+            .Set("alignment", "Right").Color("color", 200, 190, 170, 0.8f);
+        prompt.Ref("promptText", prompt).Ref("mobileButton", skipButton);
+        var fadeCanvas = s.Canvas("CanvasFadeToBlack", 40);
+        var black = s.Image("FadeToBlack", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, fadeCanvas, "FadeInOnActivate")
+            .Color("color", 0, 0, 0).Hidden();
+        black.Ref("image", black);
+
+        s.Layer("System");
+        s.Object("EventSystem", "UIFocus");
+        var system = s.Object("Ending", "MusicPlayer, EndingMusic, SaveFinishedGame, SkipEnding, CallEnding, CallEndingToKing, EndingTimeline");
+        system.Ref("musicPlayer", system);
+        SceneMusic.SetIfPresent(system, "musicAsset", "audio/music/ending.wav");
+        system.Ref("endingMusic", system).Ref("fadeToBlack", black).Ref("skipEnding", system).Ref("king", king)
+            .Ref("callKing", system).Ref("endingCanvas", textCanvas).Ref("callEnding", system);
+        textCanvas.Set("components", "EndingQuestCanvas");
+        skipButton.OnClick(system, "CallSkipEnding");
+    }
+
+    /// <summary>The map pixel of the world point shown at screen pixel x.</summary>
+    static float MapX(float screenX) => 10f * (VIEW_CENTRE_X + (screenX - 240f) / PIXELS_PER_TILE);
+
+    /// <summary>The map pixel of the world point shown at screen pixel y (the map is 27 tiles of 10 pixels, y down).</summary>
+    static float MapY(float screenY) => 10f * (27f - (VIEW_CENTRE_Y - (screenY - 135f) / PIXELS_PER_TILE));
+}
