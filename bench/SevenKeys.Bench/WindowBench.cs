@@ -16,18 +16,18 @@ namespace SevenKeys.Bench;
 /// </summary>
 public static class WindowBench
 {
-    const string SCENE = "Chapter_1_6";
+    public const string DEFAULT_SCENE = "Chapter_1_6";
     /// <summary>Long enough for two lives on the stage: the physics library's contact pool and the engine's lists have
     /// grown to what the stage needs by then.</summary>
     const int WARM_UP_FRAMES = 2_000;
     const int MEASURED_FRAMES = 10_000;
     const int JUMP_EVERY_FRAMES = 40;
 
-    public static bool Run(TextWriter o)
+    public static bool Run(TextWriter o, string scene = DEFAULT_SCENE)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var data = Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
-        var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data, startScene = SCENE });
+        var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data, startScene = scene });
         var engine = game.engine;
         using var window = new GameWindow();
         if (!window.Open())
@@ -50,7 +50,7 @@ public static class WindowBench
         int steady = 0, dying = 0, sequences = 0, saves = 0, loads = 0;
         for (int i = 0; i < WARM_UP_FRAMES + MEASURED_FRAMES; i++)
         {
-            if (engine.Scenes.activeSceneName != SCENE) engine.Scenes.LoadScene(SCENE);
+            if (engine.Scenes.activeSceneName != scene) engine.Scenes.LoadScene(scene);
             kinds.Before();
             long start = Stopwatch.GetTimestamp();
             long b0 = GC.GetAllocatedBytesForCurrentThread();
@@ -86,7 +86,7 @@ public static class WindowBench
             }
         }
 
-        o.WriteLine($"window: {SCENE}, {MEASURED_FRAMES} frames uncapped after {WARM_UP_FRAMES} of warm-up: {steady} steady, " +
+        o.WriteLine($"window: {scene}, {MEASURED_FRAMES} frames uncapped after {WARM_UP_FRAMES} of warm-up: {steady} steady, " +
                     $"{dying} of a dead player, {sequences} starting a timed sequence ({sequenceBytes / (double)Math.Max(1, sequences):F0} bytes " +
                     $"each), {saves} writing a save, {loads} building a scene");
         o.WriteLine($"window: bytes per steady frame: painting {paintBytes / (double)Math.Max(1, steady):F2}, " +

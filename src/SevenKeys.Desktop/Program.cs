@@ -6,7 +6,8 @@ using SevenKeys.Desktop.Platform;
 using SevenKeys.Desktop.Testing;
 using SevenKeys.Engine;
 
-// Puts the desktop game together: settings, log, window, audio, input, drawing, then the loop.
+// Puts the desktop game together: settings, log, audio, drawing, the first scene (built while the window opens),
+// window, input, then the loop.
 var settings = DesktopSettings.FromEnvironment();
 string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
 string noDataFolder = null;
@@ -29,26 +30,37 @@ var engine = game.engine;
 engine.Log.Sink = logSink.Write;
 RaylibLog.RouteTo(engine.Log);
 
+using var audio = new AudioDevice();
+engine.Audio.output = audio.Open(engine.Log);
+// Declared before the pictures, so that they leave the graphics card before the window closes.
 using var window = new GameWindow();
+using var textures = new TextureStore(engine.Log);
+var painter = new ScenePainter(textures, new PixelFont(contentRoot, textures, engine.Log));
+
+// The first scene is built and its pictures are read while the window opens, which is mostly waiting on the display
+// and the graphics driver. Nothing touches the engine or draws until both are done.
+var starting = Task.Run(() =>
+{
+    game.Start();
+    painter.Preload(engine);
+});
+
 if (!window.Open())
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
+    ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
     return 1;
 }
 new GamepadMappingFile().Load(contentRoot, engine.Log);
-using var audio = new AudioDevice();
-engine.Audio.output = audio.Open(engine.Log);
-using var textures = new TextureStore(engine.Log);
 
 var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath) : null;
 var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
-var loop = new GameLoop(engine, window, new DeviceInput(replay),
-    new ScenePainter(textures, new PixelFont(contentRoot, textures, engine.Log)),
-    new FrameCapture(settings.screenshots, engine.Log), stepper, settings.quitAfterFrame);
+var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
+    stepper, settings.quitAfterFrame);
 
 try
 {
-    game.Start();
+    starting.GetAwaiter().GetResult();
     loop.Run();
 }
 catch (Exception e)

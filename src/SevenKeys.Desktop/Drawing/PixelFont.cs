@@ -42,6 +42,13 @@ public sealed class PixelFont
 
     public int LineHeight { get { EnsureLoaded(); return lineHeight; } }
 
+    /// <summary>Reads the font's description and picture ahead of the first text (see <see cref="TextureStore.Preload"/>).</summary>
+    public void Preload()
+    {
+        EnsureLoaded();
+        if (imagePath != null) textures.Preload(imagePath);
+    }
+
     void EnsureLoaded()
     {
         if (loaded) return;

@@ -18,6 +18,8 @@ public sealed class ScenePainter
     // What kind of world thing an entry of the sorted list is, in drawing order for equal sorting orders.
     const int TILEMAP = 0, HINT = 1, SPRITE = 2;
 
+    readonly TextureStore textures;
+    readonly PixelFont font;
     readonly BackgroundPainter backgrounds;
     readonly TilemapPainter tilemaps;
     readonly SpritePainter sprites;
@@ -31,6 +33,8 @@ public sealed class ScenePainter
 
     public ScenePainter(TextureStore textures, PixelFont font)
     {
+        this.textures = textures;
+        this.font = font;
         backgrounds = new BackgroundPainter(textures);
         tilemaps = new TilemapPainter(textures);
         sprites = new SpritePainter(textures);
@@ -56,6 +60,28 @@ public sealed class ScenePainter
             else sprites.Paint((SpriteRenderer)c, view);
         }
         foreach (var (_, _, canvas) in canvasList) ui.Paint(canvas, focusList);
+    }
+
+    /// <summary>Reads the picture files of the loaded scenes and the font ahead of the first frame. Touches neither the
+    /// window nor the graphics card, so it may run on another thread while the window opens and nothing is drawn.</summary>
+    public void Preload(GameEngine engine)
+    {
+        font.Preload();
+        var all = engine.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+        {
+            switch (all[i])
+            {
+                case SpriteRenderer s: textures.Preload(s.sprite?.texture?.path); break;
+                case UIImage image: textures.Preload(image.sprite?.texture?.path); break;
+                case Tilemap map:
+                    foreach (var sheet in map.sheets) textures.Preload(sheet.texture?.path);
+                    break;
+                case ParallaxBackground p:
+                    foreach (var layer in p.layers) textures.Preload(layer.texture?.path);
+                    break;
+            }
+        }
     }
 
     FollowCamera Collect(GameEngine engine)

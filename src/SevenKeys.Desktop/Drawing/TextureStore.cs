@@ -4,10 +4,12 @@ using SevenKeys.Engine;
 namespace SevenKeys.Desktop.Drawing;
 
 /// <summary>Loads each picture file the first time it is drawn and keeps it; a missing file is logged once and then
-/// draws nothing.</summary>
+/// draws nothing. Files can be read ahead (<see cref="Preload"/>), so that a first drawing only hands the picture to
+/// the graphics card.</summary>
 public sealed class TextureStore : IDisposable
 {
     readonly Dictionary<string, Texture2D?> textures = new();
+    readonly Dictionary<string, Image> decoded = new();
     readonly DebugLog log;
 
     public TextureStore(DebugLog log) => this.log = log;
@@ -20,19 +22,36 @@ public sealed class TextureStore : IDisposable
         if (string.IsNullOrEmpty(path)) return null;
         if (textures.TryGetValue(path, out var known)) return known;
         Texture2D? loaded = null;
-        if (!File.Exists(path)) log.Write($"Picture file {path} is missing");
-        else
+        if (decoded.Remove(path, out var image))
         {
-            var t = Raylib.LoadTexture(path);
-            if (Raylib.IsTextureValid(t))
-            {
-                Raylib.SetTextureFilter(t, TextureFilter.Point);
-                loaded = t;
-            }
-            else log.Write($"Picture file {path} could not be read");
+            loaded = Keep(Raylib.LoadTextureFromImage(image), path);
+            Raylib.UnloadImage(image);
         }
+        else if (!File.Exists(path)) log.Write($"Picture file {path} is missing");
+        else loaded = Keep(Raylib.LoadTexture(path), path);
         textures[path] = loaded;
         return loaded;
+    }
+
+    /// <summary>Reads and unpacks a picture file into memory ahead of its first drawing; a file that cannot be read
+    /// is left for <see cref="Get"/> to report. Needs no graphics context: it may run on another thread while the
+    /// window opens, as long as nothing is drawn meanwhile.</summary>
+    public void Preload(string path)
+    {
+        if (string.IsNullOrEmpty(path) || textures.ContainsKey(path) || decoded.ContainsKey(path) || !File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (Raylib.IsImageValid(image)) decoded[path] = image;
+    }
+
+    Texture2D? Keep(Texture2D t, string path)
+    {
+        if (!Raylib.IsTextureValid(t))
+        {
+            log.Write($"Picture file {path} could not be read");
+            return null;
+        }
+        Raylib.SetTextureFilter(t, TextureFilter.Point);
+        return t;
     }
 
     public void Dispose()
@@ -40,5 +59,7 @@ public sealed class TextureStore : IDisposable
         foreach (var t in textures.Values)
             if (t.HasValue) Raylib.UnloadTexture(t.Value);
         textures.Clear();
+        foreach (var image in decoded.Values) Raylib.UnloadImage(image);
+        decoded.Clear();
     }
 }

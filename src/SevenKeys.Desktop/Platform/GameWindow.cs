@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Letterbox.VIRTUAL_WIDTH * PREFERRED_SCALE, Letterbox.VIRTUAL_HEIGHT * PREFERRED_SCALE, TITLE);
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return false;
         open = true;
         Raylib.SetWindowMinSize(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);

@@ -17,14 +17,25 @@ public sealed class DebugLog
     /// <summary>The most recent lines, oldest first; older lines are dropped past a few thousand.</summary>
     public IReadOnlyList<string> Lines => lines;
 
+    /// <summary>Writes one line. Lines may come from more than one thread (the first scene is built while the window
+    /// opens); each is written whole, one at a time.</summary>
     public void Write(string line)
     {
-        if (lines.Count >= MAX_KEPT_LINES) lines.RemoveRange(0, MAX_KEPT_LINES / 2);
-        lines.Add(line);
-        Sink?.Invoke(line);
+        lock (lines)
+        {
+            if (lines.Count >= MAX_KEPT_LINES) lines.RemoveRange(0, MAX_KEPT_LINES / 2);
+            lines.Add(line);
+            Sink?.Invoke(line);
+        }
     }
 
-    public bool Contains(string fragment) => lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
+    public bool Contains(string fragment)
+    {
+        lock (lines) return lines.Exists(l => l.Contains(fragment, StringComparison.Ordinal));
+    }
 
-    public void Clear() => lines.Clear();
+    public void Clear()
+    {
+        lock (lines) lines.Clear();
+    }
 }

@@ -15,11 +15,9 @@ public sealed partial class LevelPrefabs
             throw new TiledMapException(p.map.filePath, $"{p.source}: prop kind \"{kind}\" is not one of {string.Join(", ", PropTiles.Keys)}");
         var o = p.scene.CreateObject("Prop");
         o.layer = "Ground";
-        var (tilemap, renderer, collider) = TileBlock(o, p, (x, y) => first + ((x * 7 + y * 3) % 2));
-        var reach = o.AddComponent<BoxCollider>();
-        reach.isTrigger = true;
-        reach.size = WholeSize(p) + new Vector2(2 * PROP_REACH_X, 2 * PROP_REACH_Y);
-        reach.offset = WholeSize(p) / 2;
+        o.transform.position = Corner(p);
+        var (renderer, collider) = TileBlock(o, p, (x, y) => first + ((x * 7 + y * 3) % 2));
+        Reach(o, p);
 
         var prop = o.AddComponent<DestructibleObject>();
         prop.tilemapRenderer = renderer;
@@ -38,11 +36,8 @@ public sealed partial class LevelPrefabs
 
         var alive = o.CreateChild("BoxAlive");
         alive.layer = "Ground";
-        var (_, renderer, collider) = TileBlock(alive, p, (x, y) => QUEST_BOX_TILE + x % 2 + (1 - y % 2) * PROPS_COLUMNS);
-        var reach = alive.AddComponent<BoxCollider>();
-        reach.isTrigger = true;
-        reach.size = WholeSize(p) + new Vector2(2 * PROP_REACH_X, 2 * PROP_REACH_Y);
-        reach.offset = WholeSize(p) / 2;
+        var (renderer, collider) = TileBlock(alive, p, (x, y) => QUEST_BOX_TILE + x % 2 + (1 - y % 2) * PROPS_COLUMNS);
+        Reach(alive, p);
         var box = alive.AddComponent<BoxQuest>();
         box.isBoxBrokenQuest = shown;
         box.audioSource = alive.AddComponent<AudioSource>();
@@ -59,11 +54,10 @@ public sealed partial class LevelPrefabs
         return o;
     }
 
-    /// <summary>A tile map on the object filling the placement's rectangle, drawn and solid; the object is moved to
-    /// the rectangle's bottom-left corner.</summary>
-    (Tilemap, TilemapRenderer, TilemapCollider) TileBlock(SceneObject o, PrefabPlacement p, Func<int, int, int> tileAt, bool solid = true)
+    /// <summary>A tile map of the placement's rectangle on the object, drawn and solid, from the object's position
+    /// (the rectangle's bottom-left corner) up and to the right.</summary>
+    (TilemapRenderer, TilemapCollider) TileBlock(SceneObject o, PrefabPlacement p, Func<int, int, int> tileAt, bool solid = true)
     {
-        if (o.parent == null) o.transform.position = Corner(p);
         var size = WholeSize(p);
         int w = (int)size.X, h = (int)size.Y;
         var tilemap = o.AddComponent<Tilemap>();
@@ -81,7 +75,16 @@ public sealed partial class LevelPrefabs
         });
         var renderer = o.AddComponent<TilemapRenderer>();
         renderer.sortingOrder = PROP_SORTING_ORDER;
-        return (tilemap, renderer, solid ? o.AddComponent<TilemapCollider>() : null);
+        return (renderer, solid ? o.AddComponent<TilemapCollider>() : null);
+    }
+
+    /// <summary>The trigger area in which the player's attack reaches the prop: its tiles and a little around them.</summary>
+    static void Reach(SceneObject o, PrefabPlacement p)
+    {
+        var reach = o.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        reach.size = WholeSize(p) + new Vector2(2 * PROP_REACH_X, 2 * PROP_REACH_Y);
+        reach.offset = WholeSize(p) / 2;
     }
 
     void Debris(SceneObject o, PrefabPlacement p, TilemapRenderer whole, Color color)

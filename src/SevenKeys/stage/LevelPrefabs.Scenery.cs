@@ -51,7 +51,7 @@ public sealed partial class LevelPrefabs
 
     SceneObject Swap<T>(PrefabPlacement p) where T : Component, new()
     {
-        var o = Area(p, typeof(T).Name);
+        var o = StagePrefabs.TriggerArea(p, typeof(T).Name);
         var t = o.AddComponent<T>();
         var props = p.source.properties;
         swaps.Add((t, props.GetString("environment1", null), props.GetString("environment2", null), p));

@@ -69,13 +69,13 @@ public sealed partial class LevelPrefabs
         loader.RegisterPrefab("EnvironmentChange2", Reading(p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2"));
         loader.RegisterPrefab("CameraZone", p =>
         {
-            var o = Area(p, "CameraZone");
+            var o = StagePrefabs.TriggerArea(p, "CameraZone");
             cameraZones.Add(o.AddComponent<StopVirtualCameraDump>());
             return o;
         });
         loader.RegisterPrefab("NoAttackArea", p =>
         {
-            var o = Area(p, "NoAttackArea");
+            var o = StagePrefabs.TriggerArea(p, "NoAttackArea");
             noAttackAreas.Add(o.AddComponent<DisableAttacking>());
             return o;
         });
@@ -96,12 +96,14 @@ public sealed partial class LevelPrefabs
         foreach (var zone in cameraZones) zone.vcam = camera;
         var combat = player?.GetComponent<PlayerCombat>();
         var attackButton = touch?.Get(TouchControls.ATTACK)?.image;
+        var attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
+        var keyImage = content.Sprite("ui/touch_key.png");
         foreach (var area in noAttackAreas)
         {
             area.playerCombat = combat;
             area.buttonImage = attackButton;
-            area.attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
-            area.keyImage = content.Sprite("ui/touch_key.png");
+            area.attackImage = attackImage;
+            area.keyImage = keyImage;
         }
         var environments = new Dictionary<string, SceneObject>();
         foreach (var (trigger, name1, name2, at) in swaps)
@@ -132,16 +134,6 @@ public sealed partial class LevelPrefabs
         key.audioSource = o.AddComponent<AudioSource>();
         key.lootSound = content.Clip("audio/sfx/key_pickup.wav");
         o.AddComponent<KeyGlint>().picture = sr;
-        return o;
-    }
-
-    static SceneObject Area(PrefabPlacement p, string name)
-    {
-        var o = p.scene.CreateObject(name);
-        o.transform.position = p.centre;
-        var box = o.AddComponent<BoxCollider>();
-        box.size = Vector2.Max(p.size, new Vector2(0.25f, 0.25f));
-        box.isTrigger = true;
         return o;
     }
 

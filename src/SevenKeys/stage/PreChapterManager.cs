@@ -25,16 +25,9 @@ public sealed class PreChapterManager : Component
 
     public void FadeOutMusic() => musicPlayer.Stop(MUSIC_FADE_OUT_AT_END);
 
-    public void ChangeToNextScene()
-    {
-        // A name the build does not know is a fault of the scene data: said in the log, and the prologue stays.
-        if (string.IsNullOrEmpty(nextSceneName) || Engine.Scenes.IndexOf(nextSceneName) < 0)
-        {
-            Log.Write($"Fix me. Something is wrong: the prologue's next scene \"{nextSceneName}\" is not in the build");
-            return;
-        }
-        Engine.Scenes.LoadScene(nextSceneName);
-    }
+    /// <summary>A name the build does not know ends this call with the scene system's error, which the engine logs;
+    /// the prologue then stays.</summary>
+    public void ChangeToNextScene() => Engine.Scenes.LoadScene(nextSceneName);
 
     public void SkipAll()
     {

@@ -171,9 +171,10 @@ public class AllocationTests
         Assert.Equal(0, allocated);
     }
 
+    /// <summary>Every stage, and the main menu with its blinking prompt and idle characters.</summary>
     public static TheoryData<string> Stages()
     {
-        var data = new TheoryData<string>();
+        var data = new TheoryData<string> { SevenKeys.Stage.StageCatalogue.MAIN_MENU };
         foreach (var map in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "maps"), "*.tmj").Order())
             data.Add(Path.GetFileNameWithoutExtension(map));
         return data;
@@ -181,7 +182,7 @@ public class AllocationTests
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void A_stage_with_the_player_at_rest_allocates_nothing_per_frame(string stage)
+    public void A_stage_with_the_player_at_rest_or_the_idle_menu_allocates_nothing_per_frame(string stage)
     {
         var data = Path.Combine(Path.GetTempPath(), "sk-alloc-" + Guid.NewGuid().ToString("N"));
         try

@@ -52,6 +52,21 @@ public class PrologueTests
         Assert.NotEmpty(captions.captions);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EachPrologueFadesInItsOwnMusicAsItStarts(int chapter)
+    {
+        var (game, _) = Open($"Prologue_{chapter}");
+        game.engine.Step();
+        var music = game.engine.FindComponent<PreChapterManager>().musicPlayer;
+        Assert.EndsWith($"audio/music/prologue_{chapter}.wav", music.current?.path);
+        Assert.InRange(music.volume, 0f, 0.1f);
+    }
+
     [Fact]
     public void AKeyInTheFirstFrameSkipsAndKeysPressedAgainDoNotDelayTheLoadTwoSecondsLater()
     {
@@ -84,7 +99,8 @@ public class PrologueTests
         var (game, _) = Open("Prologue_2");
         var manager = game.engine.FindComponent<PreChapterManager>();
         manager.nextSceneName = "Chapter_9_9";
-        manager.ChangeToNextScene();
+        // As the prologue's end or a skip calls it: through the engine, which contains what the call throws.
+        manager.CallAfter(nameof(PreChapterManager.ChangeToNextScene), 0f);
         game.engine.Step();
         Assert.Equal("Prologue_2", game.engine.Scenes.activeSceneName);
         Assert.True(game.engine.Log.Contains("\"Chapter_9_9\" is not in the build"));

@@ -83,3 +83,25 @@ public sealed class Prologue3 : PrologueScene
         "The northway climbs through the snow to a tarnished watchtower.",
     };
 }
+
+public sealed class Prologue4 : PrologueScene
+{
+    protected override int Chapter => 4;
+    protected override string[] Captions => new[]
+    {
+        "Past the frozen lake, the old prison lies in ruins.",
+        "Behind its iron bars a priest still prays, forgotten.",
+        "Find the cell key on the prison roofs, and he will walk the road with you.",
+    };
+}
+
+public sealed class Prologue5 : PrologueScene
+{
+    protected override int Chapter => 5;
+    protected override string[] Captions => new[]
+    {
+        "At last the King's castle rises over the valley.",
+        "Somewhere inside, the Princess waits behind a locked door.",
+        "Four keys raise the old bridge. The royal key opens her door.",
+    };
+}

@@ -10,7 +10,9 @@ public sealed class UIVisibility : Component
 
     void Set(bool shown)
     {
-        foreach (var c in sceneObject.Components)
-            if (c is UIImage or TextLabel) c.enabled = shown;
+        // By index: a foreach over the read-only list would box its enumerator at every blink.
+        var components = sceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UIImage or TextLabel) components[i].enabled = shown;
     }
 }
