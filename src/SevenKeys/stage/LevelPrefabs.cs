@@ -50,11 +50,13 @@ public sealed partial class LevelPrefabs
     readonly List<StopVirtualCameraDump> cameraZones = new();
     readonly List<DisableAttacking> noAttackAreas = new();
     readonly List<(Component trigger, string environment1, string environment2, PrefabPlacement at)> swaps = new();
+    TiledSceneLoader loader;
 
     public LevelPrefabs(ContentLibrary content) => this.content = content;
 
     public void Register(TiledSceneLoader loader)
     {
+        this.loader = loader;
         loader.RegisterPrefab("ForestKeyPickup", p => Key<UnlockForestKey>(p, "forest"));
         loader.RegisterPrefab("PoisonKeyPickup", p => Key<UnlockPoisonKey>(p, "poison"));
         loader.RegisterPrefab("FrozenKeyPickup", p => Key<UnlockFrozenKey>(p, "frozen"));
