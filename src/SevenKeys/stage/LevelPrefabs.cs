@@ -93,11 +93,11 @@ public sealed partial class LevelPrefabs
     };
 
     /// <summary>Wires what the objects need from the rest of the scene, after the map has been placed.</summary>
-    public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, TouchControls touch)
+    /// <param name="attackButton">The touch controls' attack button, in a touch build; null otherwise.</param>
+    public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, UIImage attackButton)
     {
         foreach (var zone in cameraZones) zone.vcam = camera;
         var combat = player?.GetComponent<PlayerCombat>();
-        var attackButton = touch?.Get(TouchControls.ATTACK)?.image;
         var attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
         var keyImage = content.Sprite("ui/touch_key.png");
         foreach (var area in noAttackAreas)
