@@ -102,7 +102,6 @@ public sealed class StageScene
         root.AddComponent<Canvas>().sortingOrder = 40;
         var touch = root.AddComponent<TouchControls>();
         root.AddComponent<IsMobileActiveInGame>();
-        root.AddComponent<CursorSettingsIfOnMobile>();
         var transparency = scene.Find("CanvasMenu")?.GetComponent<MobileButtontTransparensyChanger>();
         void Control(string name, string picture, Vector2 centre)
         {
