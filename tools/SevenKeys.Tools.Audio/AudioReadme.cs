@@ -23,7 +23,7 @@ public sealed class AudioReadme
             "(oscillators, envelopes, filtered noise, additive bells and strings, reverb and echo). Output is deterministic.",
             "Sound effects are levelled by short-term loudness with peaks below -1 dBFS; every edge is faded.",
             "Music is rendered twice through the effects and the second pass kept, so the end flows into the start",
-            "when looped; peaks are at about -1.5 dBFS.",
+            "when looped; peaks are at about -1.5 dBFS, lower for the quiet prologue pieces that play under story text.",
             "",
         };
         text.AddRange(lines);

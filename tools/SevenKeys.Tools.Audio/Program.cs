@@ -5,10 +5,26 @@ using SevenKeys.Tools.Audio.Pieces;
 using SevenKeys.Tools.Audio.Sfx;
 
 // Writes every sound effect and music loop of the game under <repo root>/content/audio, then its README.
+// Options: --only a.wav,b.wav writes just those files (and leaves the README alone), for trying out one sound;
+// --summary prints a level and band picture of each file written.
 const int SFX_RATE = 44100;
 const int MUSIC_RATE = 22050;
+const double SFX_SUMMARY_WINDOW_SECONDS = 0.05;
+const double MUSIC_SUMMARY_WINDOW_SECONDS = 2.0;
 
-string root = args.Length > 0 ? args[0] : ".";
+var positional = new List<string>();
+HashSet<string> only = null;
+bool summary = false;
+for (int a = 0; a < args.Length; a++)
+{
+    if (args[a] == "--only" && a + 1 < args.Length)
+        only = new HashSet<string>(args[++a].Split(',', StringSplitOptions.RemoveEmptyEntries));
+    else if (args[a] == "--summary")
+        summary = true;
+    else
+        positional.Add(args[a]);
+}
+string root = positional.Count > 0 ? positional[0] : ".";
 string audioDir = Path.Combine(root, "content", "audio");
 var check = new AudioCheck();
 var readme = new AudioReadme();
@@ -17,21 +33,45 @@ bool allOk = true;
 var mastering = new SoundEffectMastering();
 foreach (var effect in new SoundEffectCatalogue().All())
 {
+    if (only != null && !only.Contains(effect.FileName))
+        continue;
     var buffer = mastering.Finish(effect.Render(SFX_RATE), effect.LoudnessDb);
     allOk &= check.Check(effect.FileName, buffer, loops: false);
     WavWriter.Write(Path.Combine(audioDir, "sfx", effect.FileName), buffer.samples, SFX_RATE, 1);
     readme.Add("sfx/" + effect.FileName, buffer, effect.Description);
+    if (summary)
+        new AudioSummary().Print(effect.FileName, buffer, SFX_SUMMARY_WINDOW_SECONDS);
 }
 
 var mixdown = new LoopingMixdown(MUSIC_RATE);
-foreach (IMusicPiece piece in new IMusicPiece[] { new ForestChapterMusic(), new GardenChapterMusic(), new MainThemeMusic() })
+var pieces = new IMusicPiece[]
 {
+    new ForestChapterMusic(),
+    new GardenChapterMusic(),
+    new MainThemeMusic(),
+    new WinterChapterMusic(),
+    new PrisonChapterMusic(),
+    new CastleChapterMusic(),
+    new EndingMusic(),
+    new ForestPrologueMusic(),
+    new GardenPrologueMusic(),
+    new WinterPrologueMusic(),
+    new PrisonPrologueMusic(),
+    new CastlePrologueMusic(),
+};
+foreach (IMusicPiece piece in pieces)
+{
+    if (only != null && !only.Contains(piece.FileName))
+        continue;
     var buffer = mixdown.Render(piece.Compose(MUSIC_RATE));
     allOk &= check.Check(piece.FileName, buffer, loops: true);
     WavWriter.Write(Path.Combine(audioDir, "music", piece.FileName), buffer.samples, MUSIC_RATE, 1);
     readme.Add("music/" + piece.FileName, buffer, piece.Description + "; seamless loop");
+    if (summary)
+        new AudioSummary().Print(piece.FileName, buffer, MUSIC_SUMMARY_WINDOW_SECONDS);
 }
 
-readme.Write(Path.Combine(audioDir, "README.md"));
+if (only == null)
+    readme.Write(Path.Combine(audioDir, "README.md"));
 Console.WriteLine(allOk ? "All audio written." : "Audio written, but some files failed their checks.");
 return allOk ? 0 : 1;

@@ -37,6 +37,8 @@ public enum CellKind
     CameraZone,
     SwapToSecond,
     SwapToFirst,
+    /// <summary>Open space drawn as solid ground in front of the player: a secret room.</summary>
+    SecretRoom,
 }
 
 /// <summary>A decoded layout character: its kind and, for trick layers, the group (1-based) that falls or shows as one.</summary>
@@ -62,6 +64,7 @@ public readonly record struct Cell(CellKind kind, int group = 0, char glyph = '.
 ///  T tutorial hints   M camera zone without vertical damping: from one M to the next in the same row, the map's full height
 ///  %  scenery shown at the start   $  scenery hidden at the start (both solid ground while shown)
 ///  S  trigger column that swaps to the hidden scenery   G  trigger column that swaps back (both from the top down to the marker)
+///  ~  a secret room: open space drawn as ground in front of the player (a key beside it is covered too)
 /// </code>
 /// </summary>
 public static class Legend
@@ -99,6 +102,7 @@ public static class Legend
         'M' => new Cell(CellKind.CameraZone, 0, c),
         'S' => new Cell(CellKind.SwapToSecond, 0, c),
         'G' => new Cell(CellKind.SwapToFirst, 0, c),
+        '~' => new Cell(CellKind.SecretRoom, 0, c),
         _ => throw new FormatException($"unknown layout character '{c}'"),
     };
 }

@@ -2,7 +2,9 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// Generates the stage maps (content/maps/*.tmj) and their replays (content/replays/*.txt) from the stage sources,
-/// and checks every replay against its map with a rough model of the player.
+/// and checks every replay against its map with a rough model of the player. The finishing replay of a stage starts
+/// with no key held, so it proves the main road needs none; the extra replays (&lt;scene&gt;_&lt;name&gt;.txt) prove each key,
+/// the quest box and each lift can be reached and used.
 /// Usage: &lt;repo root&gt; [--overview &lt;folder&gt;]; the overview folder receives a picture of every whole stage.
 /// </summary>
 public static class Program

@@ -15,6 +15,7 @@ public sealed class CanvasTransitioningMM : Component
     public SceneObject backgroundImage;
     public static CanvasTransitioningMM instance;
     MenuConventions menu;
+    SceneObject focusedBefore;
 
     protected internal override void OnCreate()
     {
@@ -24,6 +25,7 @@ public sealed class CanvasTransitioningMM : Component
 
     public void LoadSceneDelay(string sceneName)
     {
+        focusedBefore = FindComponent<UIFocus>()?.selected;
         SelectActiveButtonOnEventSystem(null);
         FadeOutImageAndMusic();
         StartSequence(WaitForSceneLoad(sceneName));
@@ -42,7 +44,8 @@ public sealed class CanvasTransitioningMM : Component
         backgroundImage.SetActive(true);
     }
 
-    // A scene that is not in the build (one still to be made) is logged, and the menu shows again instead of the load.
+    // A scene that is not in the build (one still to be made) is logged, and the menu shows again, focused where it was,
+    // instead of the load.
     IEnumerator<Wait> WaitForSceneLoad(string sceneName)
     {
         yield return Wait.GameSeconds(LOAD_DELAY_SECONDS);
@@ -50,6 +53,7 @@ public sealed class CanvasTransitioningMM : Component
         {
             Log.Write($"Scene \"{sceneName}\" is not in the build; staying in {Engine.Scenes.activeSceneName}");
             backgroundImage.SetActive(false);
+            SelectActiveButtonOnEventSystem(focusedBefore);
             yield break;
         }
         Engine.Scenes.LoadScene(sceneName);

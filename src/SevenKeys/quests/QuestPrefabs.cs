@@ -283,7 +283,8 @@ public sealed class QuestPrefabs
 
         var freed = Text(o, "FreedText", p.point + new Vector2(0, p.size.Y + 0.8f), FREED_TEXT);
         CellPicture(freed, "BarsOpen", 2, CELL_BARS_ORDER);
-        Priest(freed, "FreedPriest", new Vector2(left - 1.2f, p.point.Y), "idle", false);
+        // Freed, he stands in the open doorway and turns to the player.
+        Priest(freed, "FreedPriest", new Vector2(left + 0.8f * scale.X, p.point.Y), "idle", true);
         freed.SetActive(false);
 
         var unlock = o.AddComponent<QuestlineUnlockPriest>();
@@ -304,12 +305,12 @@ public sealed class QuestPrefabs
     {
         var sheet = content.Sheet(PRIEST_SHEET);
         var o = parent.CreateChild(name);
-        o.transform.position = feet;
+        // The character sheets are drawn around the middle of the body, as the player is.
+        o.transform.position = feet + new Vector2(0, (sheet?.colliderSizeInUnits.Y ?? 1.375f) / 2);
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sortingOrder = CELL_PRIEST_ORDER;
         sr.flipX = flip;
         if (sheet == null || !sheet.clips.TryGetValue(clipName, out var clip)) return;
-        // The character sheets stand on their pivot's row, the feet on the point.
         sr.sprite = clip.frames.FirstOrDefault();
         var animator = o.AddComponent<Animator>();
         animator.target = sr;

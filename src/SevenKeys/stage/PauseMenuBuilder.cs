@@ -58,7 +58,7 @@ public sealed class PauseMenuBuilder
         menu.buttonMainMenu = Button(root, menu, "Main Menu", 2, nameof(CanvasGameplayMenu.GoToMainMenuButton));
         menu.buttonMusicOnOff = Button(root, menu, "Music ON", 0, nameof(CanvasGameplayMenu.MusicOnOff));
         menu.musicText = menu.buttonMusicOnOff.GetComponent<TextLabel>();
-        menu.buttonButtonTransparency = Button(root, menu, "Buttons", 1, nameof(CanvasGameplayMenu.ButtonColorTransparency));
+        menu.buttonButtonTransparency = Button(root, menu, "Touch Buttons", 1, nameof(CanvasGameplayMenu.ButtonColorTransparency));
         menu.buttonBack = Button(root, menu, "Back", 2, nameof(CanvasGameplayMenu.BackButton));
         foreach (var b in new[] { menu.buttonResume, menu.buttonOptions, menu.buttonMainMenu, menu.buttonMusicOnOff, menu.buttonButtonTransparency, menu.buttonBack })
             menu.buttons.Add(b.GetComponent<UIButton>());

@@ -25,6 +25,8 @@ public sealed class PreChapterManager : Component
 
     public void FadeOutMusic() => musicPlayer.Stop(MUSIC_FADE_OUT_AT_END);
 
+    /// <summary>A name the build does not know ends this call with the scene system's error, which the engine logs;
+    /// the prologue then stays.</summary>
     public void ChangeToNextScene() => Engine.Scenes.LoadScene(nextSceneName);
 
     public void SkipAll()

@@ -122,7 +122,6 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Ending.SaveFinishedGame>();
         loader.RegisterComponent<SevenKeys.Ending.KingEndingAnimation>();
         loader.RegisterComponent<SevenKeys.Ending.KingRig>();
-        loader.RegisterComponent<SevenKeys.Ending.StartingController>();
         loader.RegisterComponent<SevenKeys.Ending.CallEndingToKing>();
         loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
         loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
@@ -131,7 +130,7 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
         loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();
         loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
-        loader.RegisterComponent<ChapterPrologueSlides>();    }
+    }
 
     // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
     SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)
@@ -164,8 +163,15 @@ public sealed class StagePrefabs
 
     static SceneObject Trigger(PrefabPlacement p, string name)
     {
-        var o = p.scene.CreateObject(name);
+        var o = TriggerArea(p, name);
         o.tag = name;
+        return o;
+    }
+
+    /// <summary>An untagged trigger area over the placement's rectangle, a quarter of a tile each way at the least.</summary>
+    internal static SceneObject TriggerArea(PrefabPlacement p, string name)
+    {
+        var o = p.scene.CreateObject(name);
         o.transform.position = p.centre;
         var box = o.AddComponent<BoxCollider>();
         box.size = Vector2.Max(p.size, new Vector2(0.25f, 0.25f));

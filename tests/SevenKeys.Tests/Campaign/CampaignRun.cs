@@ -13,12 +13,14 @@ namespace SevenKeys.Tests.Campaign;
 /// and every death; a stage whose replay dies is played again from its start, a few times at most.
 /// <para>
 /// To extend it: a stage needs only its map in content/maps and its replay in content/replays/&lt;scene&gt;.txt, and
-/// <see cref="PlayThrough"/> with a later last stage goes on to it. Another replay of a stage (one that takes a
-/// detour for a key, say "Chapter_2_3_key") is chosen with <see cref="WithReplay"/> before the run. A scene between
-/// stages that has no player (a chapter prologue) is waited through without input until it loads its own next scene;
-/// give it a replay of the same name if it needs keys pressed. The run starts in the first stage; to start where the
-/// game itself opens (the main menu), pass <see cref="SevenKeysGame.FIRST_SCENE"/> as the first scene and give the menu
-/// a replay under its scene name ("__MainMenu") whose keys choose the first stage.
+/// <see cref="PlayThrough"/> with a later last stage goes on to it (a chapter is added to the chapter table of
+/// <see cref="CampaignTests"/> by its number). Another replay of a stage (one that takes a detour for a key, say
+/// "Chapter_2_2_key") is chosen by name with <see cref="WithReplay"/> before the run; the values it stores (keys,
+/// quests) are then read from <c>game.engine.Saves</c> at the end. A scene that is not a stage (no death manager: the
+/// menu, a chapter prologue, the ending) is played without input until it loads its next scene by itself; give it a
+/// replay of its name, or a script with <see cref="WithScript"/>, when it needs keys pressed. The run starts in the
+/// first stage unless told otherwise; <see cref="CampaignTests"/> shows a start from the game's own first scene, the
+/// title screen, with the keys that choose the first stage.
 /// </para>
 /// </summary>
 internal sealed class CampaignRun : IDisposable
@@ -27,7 +29,7 @@ internal sealed class CampaignRun : IDisposable
     const int CARD_LOAD_FRAMES = 7 * 60;
     /// <summary>Frames after a replay's last line for its stage's finish card to show.</summary>
     const int GRACE_FRAMES = 120;
-    /// <summary>A scene without a player (a prologue) must load its next scene within this many frames.</summary>
+    /// <summary>A scene that is not a stage (a prologue) must load its next scene within this many frames.</summary>
     const int UNSCRIPTED_SCENE_FRAMES = 60 * 60;
     const int MAX_DEATHS_PER_STAGE = 3;
     /// <summary>On the next-chapter card: wait out its showing animation (which hands Continue the focus), press Enter.</summary>
@@ -37,9 +39,12 @@ internal sealed class CampaignRun : IDisposable
 
     readonly string dataFolder = Path.Combine(Path.GetTempPath(), "sk-campaign-" + Guid.NewGuid().ToString("N"));
     readonly Dictionary<string, string> replayNames = new();
+    readonly Dictionary<string, string> scripts = new();
     readonly StringBuilder track = new();
 
     public readonly SevenKeysGame game;
+    /// <summary>Every scene entered, in order (a stage once per visit, not per life).</summary>
+    public readonly List<string> scenesEntered = new();
     /// <summary>The stages whose finish card showed, in order.</summary>
     public readonly List<string> finished = new();
     /// <summary>The stages that ended on the next-chapter card (the others on the continue card).</summary>
@@ -47,6 +52,9 @@ internal sealed class CampaignRun : IDisposable
     /// <summary>For every stage entered, the title its title card showed after its first frame (null: no card).</summary>
     public readonly Dictionary<string, string> titleCards = new();
     public int deaths { get; private set; }
+    /// <summary>Called with the stage's scene name when a stage is first entered, before its finishing replay: the
+    /// place for detours (<see cref="PlayExtra"/>) such as fetching a key.</summary>
+    public Action<string> beforeStage;
     public int frames { get; private set; }
     /// <summary>What happened, a line per scene, finish and death: what to read when a run fails.</summary>
     public string story => track.ToString();
@@ -59,6 +67,13 @@ internal sealed class CampaignRun : IDisposable
         TestEngine.ResetInstancePointers();
         game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = dataFolder, startScene = firstScene });
         game.Start();
+    }
+
+    /// <summary>Plays the scene (a menu, a prologue) by the replay text given, where it has no replay file.</summary>
+    public CampaignRun WithScript(string scene, string replayText)
+    {
+        scripts[scene] = replayText;
+        return this;
     }
 
     /// <summary>Plays <paramref name="scene"/> by content/replays/<paramref name="replayName"/>.txt instead of its own.</summary>
@@ -78,14 +93,18 @@ internal sealed class CampaignRun : IDisposable
         {
             string scene = engine.Scenes.activeSceneName;
             track.Append($"frame {frames}: {scene}\n");
-            if (engine.FindComponent<PlayerMovement>() == null)
+            scenesEntered.Add(scene);
+            if (engine.FindComponent<DeathManager>() == null)
             {
                 PlayUnscripted(scene);
                 continue;
             }
+            beforeStage?.Invoke(scene);
             PlayStage(scene);
             finished.Add(scene);
             track.Append($"frame {frames}: {scene} finished\n");
+            // The first finish of the game leaves the stage by itself, for the ending, without a card.
+            if (engine.Scenes.activeSceneName != scene && scene == lastStage) return;
             if (scene == lastStage && !goOn)
             {
                 if (engine.FindComponent<CanvasFinishStage>() != null) chapterEnds.Add(scene);
@@ -109,7 +128,7 @@ internal sealed class CampaignRun : IDisposable
             var life = engine.Scenes.activeScene;
             int limit = frames + replay.totalFrames + GRACE_FRAMES;
             bool died = false;
-            while (!died && !CardShows())
+            while (!died && !CardShows() && engine.Scenes.activeScene == life)
             {
                 Assert.True(frames < limit, $"{scene}: no finish card {replay.totalFrames + GRACE_FRAMES} frames into the replay {name}\n{story}");
                 Step(replay);
@@ -143,12 +162,13 @@ internal sealed class CampaignRun : IDisposable
         StepUntil(() => engine.Scenes.activeScene != leaving, CARD_LOAD_FRAMES, $"{scene}'s card loads the next scene");
     }
 
-    // A scene with no player moves on by itself (or by the replay given under its name).
+    // A scene that is not a stage moves on by itself, or by the script or replay given under its name.
     void PlayUnscripted(string scene)
     {
         var current = engine.Scenes.activeScene;
         string path = Path.Combine(ContentRoot, "replays", replayNames.GetValueOrDefault(scene, scene) + ".txt");
-        var replay = File.Exists(path) ? InputReplay.Load(path) : InputReplay.Parse("");
+        var replay = scripts.TryGetValue(scene, out var script) ? InputReplay.Parse(script, scene)
+            : File.Exists(path) ? InputReplay.Load(path) : InputReplay.Parse("");
         int limit = frames + UNSCRIPTED_SCENE_FRAMES;
         while (engine.Scenes.activeScene == current)
         {
@@ -156,6 +176,42 @@ internal sealed class CampaignRun : IDisposable
             Step(replay);
         }
     }
+
+    /// <summary>
+    /// Plays the extra replay content/replays/<paramref name="replayName"/>.txt of the active stage to its end (one
+    /// that fetches a key or does a quest and stops there), then starts the stage again from its beginning, as the
+    /// pause menu's restart would, so that its finishing replay can follow.
+    /// </summary>
+    public void PlayExtra(string replayName)
+    {
+        string scene = engine.Scenes.activeSceneName;
+        string path = Path.Combine(ContentRoot, "replays", replayName + ".txt");
+        Assert.True(File.Exists(path), $"{scene}: there is no replay {path}\n{story}");
+        track.Append($"frame {frames}: {scene} by {replayName}\n");
+        var replay = InputReplay.Load(path);
+        var life = engine.Scenes.activeScene;
+        while (!replay.isFinished)
+        {
+            Step(replay);
+            var deathManager = engine.FindComponent<DeathManager>();
+            Assert.True(deathManager == null || deathManager.IsAlive, $"{scene}: the replay {replayName} died\n{story}");
+            Assert.True(engine.Scenes.activeScene == life, $"{scene}: the replay {replayName} left the stage\n{story}");
+        }
+        engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
+        StepUntil(() => engine.Scenes.activeScene != life, 2, $"{scene} starts again after {replayName}");
+    }
+
+    /// <summary>Plays a replay's text through whatever scenes it passes (menus, their scene loads).</summary>
+    public void Play(string replayText, string what)
+    {
+        track.Append($"frame {frames}: {engine.Scenes.activeSceneName}: {what}\n");
+        var replay = InputReplay.Parse(replayText, what);
+        while (!replay.isFinished) Step(replay);
+    }
+
+    /// <summary>Steps without input until the scene of that name is active.</summary>
+    public void WaitForScene(string name, int maxFrames) =>
+        StepUntil(() => engine.Scenes.activeSceneName == name, maxFrames, $"{name} loads (from {engine.Scenes.activeSceneName})");
 
     bool CardShows() => engine.FindComponent<CanvasContinueStage>() != null || engine.FindComponent<CanvasFinishStage>() != null;
 

@@ -13,8 +13,10 @@ public class PrologueTests
         TestEngine.ResetInstancePointers();
         var game = new SevenKeysGame(new GameOptions
         {
-            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"), persistentDataFolder = folder,
-            touchBuild = touchBuild, startScene = scene,
+            contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            persistentDataFolder = folder,
+            touchBuild = touchBuild,
+            startScene = scene,
         });
         game.Start();
         return (game, folder);
@@ -50,6 +52,21 @@ public class PrologueTests
         Assert.NotEmpty(captions.captions);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EachPrologueFadesInItsOwnMusicAsItStarts(int chapter)
+    {
+        var (game, _) = Open($"Prologue_{chapter}");
+        game.engine.Step();
+        var music = game.engine.FindComponent<PreChapterManager>().musicPlayer;
+        Assert.EndsWith($"audio/music/prologue_{chapter}.wav", music.current?.path);
+        Assert.InRange(music.volume, 0f, 0.1f);
+    }
+
     [Fact]
     public void AKeyInTheFirstFrameSkipsAndKeysPressedAgainDoNotDelayTheLoadTwoSecondsLater()
     {
@@ -74,5 +91,18 @@ public class PrologueTests
         }
         Assert.Equal("Chapter_1_1", engine.Scenes.activeSceneName);
         Assert.InRange(engine.Clock.time - pressed, 1.98, 2.04);
+    }
+
+    [Fact]
+    public void ANextSceneMissingFromTheBuildIsLoggedAndThePrologueStays()
+    {
+        var (game, _) = Open("Prologue_2");
+        var manager = game.engine.FindComponent<PreChapterManager>();
+        manager.nextSceneName = "Chapter_9_9";
+        // As the prologue's end or a skip calls it: through the engine, which contains what the call throws.
+        manager.CallAfter(nameof(PreChapterManager.ChangeToNextScene), 0f);
+        game.engine.Step();
+        Assert.Equal("Prologue_2", game.engine.Scenes.activeSceneName);
+        Assert.True(game.engine.Log.Contains("\"Chapter_9_9\" is not in the build"));
     }
 }

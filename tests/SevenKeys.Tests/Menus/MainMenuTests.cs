@@ -71,6 +71,24 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void A_stage_not_in_the_build_is_logged_and_the_menu_comes_back_focused_on_its_button()
+    {
+        using var run = new MenuRun(stored: (SavedValues.Is56Unlocked, true));
+        run.PassTitle();
+        run.ClickOn("CanvasMainMenu", "CampaignButton");
+        run.ClickOn("CanvasMainMenu", "Chapter5Button");
+        // A designer's typo in the scene file: the button names a scene that no map or scene file gives.
+        run.Find(null, "CanvasChapter5").GetComponent<CanvasChaptersMM>().stageName6 = "Chapter_5_9";
+        run.engine.FindComponent<UIFocus>().SetSelected(run.Find("CanvasChapter5", "Stage56Button"));
+        run.Press(Key.Enter);
+        run.Frames(FADE_FRAMES + 2);
+        Assert.Equal(StageCatalogue.MAIN_MENU, run.scene);
+        Assert.Contains("Scene \"Chapter_5_9\" is not in the build; staying in __MainMenu", run.engine.Log.Lines);
+        Assert.False(run.Find(null, "BackgroundImage").activeInHierarchy);
+        Assert.Equal("Stage56Button", run.focused);
+    }
+
+    [Fact]
     public void Each_chapter_opens_on_its_first_stage_which_starts_with_the_chapter_prologue()
     {
         using var run = new MenuRun();

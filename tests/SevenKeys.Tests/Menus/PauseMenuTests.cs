@@ -101,6 +101,22 @@ public class PauseMenuTests
         Assert.Equal(new Color(0, 0, 0, 1), menu.buttons[0].colors.selectedColor);
     }
 
+    [Theory]
+    [InlineData(false, CursorLockMode.Locked)]
+    [InlineData(true, CursorLockMode.None)]
+    public void Touch_only_objects_go_on_keyboard_runs_and_the_cursor_is_hidden_either_way(bool touch, CursorLockMode expected)
+    {
+        var engine = TestEngine.WithScene(s =>
+        {
+            if (touch) s.CreateObject("TouchControls").AddComponent<TouchControls>();
+            s.CreateObject("TouchHint").AddComponent<IsMobileActiveInGame>();
+            s.CreateObject("Cursor").AddComponent<CursorSettingsIfOnMobile>();
+        });
+        engine.Step();
+        Assert.Equal(touch, engine.Scenes.activeScene.Find("TouchHint") != null);
+        Assert.Equal((expected, false), (engine.Input.cursorLockMode, engine.Input.cursorVisible));
+    }
+
     [Fact]
     public void Digit_keys_three_and_five_in_one_frame_store_the_high_transparency()
     {

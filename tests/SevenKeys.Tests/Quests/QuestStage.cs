@@ -90,5 +90,9 @@ internal sealed class QuestStage
         engine.Step();
     }
 
+    /// <summary>Steps without input until the scene of that name is active; fails after the given frames.</summary>
+    public void RunUntilScene(string name, int maxFrames) =>
+        Assert.True(engine.StepUntil(() => { Playfield.Hold(engine); return sceneName == name; }, maxFrames), $"never reached {name}, still in {sceneName}; log: {string.Join(" / ", engine.Log.Lines)}");
+
     public int LogCount(string line) => engine.Log.Lines.Count(l => l.Contains(line, StringComparison.Ordinal));
 }

@@ -13,7 +13,6 @@ public class BuiltStageTests
 {
     const int LOAD_DELAY_FRAMES = 6 * 60;
     const int FADE_FRAMES = 90;
-    const float FLOOR_TOP = 2f;
 
     [Fact]
     public void AfterAnAttackOnTheGroundEndsThePlayerRunsAndJumpsAgain()

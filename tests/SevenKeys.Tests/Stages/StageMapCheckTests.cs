@@ -1,3 +1,4 @@
+using System.Numerics;
 using SevenKeys.Engine.Tiled;
 
 namespace SevenKeys.Tests.Stages;
@@ -28,6 +29,12 @@ public sealed class StageMapCheckTests
         { "Chapter_2_4", "Chapter_2_5", null },
         { "Chapter_2_5", "Chapter_2_6", null },
         { "Chapter_2_6", "Chapter_3_1", "Prologue_3" },
+        { "Chapter_3_1", "Chapter_3_2", null },
+        { "Chapter_3_2", "Chapter_3_3", null },
+        { "Chapter_3_3", "Chapter_3_4", null },
+        { "Chapter_3_4", "Chapter_3_5", null },
+        { "Chapter_3_5", "Chapter_3_6", null },
+        { "Chapter_3_6", "Chapter_4_1", "Prologue_4" },
     };
 
     public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);
@@ -66,6 +73,26 @@ public sealed class StageMapCheckTests
         // A sign shows within a few tiles of the player: none may greet the player at the spawn point with its text.
         Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.True(Math.Abs(s.x - player.x) > SIGN_CLEAR_OF_START_TILES * T,
             $"{scene}: the sign \"{s.properties.GetString("text")}\" shows over the player's start"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryKeyQuestBoxAndLiftHasAReplayThatUsesIt(string scene)
+    {
+        var objects = Objects(Read(scene));
+        var goals = ReplayGoal.ExtrasOf(scene).Select(ReplayGoal.Read).ToList();
+
+        Assert.All(objects.Where(o => o.type.EndsWith("KeyPickup")),
+            key => Assert.Contains(goals, g => g.kind == "key" && g.keyType == key.type));
+        if (objects.Any(o => o.type == "QuestBox")) Assert.Contains(goals, g => g.kind == "questbox" && g.priest);
+        var lifts = objects.Where(o => o.type == "Lift").ToList();
+        // Each lift's replay ends with the player standing on that lift, at the end of its travel.
+        Assert.All(lifts, lift =>
+        {
+            var top = new Vector2(lift.x / T + lift.properties.GetFloat("travelX"), Read(scene).height - lift.y / T + lift.properties.GetFloat("travelY"));
+            Assert.Contains(goals, g => g.kind == "lift" && g.end.X >= top.X - 0.5f && g.end.X <= top.X + lift.width / T + 0.5f
+                && MathF.Abs(g.end.Y - top.Y) < 0.5f);
+        });
     }
 
     [Theory]

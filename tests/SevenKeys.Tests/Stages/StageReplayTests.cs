@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Save;
@@ -20,13 +19,13 @@ public sealed class StageReplayTests
     {
         "Chapter_1_1", "Chapter_1_2", "Chapter_1_3", "Chapter_1_4", "Chapter_1_5", "Chapter_1_6", "Chapter_2_1",
         "Chapter_2_2", "Chapter_2_3", "Chapter_2_4", "Chapter_2_5", "Chapter_2_6",
+        "Chapter_3_1", "Chapter_3_2", "Chapter_3_3", "Chapter_3_4", "Chapter_3_5", "Chapter_3_6",
     };
 
     public static TheoryData<string> Stages => new(SCENES);
 
     /// <summary>Every extra replay of the stages above, by file name.</summary>
-    public static TheoryData<string> Extras => new(SCENES.SelectMany(scene =>
-        Directory.GetFiles(Path.Combine(StageRun.ContentRoot, "replays"), scene + "_*.txt").Select(Path.GetFileName)).Order());
+    public static TheoryData<string> Extras => new(SCENES.SelectMany(ReplayGoal.ExtrasOf).Select(Path.GetFileName));
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -46,31 +45,26 @@ public sealed class StageReplayTests
     public void ExtraReplayReachesItsGoalWithoutDying(string file)
     {
         string path = Path.Combine(StageRun.ContentRoot, "replays", file);
-        var goal = File.ReadLines(path).First(l => l.StartsWith("# goal: ")).Substring("# goal: ".Length).Split(' ');
-        // "key ForestKeyPickup at 97.28 8.68", "key priest RustedKeyPickup at x y", "questbox priest at x y", "lift at x y"
-        bool priest = goal.Contains("priest");
-        int at = Array.IndexOf(goal, "at");
-        var target = new Vector2(float.Parse(goal[at + 1], CultureInfo.InvariantCulture), float.Parse(goal[at + 2], CultureInfo.InvariantCulture));
+        var goal = ReplayGoal.Read(path);
         string scene = file[..file.IndexOf('_', "Chapter_1_1".Length)];
-        using var run = new StageRun(scene, priest);
+        using var run = new StageRun(scene, goal.priest);
 
         run.Play(InputReplay.Load(path), toTheEnd: true);
 
         Assert.False(run.died, $"{file}: the player died after {run.frames} frames.\n{run.positions}");
-        switch (goal[0])
+        switch (goal.kind)
         {
             case "key":
-                string type = goal.Single(g => g.EndsWith("KeyPickup"));
-                var flag = typeof(SavedValues).GetProperty("Has" + type.Replace("KeyPickup", "") + "Key")!;
-                Assert.True(run.Stored((SavedValue)flag.GetValue(null)!), $"{file}: {type} was not taken.\n{run.positions}");
+                var flag = typeof(SavedValues).GetProperty("Has" + goal.keyType.Replace("KeyPickup", "") + "Key")!;
+                Assert.True(run.Stored((SavedValue)flag.GetValue(null)!), $"{file}: {goal.keyType} was not taken.\n{run.positions}");
                 break;
             case "questbox":
                 Assert.True(run.Stored(SavedValues.IsBoxBroken), $"{file}: the quest box is not broken.\n{run.positions}");
                 break;
             default:
                 var feet = run.Feet();
-                Assert.True(feet.HasValue && Vector2.Distance(feet.Value, target) <= GOAL_NEAR_TILES,
-                    $"{file}: the player ends at {feet}, not near {target}.\n{run.positions}");
+                Assert.True(feet.HasValue && Vector2.Distance(feet.Value, goal.end) <= GOAL_NEAR_TILES,
+                    $"{file}: the player ends at {feet}, not near {goal.end}.\n{run.positions}");
                 break;
         }
     }

@@ -29,11 +29,13 @@ internal sealed class StageRun : IDisposable
     public string positions => track.ToString();
 
     /// <param name="priest">Plays as the Priest, the one character who breaks the quest box.</param>
-    public StageRun(string scene, bool priest = false)
+    /// <param name="storedTrue">Saved values set true before the stage loads (keys held, lockers open).</param>
+    public StageRun(string scene, bool priest = false, IEnumerable<SavedValue> storedTrue = null)
     {
         Directory.CreateDirectory(saveFolder);
         game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = saveFolder, startScene = scene });
         if (priest) Store(SavedValues.IsHalberdierActive, false);
+        foreach (var value in storedTrue ?? []) Store(value, true);
         game.Start();
     }
 

@@ -72,7 +72,7 @@ public sealed class LoopingMixdown
         float dcOffset = (float)kept.Mean();
         for (int i = 0; i < kept.Length; i++)
             kept.samples[i] -= dcOffset;
-        kept.Scale(PEAK_TARGET / Math.Max(1e-6f, kept.Peak()));
+        kept.Scale(PEAK_TARGET * (float)Math.Pow(10, mix.outputGainDb / 20) / Math.Max(1e-6f, kept.Peak()));
         return kept;
     }
 

@@ -11,4 +11,6 @@ public sealed class MixSettings
     public double delayFeedback = 0.3;
     public double delayToneHz = 3000;
     public float delayWet = 0.35f;
+    /// <summary>Level of the finished loop against the usual peak; quiet pieces (under story text) sit lower.</summary>
+    public double outputGainDb = 0;
 }

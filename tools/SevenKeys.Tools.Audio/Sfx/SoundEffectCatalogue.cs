@@ -20,5 +20,14 @@ public sealed class SoundEffectCatalogue
         new UiHardChime(),
         new StageClearFanfare(),
         new UnlockSparkle(),
+        new KeyPickupJingle(),
+        new PropBreak(),
+        new BoxThud(),
+        new LiftStart(),
+        new LockerUse(),
+        new LockerDenied(),
+        new BridgeLowering(),
+        new DoorOpen(),
+        new CellOpen(),
     };
 }

@@ -39,8 +39,8 @@ public sealed class Ending : ISceneSource
 
         var rig = s.Point("KingRig", "Animator, KingRig", MapX(130), MapY(232));
         rig.Ref("animator", rig);
-        var king = s.Point("King", "SpriteRenderer, Animator, StartingController, AudioSource, KingEndingAnimation", MapX(130), MapY(232), rig)
-            .Set("sortingOrder", 10).Set("controller", "sprites/king.json")
+        var king = s.Point("King", "SpriteRenderer, Animator, AudioSource, KingEndingAnimation", MapX(130), MapY(232), rig)
+            .Set("sortingOrder", 10).Set("startController", "sprites/king.json")
             .Set("armorNoise", "audio/sfx/halberdier_step_right.wav")
             .Set("leftFootstep", "audio/sfx/halberdier_step_left.wav")
             .Set("rightFootstep", "audio/sfx/halberdier_step_right.wav")
@@ -51,9 +51,10 @@ public sealed class Ending : ISceneSource
 
         s.Layer("Text");
         var textCanvas = s.Canvas("CanvasEndingText", 20);
+        var band = s.Image("EndingTextBand", 0, 8, SceneDraft.SCREEN_WIDTH, 62, textCanvas).Color("color", 0, 0, 0, 0.5f).Hidden();
         var text = s.Text("EndingText", ENDING_TEXT, 20, 14, 440, 50, textCanvas, "Animator, EndingTextReveal")
             .Color("color", 255, 232, 170);
-        text.Ref("animator", text).Ref("label", text);
+        text.Ref("animator", text).Ref("label", text).Ref("backdrop", band);
 
         var credits = s.Canvas("CanvasCredits", 25).Hidden();
         s.Image("CreditsPanel", 120, 80, 240, 150, credits).Set("sprite", "ui/panel.png").Set("slice", 6).Color("color", 255, 255, 255, 0.92f);

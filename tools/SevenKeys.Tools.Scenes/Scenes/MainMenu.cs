@@ -145,9 +145,9 @@ public sealed class MainMenu : ISceneSource
         s.Layer("Character");
         var canvas = s.Canvas("CanvasCharacter", 40).Set("components", "CanvasCharacterMM, AudioSource").Hidden();
         Sounds(canvas);
-        s.Text("Heading", "Choose your hero", LEFT, 52, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
-        var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 80, canvas, canvas, "KnightButton");
-        var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 106, canvas, canvas, "PriestButton");
+        s.Text("Heading", "Choose your hero", LEFT, 60, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 84, canvas, canvas, "KnightButton");
+        var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 110, canvas, canvas, "PriestButton");
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
         canvas.Ref("knightButton", knight).Refs("buttons", knight, priest, back);
         return (canvas, knight);
@@ -158,13 +158,13 @@ public sealed class MainMenu : ISceneSource
         s.Layer("Options");
         var canvas = s.Canvas("CanvasOptions", 40).Set("components", "CanvasOptionsMM, AudioSource").Hidden();
         Sounds(canvas);
-        s.Text("Heading", "Options", LEFT, 52, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
-        var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 80, canvas, canvas, "DeleteAllButton");
+        s.Text("Heading", "Options", LEFT, 60, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 84, canvas, canvas, "DeleteAllButton");
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
-        var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 74, PANEL_W - 20, 40, canvas)
+        var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 78, PANEL_W - 20, 40, canvas)
             .Set("wrap", true).Color("color", 255, 200, 190).Hidden();
-        var yes = MenuButton(s, "YesButton", "Yes, erase", BUTTON_X, 122, canvas, canvas, "YesButton").Hidden();
-        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 148, canvas, canvas, "NoButton").Hidden();
+        var yes = MenuButton(s, "YesButton", "Yes, erase", BUTTON_X, 126, canvas, canvas, "YesButton").Hidden();
+        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 152, canvas, canvas, "NoButton").Hidden();
         canvas.Ref("deleteAllButton", erase).Ref("backButton", back).Ref("yesButton", yes).Ref("noButton", no).Ref("text", question)
             .Refs("buttons", erase, back, yes, no);
         return canvas;
@@ -175,6 +175,8 @@ public sealed class MainMenu : ISceneSource
         s.Layer("Keys");
         var canvas = s.Canvas("CanvasAllKeys", 40).Set("components", "CanvasAllKeysMM, AudioSource").Hidden();
         Sounds(canvas);
+        // A solid ground under the framed panel, so the main menu's own panel does not show through it.
+        s.Image("PanelBack", 46, 26, 388, 218, canvas).Color("color", 42, 36, 54);
         s.Image("Panel", 40, 20, 400, 230, canvas).Set("sprite", PANEL).Set("slice", 8);
         s.Text("Heading", "~ Keys ~", 40, 32, 400, 12, canvas).Color("color", 255, 219, 115);
         var keyButtons = new DraftObject[Keys.Length];
@@ -195,9 +197,9 @@ public sealed class MainMenu : ISceneSource
         var back = MenuButton(s, "BackButton", "Back", 180, 218, canvas, canvas, "BackButton");
 
         var description = s.Image("DescriptionCanvas", 50, 46, 380, 164, canvas).Color("color", 20, 16, 28, 0.6f).Hidden();
-        var picture2 = s.Image("DescriptionImage", 70, 78, 64, 64, description).Set("preserveAspect", true);
-        var titleText = s.Text("KeyTitle", "", 150, 62, 270, 16, description).Color("color", 255, 219, 115).Set("alignment", "Left");
-        var text = s.Text("KeyDescription", "", 150, 84, 268, 100, description).Set("wrap", true).Set("alignment", "Left");
+        var picture2 = s.Image("DescriptionImage", 70, 84, 64, 64, description).Set("preserveAspect", true);
+        var titleText = s.Text("KeyTitle", "", 150, 84, 270, 16, description).Color("color", 255, 219, 115).Set("alignment", "Left");
+        var text = s.Text("KeyDescription", "", 150, 104, 268, 44, description).Set("wrap", true).Set("alignment", "Left");
         var descriptionBack = MenuButton(s, "DescriptionBackButton", "Back", 180, 218, description, canvas, "DescriptionBackButton");
 
         canvas.Refs("mainKeyButtons", keyButtons).Ref("backButton", back).Ref("descriptionCanvas", description)

@@ -28,7 +28,7 @@ public abstract class PrologueScene : ISceneSource
             .Set("startController", $"prologue/prologue_{Chapter}.json")
             .Ref("musicPlayer", music)
             .Set("nextSceneName", $"Chapter_{Chapter}_1");
-        if (File.Exists(Path.Combine(Program.ContentFolder, Music))) panel.Set("musicAsset", Music);
+        SceneMusic.SetIfPresent(panel, "musicAsset", Music);
         s.Image("Cover", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, canvas)
             .Set("components", "Animator")
             .Set("sprite", "prologue/prologue_1_fade.json#4")
@@ -81,5 +81,27 @@ public sealed class Prologue3 : PrologueScene
         "North of the gardens the winter never ends, and an old fortress keeps watch.",
         "Two keys are found. The third lies frozen by an ancient lake.",
         "The northway climbs through the snow to a tarnished watchtower.",
+    };
+}
+
+public sealed class Prologue4 : PrologueScene
+{
+    protected override int Chapter => 4;
+    protected override string[] Captions => new[]
+    {
+        "Past the frozen lake, the old prison lies in ruins.",
+        "Behind its iron bars a priest still prays, forgotten.",
+        "Find the cell key on the prison roofs, and he will walk the road with you.",
+    };
+}
+
+public sealed class Prologue5 : PrologueScene
+{
+    protected override int Chapter => 5;
+    protected override string[] Captions => new[]
+    {
+        "At last the King's castle rises over the valley.",
+        "Somewhere inside, the Princess waits behind a locked door.",
+        "Four keys raise the old bridge. The royal key opens her door.",
     };
 }

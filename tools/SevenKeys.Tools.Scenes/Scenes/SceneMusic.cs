@@ -9,7 +9,7 @@ public static class SceneMusic
 {
     public static DraftObject SetIfPresent(DraftObject o, string field, string contentPath)
     {
-        if (File.Exists(Path.Combine(Directory.GetCurrentDirectory(), "content", contentPath))) o.Set(field, contentPath);
+        if (File.Exists(Path.Combine(Program.ContentFolder, contentPath))) o.Set(field, contentPath);
         else Console.WriteLine($"  {contentPath} is not made yet: the scene plays without it");
         return o;
     }

@@ -39,12 +39,23 @@ public sealed class Autotiler
 
     static bool IsVisibleEarth(Cell c) => c.kind is CellKind.Earth or CellKind.Falling or CellKind.FallingDelayed;
 
+    /// <summary>A cell drawn over with ground: a secret room, or a key standing beside one.</summary>
+    public bool IsCovered(int x, int y)
+    {
+        bool Room(int cx, int cy) => grid[cx, cy].kind == CellKind.SecretRoom;
+        return Room(x, y) || grid[x, y].kind == CellKind.Key && (Room(x - 1, y) || Room(x + 1, y));
+    }
+
+    /// <summary>The ground tile that covers a secret room's cell, fitted to the ground around it.</summary>
+    public int CoverId(int x, int y) => EarthId(x, y, IsVisibleEarth);
+
     static bool IsPlank(Cell c) => c.kind is CellKind.Plank or CellKind.FallingPlankDelayed;
 
     int EarthId(int x, int y, Func<Cell, bool> isGround)
     {
         // The map's left, right and bottom edges count as ground, so floors run off the edges cleanly.
-        bool Ground(int cx, int cy) => cx < 0 || cx >= grid.width || cy >= grid.height || cy >= 0 && isGround(grid[cx, cy]);
+        // Covered cells count as ground for every ground tile, so a secret room does not show at its edges.
+        bool Ground(int cx, int cy) => cx < 0 || cx >= grid.width || cy >= grid.height || cy >= 0 && (isGround(grid[cx, cy]) || IsCovered(cx, cy));
         int id = (Ground(x, y - 1) ? 1 : 0) + (Ground(x + 1, y) ? 2 : 0) + (Ground(x, y + 1) ? 4 : 0) + (Ground(x - 1, y) ? 8 : 0);
         if (id == FILL && Ground(x, y - 2))
         {

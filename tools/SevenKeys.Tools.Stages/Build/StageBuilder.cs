@@ -34,6 +34,7 @@ public static class StageBuilder
 
         var decorator = new Decorator(grid, source.sceneName);
         decorator.Decorate();
+        CoverSecretRooms(grid, decorator.front);
         map.layers.Add(DecorLayer("Background decor", decorator.back, grid, BACK_DECOR_ORDER));
         AddTileLayers(map, grid);
         map.layers.Add(DecorLayer("Foreground decor", decorator.front, grid, FRONT_DECOR_ORDER));
@@ -41,6 +42,15 @@ public static class StageBuilder
         AddObjects(map, grid, source);
         StageExtras.Apply(source, grid, map, decorator);
         return map;
+    }
+
+    /// <summary>Secret rooms, and a key standing beside one, are drawn over with ground in front of the player.</summary>
+    static void CoverSecretRooms(StageGrid grid, int[,] front)
+    {
+        var tiler = new Autotiler(grid);
+        for (int x = 0; x < grid.width; x++)
+            for (int y = 0; y < grid.height; y++)
+                if (tiler.IsCovered(x, y)) front[x, y] = tiler.CoverId(x, y);
     }
 
     static TileLayer DecorLayer(string name, int[,] ids, StageGrid grid, int order)

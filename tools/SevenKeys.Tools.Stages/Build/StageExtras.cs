@@ -34,7 +34,7 @@ public static class StageExtras
     /// A replay that walks to a quest place and uses it: written to content/replays/&lt;scene&gt;_&lt;name&gt;.txt, with the
     /// save values it needs named in its header; it is proved when the player ends inside the place.
     /// </summary>
-    public sealed record QuestRoute(string name, string type, string needs, Action<Route> route, bool priest);
+    public sealed record QuestRoute(string name, string type, string[] needs, string proves, Action<Route> route, bool priest, (float left, float right)? endsBetween, bool raised);
 
     sealed class Extras
     {
@@ -73,9 +73,16 @@ public static class StageExtras
         return s;
     }
 
-    public static StageSource Quest(this StageSource s, string name, string type, string needs, Action<Route> route, bool priest = false)
+    /// <summary>
+    /// A quest replay: <paramref name="needs"/> are the saved values (by name) a test sets true before it plays,
+    /// <paramref name="proves"/> the one it must find true afterwards (none: the player's end position proves it).
+    /// <paramref name="endsBetween"/> (tile columns) replaces the place's own use area as the goal;
+    /// <paramref name="raised"/> plays it with the bridge already in place, as the needed save values leave it.
+    /// </summary>
+    public static StageSource Quest(this StageSource s, string name, string type, string[] needs, string proves, Action<Route> route,
+        bool priest = false, (float left, float right)? endsBetween = null, bool raised = false)
     {
-        Of(s).quests.Add(new QuestRoute(name, type, needs, route, priest));
+        Of(s).quests.Add(new QuestRoute(name, type, needs, proves, route, priest, endsBetween, raised));
         return s;
     }
 

@@ -2,8 +2,8 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// Writes the replays of a stage's quest places: each walks to its place without dying and presses attack there.
-/// A replay counts as proved when the player ends inside the place's rectangle; its header names the place and the save
-/// values a test must set before playing it.
+/// A replay counts as proved when the player ends inside the place's rectangle; its header names the place, the saved values
+/// a test sets true before playing it ("needs:") and the one it must find true afterwards ("proves:").
 /// </summary>
 public static class QuestReplays
 {
@@ -29,12 +29,22 @@ public static class QuestReplays
                 ?? throw new FormatException($"{source.sceneName}: the quest replay {quest.name} wants a {quest.type}, and there is none");
             var route = new Route();
             quest.route(route);
+            // A raised bridge is ground like any other: the simulator sees it as a block.
+            MapObject raisedBridge = null;
+            if (quest.raised)
+            {
+                raisedBridge = new MapObject { id = 0, name = "HiddenBlock", type = "HiddenBlock", x = place.x, y = place.y, width = place.width, height = place.height };
+                map.objects.Add(raisedBridge);
+            }
             var run = new RouteSimulator(map, StageSource.Goal.Finish, quest.priest).Run(route);
+            if (raisedBridge != null) map.objects.Remove(raisedBridge);
             var (left, right, top, bottom) = UseArea(place);
+            if (quest.endsBetween is var (l, r)) (left, right, top, bottom) = (l, r, 0, map.height);
             bool inside = run.ending.StartsWith("route ended") && run.x >= left && run.x <= right && run.y >= top - 0.5f && run.y <= bottom + 0.5f;
             if (!inside) failures++;
             string header = $"{map.sceneName}: {quest.name}: walks to the {quest.type} and uses it, without dying.\n" +
-                $"Written by tools/SevenKeys.Tools.Stages.\nneeds: {quest.needs}\n" +
+                $"Written by tools/SevenKeys.Tools.Stages.\nneeds: {string.Join(' ', quest.needs)}\n" +
+                (quest.proves != null ? $"proves: {quest.proves}\n" : "") +
                 $"goal: {quest.type}{(quest.priest ? " priest" : "")} at {run.x:0.00} {map.height - run.y:0.00}";
             File.WriteAllText(Path.Combine(content, "replays", $"{map.sceneName}_{quest.name}.txt"), Route.ToReplayText(run.frames, header));
             Console.WriteLine($"  {map.sceneName}_{quest.name}: {(inside ? "at the " + quest.type : "missed the " + quest.type)} ({run.ending}) at frame {run.frame}, x={run.x:0.00} y={run.y:0.00}");

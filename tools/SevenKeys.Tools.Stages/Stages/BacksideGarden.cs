@@ -57,14 +57,14 @@ public static class BacksideGarden
         "##############################",
         "##############################")
     .Prop("hay")
-    // A hill with an old box in its side. Only the Priest can break it; behind it lies the rusted key.
+    // A hill with an old box in its side. Only the Priest can break it; behind it, in a room that looks like solid ground, lies the rusted key.
     .Section(
         "..........................",
         "..........................",
         "..........................",
         "......##############......",
-        "......QQ.....#######......",
-        "..?...QQ...K.#######......",
+        "......QQ~~~~~#######......",
+        "..?...QQ~~~K~#######......",
         "##########################",
         "##########################",
         "##########################",

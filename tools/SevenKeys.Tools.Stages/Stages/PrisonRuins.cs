@@ -30,7 +30,7 @@ public static class PrisonRuins
             .JumpAt(156.0f, "over the last rotten floor")
             .RunTo(185f, "to the finish"),
     }
-    .Extra("cell_key", StageSource.Goal.Key, r => r
+    .Quest("cell_key", "CellKeyPickup", [], "hasCellKey", r => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(26.6f, "over the crumbling cell floor")
         .JumpAt(44.5f, "over the pit with the rotten far edge...")
@@ -41,7 +41,7 @@ public static class PrisonRuins
         .JumpAgainAfter(5, "...and again")
         .JumpAt(111.0f, "up the side of the spiked ceiling...")
         .JumpAgainAfter(8, "...and again, onto its top")
-        .RunTo(121.5f, "along the top to the cell key"))
+        .RunTo(122.6f, "along the top through the cell key"))
     // 0: the gate of the prison.
     .TallSection(
         "##......................",

@@ -105,7 +105,7 @@ public static class RemainingSouls
         "######################",
         "######################")
     .Place("PriestCell", 95, 12, 5, 3)
-    .Quest("cell", "PriestCell", "hasCellKey true (the cell key of Chapter_4_1)", r => r
+    .Quest("cell", "PriestCell", new[] { "hasCellKey" }, "isPriestUnlocked", r => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(29.5f, "over the first plant")
         .JumpAfterLanding("over the second")
@@ -117,6 +117,7 @@ public static class RemainingSouls
         .JumpAt(87.5f, "up the side of the ledge...")
         .JumpAgainAfter(8, "...and onto it")
         .RunTo(94.0f, "to the lock")
+        .Idle(40, "land and stand at the lock")
         .Attack("open the cell"))
     .Scenery("barred window", 14)
     .Scenery("torch", 30)

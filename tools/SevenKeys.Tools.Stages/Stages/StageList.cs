@@ -19,5 +19,11 @@ public static class StageList
         EldenLadder.Source(),
         BacksideGarden.Source(),
         CaveOfRat.Source(),
+        WintersOrigins.Source(),
+        NorthwayPath.Source(),
+        ForestOfRituals.Source(),
+        AncientLake.Source(),
+        AbandonedFortress.Source(),
+        TarnishedWatchtower.Source(),
     };
 }

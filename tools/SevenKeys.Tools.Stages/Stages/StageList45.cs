@@ -11,5 +11,11 @@ public static class StageList45
         PathwayToKitchen.Source(),
         TheKitchen.Source(),
         BitterMillstone.Source(),
+        GrandEntrance.Source(),
+        HollowCorridor.Source(),
+        LeftsideHall.Source(),
+        RuinedHighwall.Source(),
+        RoyalArchives.Source(),
+        GrandFinale.Source(),
     };
 }

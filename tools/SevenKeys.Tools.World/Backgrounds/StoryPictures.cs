@@ -4,8 +4,8 @@ namespace SevenKeys.Tools.World.Backgrounds;
 
 /// <summary>
 /// The pictures of the story scenes: the throne room of the ending (480 x 270, the King's stage: floor at y 232, the
-/// window's sill at y 96 between x 300 and 360) and the three pictures of each of the prologues of chapters 4 and 5
-/// (painted at 240 x 135 and doubled). Written as content/backgrounds/ending_throne.png and prologue_&lt;n&gt;_&lt;i&gt;.png.
+/// window's sill at y 96 between x 300 and 360), written as content/backgrounds/ending_throne.png, and the three story
+/// panels of each of the prologues of chapters 4 and 5 (painted at 240 x 135 and doubled) for the prologue files.
 /// </summary>
 public sealed class StoryPictures
 {
@@ -23,20 +23,16 @@ public sealed class StoryPictures
 
     public List<(string name, PixelImage picture)> WriteAll()
     {
-        var pictures = new List<(string, PixelImage)>
-        {
-            ("ending_throne", ThroneRoom()),
-            ("prologue_4_1", PrisonRuins().Scale(2)),
-            ("prologue_4_2", PriestBehindBars().Scale(2)),
-            ("prologue_4_3", KeyOverRoofs().Scale(2)),
-            ("prologue_5_1", CastleAtDawn().Scale(2)),
-            ("prologue_5_2", PrincessDoor().Scale(2)),
-            ("prologue_5_3", BridgeOfKeys().Scale(2)),
-        };
+        var pictures = new List<(string, PixelImage)> { ("ending_throne", ThroneRoom()) };
         Directory.CreateDirectory(folder);
         foreach (var (name, picture) in pictures) picture.SavePng(Path.Combine(folder, name + ".png"));
         return pictures;
     }
+
+    /// <summary>The story panels of the prologue of chapter 4 or 5, at the size of the screen.</summary>
+    public static List<PixelImage> ProloguePanels(int chapter) => chapter == 4
+        ? new() { PrisonRuins().Scale(2), PriestBehindBars().Scale(2), KeyOverRoofs().Scale(2) }
+        : new() { CastleAtDawn().Scale(2), PrincessDoor().Scale(2), BridgeOfKeys().Scale(2) };
 
     // ---- the ending ----
 
@@ -144,15 +140,29 @@ public sealed class StoryPictures
         var p = new PixelImage(W, H);
         p.Fill(0, 0, W, H, Rgba.Hex(0x1A1624));
         Glow(p, 120, 80, 60, Rgba.Hex(0xFFB050));
-        // A kneeling, hooded priest beside a candle.
-        p.Fill(104, 70, 24, 34, Rgba.Hex(0xE8E4F0));
-        p.Fill(108, 58, 16, 16, Rgba.Hex(0xE8E4F0));
-        p.Fill(112, 64, 8, 8, Rgba.Hex(0xF0C09A));
-        p.Fill(100, 100, 32, 6, Rgba.Hex(0xC8C0D8));
-        p.Fill(114, 84, 6, 3, GOLD);
-        p.Fill(116, 80, 2, 10, GOLD);
-        p.Fill(146, 88, 4, 18, Rgba.Hex(0xECE4D0));
-        p.Fill(147, 84, 2, 4, Rgba.Hex(0xFFE890));
+        // A kneeling, hooded priest beside a candle, his head bowed over folded hands.
+        var robe = Rgba.Hex(0xE8E4F0);
+        var shade = Rgba.Hex(0xB8B0CC);
+        var outline = Rgba.Hex(0x0C0A12);
+        p.Fill(101, 73, 30, 34, outline);
+        p.Fill(105, 55, 22, 20, outline);
+        p.Fill(102, 74, 28, 32, robe);
+        p.Fill(102, 74, 5, 32, shade);
+        p.Fill(106, 56, 20, 18, robe);
+        p.Fill(106, 56, 4, 18, shade);
+        p.Fill(112, 62, 10, 9, Rgba.Hex(0xF0C09A));
+        p.Fill(113, 66, 3, 1, Rgba.Hex(0x8A5A48));
+        p.Fill(118, 66, 3, 1, Rgba.Hex(0x8A5A48));
+        p.Fill(110, 60, 14, 2, shade);
+        p.Fill(122, 78, 6, 7, Rgba.Hex(0xF0C09A));
+        p.Fill(115, 86, 7, 3, GOLD);
+        p.Fill(117, 82, 3, 12, GOLD);
+        p.Fill(100, 104, 34, 4, shade);
+        Glow(p, 148, 84, 12, Rgba.Hex(0xFFE890));
+        p.Fill(146, 88, 5, 18, Rgba.Hex(0xECE4D0));
+        p.Fill(146, 88, 1, 18, Rgba.Hex(0xB8B0A0));
+        p.Fill(148, 83, 2, 5, Rgba.Hex(0xFFE890));
+        p.Fill(148, 85, 1, 2, Rgba.Hex(0xFFFFFF));
         p.Fill(0, 106, W, 29, Rgba.Hex(0x2A2434));
         // Bars in front.
         for (int x = 8; x < W; x += 20)

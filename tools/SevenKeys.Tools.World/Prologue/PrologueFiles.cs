@@ -38,7 +38,7 @@ public sealed class PrologueFiles
         Directory.CreateDirectory(folder);
         WriteCover();
         var written = new List<(string, PixelImage)>();
-        for (int n = 1; n <= 3; n++)
+        for (int n = 1; n <= 5; n++)
         {
             var panels = Panels(n);
             var strip = new PixelImage(WIDTH * panels.Count, HEIGHT);
@@ -70,6 +70,7 @@ public sealed class PrologueFiles
             painter.KeysPanel(k => k == 0 ? KeyLook.Found : k == 1 ? KeyLook.Sought : KeyLook.Dim, Rgba.Hex(0x3A2050)),
             GardenRoad(),
         },
+        4 or 5 => Backgrounds.StoryPictures.ProloguePanels(chapter),
         _ => new()
         {
             WinterKingdom(),

@@ -15,7 +15,7 @@ public sealed class SignBoardSprite
         "owwwwwwwwwwwwwdo",
         "owkkwkkkkkwkkwdo",
         "owwwwwwwwwwwwwdo",
-        "odddddddddddddddo",
+        "oddddddddddddddo",
         ".oooooopdoooooo.",
         "......opdo......",
         "......opdo......",
@@ -28,11 +28,15 @@ public sealed class SignBoardSprite
     public PixelImage Paint()
     {
         var image = new PixelImage(16, 16);
-        var rows = ROWS.Select(r => r.Length > 16 ? r[..16] : r).ToArray();
-        image.Paint(0, 0, rows, new Dictionary<char, uint>
+        image.Paint(0, 0, ROWS, new Dictionary<char, uint>
         {
-            ['o'] = Rgba.Hex(0x2A1A14), ['l'] = Rgba.Hex(0xF0C080), ['w'] = Rgba.Hex(0xC88A4E), ['d'] = Rgba.Hex(0x8A5430),
-            ['k'] = Rgba.Hex(0x6A3A20), ['p'] = Rgba.Hex(0xA06A3C), ['g'] = Rgba.Hex(0x5A8A3A),
+            ['o'] = Rgba.Hex(0x2A1A14),
+            ['l'] = Rgba.Hex(0xF0C080),
+            ['w'] = Rgba.Hex(0xC88A4E),
+            ['d'] = Rgba.Hex(0x8A5430),
+            ['k'] = Rgba.Hex(0x6A3A20),
+            ['p'] = Rgba.Hex(0xA06A3C),
+            ['g'] = Rgba.Hex(0x5A8A3A),
         });
         return image;
     }

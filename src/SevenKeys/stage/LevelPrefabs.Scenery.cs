@@ -1,0 +1,142 @@
+using System.Numerics;
+using SevenKeys.Engine;
+using SevenKeys.Engine.Tiled;
+using SevenKeys.Level;
+
+namespace SevenKeys.Stage;
+
+/// <summary>Lifts, scenery swaps, tutorial hints and signs.</summary>
+public sealed partial class LevelPrefabs
+{
+    SceneObject Lift(PrefabPlacement p)
+    {
+        var props = p.source.properties;
+        var travel = new Vector2(props.GetFloat("travelX", 0), props.GetFloat("travelY", 4));
+        float duration = MathF.Max(0.1f, props.GetFloat("duration", 3));
+        string kind = props.GetString("kind", "wood");
+        if (!LiftTiles.TryGetValue(kind, out int first))
+            throw new TiledMapException(p.map.filePath, $"{p.source}: lift kind \"{kind}\" is not one of {string.Join(", ", LiftTiles.Keys)}");
+
+        var o = p.scene.CreateObject("Lift");
+        o.layer = "Ground";
+        o.transform.position = Corner(p);
+        var size = WholeSize(p);
+        var body = o.AddComponent<Body2D>();
+        body.bodyType = BodyType.Kinematic;
+        TileBlock(o, p, (x, y) => first + (x == 0 ? 0 : x == (int)size.X - 1 ? 2 : 1), solid: false);
+        var solid = o.AddComponent<BoxCollider>();
+        solid.size = size;
+        solid.offset = size / 2;
+
+        var step = o.CreateChild("StepOn");
+        step.transform.localPosition = new Vector2(size.X / 2, size.Y + 0.15f);
+        var stepBox = step.AddComponent<BoxCollider>();
+        stepBox.size = new Vector2(MathF.Max(0.25f, size.X - 0.2f), 0.3f);
+        stepBox.isTrigger = true;
+
+        var clip = new MotionClip { name = "lift" };
+        clip.keys.Add(new MotionClip.Key(0, Vector2.Zero));
+        clip.keys.Add(new MotionClip.Key(duration, travel));
+        clip.keys.Add(new MotionClip.Key(duration + LIFT_WAIT, travel));
+        clip.keys.Add(new MotionClip.Key(2 * duration + LIFT_WAIT, Vector2.Zero));
+        var motion = o.AddComponent<ClipAnimation>();
+        motion.clip = clip;
+        motion.body = body;
+        motion.audioSource = o.AddComponent<AudioSource>();
+        motion.audioSource.clip = content.Clip("audio/sfx/lift.wav");
+        o.AddComponent<StartLift>().animationComp = motion;
+        o.AddComponent<CarryRider>().motion = motion;
+        return o;
+    }
+
+    SceneObject Swap<T>(PrefabPlacement p) where T : Component, new()
+    {
+        var o = StagePrefabs.TriggerArea(p, typeof(T).Name);
+        var t = o.AddComponent<T>();
+        var props = p.source.properties;
+        swaps.Add((t, props.GetString("environment1", null), props.GetString("environment2", null), p));
+        return o;
+    }
+
+    /// <summary>The scene object that stands for a named tile layer, or for a group with all its tile layers.</summary>
+    static SceneObject Environment(Scene scene, TiledMap map, string name, PrefabPlacement at, Dictionary<string, SceneObject> made)
+    {
+        if (string.IsNullOrEmpty(name))
+            throw new TiledMapException(map.filePath, $"{at.source}: a scenery swap needs both environment1 and environment2");
+        if (made.TryGetValue(name, out var known)) return known;
+        var layers = map.layers.OfType<TiledTileLayer>().Where(l => l.path == name || l.path.StartsWith(name + "/")).ToList();
+        if (layers.Count == 0)
+            throw new TiledMapException(map.filePath, $"{at.source}: no tile layer or group is named \"{name}\"");
+        var objects = layers.Select(l => FindLayerObject(scene, l.name)).Where(o => o != null).ToList();
+        SceneObject result;
+        if (layers.Count == 1 && layers[0].path == name) result = objects[0];
+        else
+        {
+            // A group becomes one object over its layers; it is shown when the group is visible in the map.
+            result = scene.CreateObject(name);
+            bool visible = objects.Any(o => o.activeSelf);
+            foreach (var o in objects)
+            {
+                o.SetParent(result);
+                o.SetActive(true);
+            }
+            result.SetActive(visible);
+        }
+        made[name] = result;
+        return result;
+    }
+
+    static SceneObject FindLayerObject(Scene scene, string layerName)
+    {
+        foreach (var r in scene.Roots)
+            if (r.name == layerName && r.GetComponent<Tilemap>() != null) return r;
+        return null;
+    }
+
+    SceneObject BuildTutorial(PrefabPlacement p)
+    {
+        float spacing = p.source.properties.GetFloat("spacing", 5);
+        var o = p.scene.CreateObject("Tutorial");
+        o.transform.position = p.point;
+        var t = o.AddComponent<Tutorial>();
+        t.pcMovementTutorial = Hint(o, "HintMove", "sprites/hints/move.png", new Vector2(-spacing, HINT_RISE));
+        t.pcJumpingTutorial = Hint(o, "HintJump", "sprites/hints/jump.png", new Vector2(0, HINT_RISE));
+        t.pcAttackingTutorial = Hint(o, "HintAttack", "sprites/hints/attack.png", new Vector2(spacing, HINT_RISE));
+        t.mobileAttackingTutorial = Hint(o, "HintTouchAttack", "sprites/hints/touch_attack.png", new Vector2(0, HINT_RISE));
+        return o;
+    }
+
+    SceneObject Hint(SceneObject parent, string name, string picture, Vector2 at)
+    {
+        var o = parent.CreateChild(name);
+        o.transform.localPosition = at;
+        var sr = o.AddComponent<SpriteRenderer>();
+        sr.sprite = content.Sprite(picture);
+        sr.sortingOrder = HINT_SORTING_ORDER;
+        return o;
+    }
+
+    SceneObject Sign(PrefabPlacement p)
+    {
+        var o = p.scene.CreateObject("Sign");
+        o.transform.position = p.point;
+        var reach = o.AddComponent<BoxCollider>();
+        reach.isTrigger = true;
+        reach.size = new Vector2(SIGN_REACH_WIDTH, SIGN_REACH_HEIGHT);
+        reach.offset = new Vector2(0, SIGN_REACH_HEIGHT / 2 - 0.5f);
+
+        var board = o.CreateChild("Board");
+        board.transform.localPosition = new Vector2(0, 0.5f);
+        var sr = board.AddComponent<SpriteRenderer>();
+        sr.sprite = content.Sprite("sprites/sign_board.png");
+        sr.sortingOrder = SIGN_SORTING_ORDER;
+        var text = o.CreateChild("Text").AddComponent<WorldText>();
+        text.text = p.source.properties.GetString("text", "");
+        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
+        o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;
+        var follow = o.AddComponent<SignTextAlpha>();
+        follow.board = sr;
+        follow.text = text;
+        return o;
+    }
+}

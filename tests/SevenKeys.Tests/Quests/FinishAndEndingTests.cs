@@ -1,0 +1,170 @@
+using System.Numerics;
+using SevenKeys.Audio;
+using SevenKeys.Ending;
+using SevenKeys.Engine;
+using SevenKeys.Player;
+using SevenKeys.Save;
+
+namespace SevenKeys.Tests.Quests;
+
+/// <summary>The first finish of the game against a later one, the ending scene file and the prologue scene files.</summary>
+public class FinishAndEndingTests
+{
+    const string ENDING = "_EndingFirstTime";
+    const float FIRST_FINISH_X = 56f, FINISH_X = 60f;
+
+    static void JumpInto(QuestStage stage, float x)
+    {
+        stage.StandAt(x - 2.5f);
+        stage.Run(1, Key.Space, Key.Right);
+        var fade = stage.Object("FadeToBlackCanvas");
+        for (int i = 0; i < 40 && !fade.activeSelf; i++) stage.Run(1, Key.Right);
+        Assert.True(fade.activeSelf, "the player reached the first finish");
+    }
+
+    [Fact]
+    public void TheFirstFinishFreezesThePlayerMidAirAndTheEndingFollowsFourSecondsLater()
+    {
+        var stage = new QuestStage();
+        Assert.True(stage.engine.Log.Contains("Did not finished game yet"));
+        var body = stage.player.GetComponent<Body2D>();
+        JumpInto(stage, FIRST_FINISH_X);
+        Assert.Equal(Vector2.Zero, body.velocity);
+        Assert.Equal(0f, body.gravityScale);
+        Assert.False(stage.player.GetComponent<Animator>().enabled);
+        Assert.False(stage.player.GetComponent<PlayerMovement>().enabled);
+        Assert.False(stage.player.GetComponent<PlayerCombat>().enabled);
+        Assert.True(stage.Object("FadeToBlackCanvas").activeSelf);
+        float y = stage.player.transform.position.Y;
+        Assert.True(y > 2.8f, $"in the air, at {y}");
+
+        stage.Seconds(3.8f);
+        Assert.Equal(QuestStage.STAGE, stage.sceneName);
+        Assert.Equal(y, stage.player.transform.position.Y, 3);
+        Assert.False(stage.Stored(SavedValues.DidFinishGame));
+        stage.Seconds(0.4f);
+        Assert.Equal(ENDING, stage.sceneName);
+        Assert.True(stage.Stored(SavedValues.DidFinishGame));
+    }
+
+    [Fact]
+    public void LeavingBeforeTheEndingStartsKeepsTheGameUnfinishedAndALaterFinishShowsTheNextChapterCard()
+    {
+        var stage = new QuestStage();
+        JumpInto(stage, FIRST_FINISH_X);
+        stage.Seconds(2f);
+        stage.Reload();
+        Assert.False(stage.Stored(SavedValues.DidFinishGame));
+        Assert.NotNull(stage.Object("FinishGame"));
+
+        var finished = new QuestStage(SavedValues.DidFinishGame);
+        finished.Run(1);
+        Assert.Null(finished.Object("FinishGame"));
+        Assert.False(finished.engine.Log.Contains("Did not finished game yet"));
+        finished.StandAt(FINISH_X - 2);
+        finished.Seconds(1f, Key.Right);
+        Assert.True(finished.Object("CanvasFinishStage").activeSelf, "the next-chapter card shows");
+        finished.Seconds(5f);
+        Assert.Equal(QuestStage.STAGE, finished.sceneName);
+    }
+
+    [Fact]
+    public void TheEndingStoresTheFinishWordsItsPromptAndPlaysTheKingsSequenceToItsOwnSkip()
+    {
+        var stage = new QuestStage(ENDING);
+        Assert.True(stage.Stored(SavedValues.DidFinishGame));
+        Assert.Equal("press any button to skip...", stage.Object("SkipPrompt").GetComponent<TextLabel>().text);
+        Assert.False(stage.engine.Input.cursorVisible);
+        var king = stage.Find<KingEndingAnimation>();
+        var animator = king.animator;
+        Assert.Equal(KingEndingAnimation.KING_PRAYING, animator.stateName);
+        var text = stage.Object("EndingText").GetComponent<TextLabel>();
+        Assert.Equal("", text.text);
+
+        // The timeline calls the King after 2 s; his sequence runs 3 + 1 + 4 + 3 s.
+        var seen = new List<string>();
+        for (int frame = 0; frame < 60 * 14 && king.sceneObject != null && !king.sceneObject.isDestroyed; frame++)
+        {
+            stage.Run(1);
+            if (!king.sceneObject.isDestroyed && (seen.Count == 0 || seen[^1] != animator.stateName)) seen.Add(animator.stateName);
+        }
+        Assert.Equal(new[] { "Praying", "King_StopPraying", "King_Run", "King_Hanging", "King_Jump" }, seen);
+        Assert.True(king.sceneObject.isDestroyed || stage.Object("KingRig") == null, "the King is gone");
+        Assert.EndsWith("answered at last.", text.text);
+        Assert.True(stage.Object("EndingTextBand").activeSelf);
+        Assert.False(stage.Object("CanvasCredits").activeSelf);
+        stage.Seconds(1.5f);
+        Assert.True(stage.Object("CanvasCredits").activeSelf, "the credits show");
+        Assert.Contains("Aether.Physics2D", string.Join("\n", stage.engine.Scenes.activeScene.Find("CanvasCredits").Children
+            .Select(c => c.GetComponent<TextLabel>()?.text)));
+
+        stage.RunUntilScene(QuestStage.MAIN_MENU, 60 * 25);
+    }
+
+    [Fact]
+    public void AKeyInTheFirstFrameSkipsTheEndingAndMorePressesDoNotDelayTheMainMenu()
+    {
+        var stage = new QuestStage(ENDING);
+        stage.Run(1, Key.Space);
+        Assert.True(stage.Object("FadeToBlack").activeSelf);
+        for (int i = 0; i < 3; i++)
+        {
+            stage.Seconds(0.5f);
+            stage.Run(1, Key.Enter);
+        }
+        stage.Seconds(4f - 1.5f - 3f / 60 - 2f / 60);
+        Assert.Equal(ENDING, stage.sceneName);
+        stage.Run(3);
+        Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
+    }
+
+    [Fact]
+    public void OnATouchBuildTheEndingAsksForATouchAndATouchSkipsIt()
+    {
+        var stage = new QuestStage(ENDING, touchBuild: true);
+        Assert.Equal("touch anywhere to skip...", stage.Object("SkipPrompt").GetComponent<TextLabel>().text);
+        Assert.True(stage.Object("MobileSkipButton").activeSelf);
+        var raw = stage.engine.Input.raw;
+        raw.pointer = new Vector2(240, 135);
+        raw.pointerDown = true;
+        stage.engine.Input.BeginFrame();
+        stage.engine.Step();
+        raw.pointerDown = false;
+        raw.pointer = null;
+        Assert.True(stage.Object("FadeToBlack").activeSelf);
+        stage.Seconds(4.1f);
+        Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
+    }
+
+    [Fact]
+    public void PlayingTheCurrentStateAgainDoesNotRestartIt()
+    {
+        var stage = new QuestStage(ENDING);
+        var king = stage.Find<KingEndingAnimation>();
+        king.StartIdleAnimation();
+        stage.Seconds(0.3f);
+        float time = king.animator.stateTime;
+        king.StartIdleAnimation();
+        Assert.Equal(time, king.animator.stateTime);
+        Assert.Equal(KingEndingAnimation.KING_IDLE, king.currentAnimaton);
+    }
+
+    [Theory]
+    [InlineData("Prologue_4", "Chapter_4_1", "Past the frozen lake")]
+    [InlineData("Prologue_5", "Chapter_5_1", "At last the King's castle")]
+    public void APrologueTellsItsStoryAndLeadsToItsChapterOrSkipsThereTwoSecondsAfterAKey(string prologue, string chapter, string firstCaption)
+    {
+        var watched = new QuestStage(prologue);
+        Assert.Equal("press any button to skip...", watched.Object("Prompt").GetComponent<TextLabel>().text);
+        watched.Seconds(1.5f);
+        Assert.StartsWith(firstCaption, watched.Object("Caption").GetComponent<TextLabel>().text);
+        watched.RunUntilScene(chapter, 60 * 30);
+
+        var skipped = new QuestStage(prologue);
+        skipped.Run(1, Key.J);
+        skipped.Seconds(1.9f);
+        Assert.Equal(prologue, skipped.sceneName);
+        skipped.Seconds(0.2f);
+        Assert.Equal(chapter, skipped.sceneName);
+    }
+}

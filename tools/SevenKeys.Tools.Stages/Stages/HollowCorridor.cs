@@ -1,0 +1,129 @@
+namespace SevenKeys.Tools.Stages;
+
+/// <summary>
+/// Chapter 5, stage 2: a long corridor with a spiked ceiling, so every jump must be a single one. Its floor is hollow
+/// in places, walls stand in it unseen, hidden stones cross its pit, and from the tall stair hall in its middle hidden
+/// steps lead up to the silver key.
+/// </summary>
+public static class HollowCorridor
+{
+    public static StageSource Source() => new StageSource
+    {
+        sceneName = "Chapter_5_2",
+        nextSceneName = "Chapter_5_3",
+        background = "castle",
+        skyColor = "#C8907E",
+        height = 24,
+        route = r => r
+            .Idle(Route.SETTLE_FRAMES)
+            .JumpAt(30.0f, "over the first hollow")
+            .JumpAt(38.0f, "over the second")
+            .JumpAt(46.0f, "over the third")
+            .JumpAt(55.5f, "over the long hollow")
+            .JumpAt(66.5f, "over the plinth in the stair hall")
+            .JumpAt(89.5f, "over the plant")
+            .JumpAt(106.0f, "over the unseen wall...")
+            .JumpAt(115.6f, "...and over the spikes behind it")
+            .JumpAt(123.4f, "onto the first hidden stone")
+            .JumpAfterLanding("onto the second")
+            .JumpAfterLanding("out of the pit")
+            .JumpAt(152.3f, "over the floor that sags")
+            .RunTo(188f, "to the finish"),
+    }
+    .Quest("silver_key", "SilverKeyPickup", [], "hasSilverKey", r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(30.0f, "over the first hollow")
+        .JumpAt(38.0f, "over the second")
+        .JumpAt(46.0f, "over the third")
+        .JumpAt(55.5f, "over the long hollow")
+        .JumpAt(64.5f, "onto the plinth")
+        .JumpAfterLanding("up the first hidden step")
+        .JumpAfterLanding("up the second")
+        .JumpAfterLanding("up the third")
+        .JumpAfterLanding("onto the ledge of the silver key")
+        .RunTo(96.6f, "through the key"))
+    // 0: in from the entrance hall.
+    .TallSection(
+        "##......................",
+        "##..P...?....U..........",
+        "########################",
+        "########################",
+        "########################",
+        "########################")
+    .Sign("A long way, and a low one")
+    // 24: the corridor: a spiked ceiling, and floor that is hollow in places.
+    .Section(
+        "BBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBB",
+        "vvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvvv",
+        "........................................",
+        "........................................",
+        "........................................",
+        "........................................",
+        "........................................",
+        "########11######22######33#####aaaa#####",
+        "########..######..######..#####....#####",
+        "########..######..######..#####....#####",
+        "########..######..######..#####....#####")
+    // 64: the stair hall: a plinth, a plant, and hidden steps up to the silver key, a candle over each.
+    .Section(
+        "...............................K..",
+        "............................######",
+        ".......................*..........",
+        "......................jjjj........",
+        ".................*................",
+        "................jjjj..............",
+        "...........*......................",
+        "..........jjjj....................",
+        "..................................",
+        "....###...........................",
+        "....###......................o....",
+        "##################################",
+        "##################################",
+        "##################################",
+        "##################################")
+    .Key("SilverKeyPickup")
+    // 98: the corridor again: a wall that is not seen, spikes behind it.
+    .Section(
+        "BBBBBBBBBBBBBBBBBBBBBBBB",
+        "vvvvvvvvvvvvvvvvvvvvvvvv",
+        "........................",
+        "........................",
+        "........................",
+        ".?..........W...........",
+        "............W.......sss.",
+        "########################",
+        "########################",
+        "########################",
+        "########################")
+    .Sign("Not every wall is seen")
+    // 122: a pit under the spiked ceiling, crossed on hidden stones.
+    .Section(
+        "BBBBBBBBBBBBBBBBBBBBBBBBBB",
+        "vvvvvvvvvvvvvvvvvvvvvvvvvv",
+        "..........................",
+        "..........................",
+        "..........................",
+        ".......*......*...........",
+        "..........................",
+        "###....jjj....jjj....#####",
+        "###..................#####",
+        "###..................#####",
+        "###..................#####")
+    // 148: a floor that sags a moment after a step.
+    .Section(
+        "..........................",
+        "#####bbbb#################",
+        "#####....#################",
+        "#####....#################",
+        "#####....#################")
+    .TallSection(
+        "......................##",
+        ".....C.....F..........##",
+        "########################",
+        "########################",
+        "########################",
+        "########################")
+    .Scenery("wall banner", 70, 17)
+    .Scenery("torch", 80)
+    .Scenery("wall banner", 185, 17);
+}

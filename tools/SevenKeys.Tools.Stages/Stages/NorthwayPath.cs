@@ -1,0 +1,112 @@
+namespace SevenKeys.Tools.Stages;
+
+/// <summary>
+/// Chapter 3, stage 2: the long road north. Platforms nobody can see (a floating flower marks each), a lift over a
+/// field of spikes, snow that falls at once, a hidden wall, stone pillars with a soft cap, and a passage of snowy crates
+/// that ends right at a plant.
+/// </summary>
+public static class NorthwayPath
+{
+    public static StageSource Source() => new StageSource
+    {
+        sceneName = "Chapter_3_2",
+        nextSceneName = "Chapter_3_3",
+        background = "winter",
+        skyColor = "#8CA8D4",
+        height = 20,
+        route = r => r
+            .Idle(Route.SETTLE_FRAMES)
+            .JumpAt(32.6f, "onto the first unseen platform")
+            .JumpAfterLanding("to the second")
+            .JumpAfterLanding("to the far side")
+            .RunTo(56.0f, "onto the lift")
+            .Idle(250, "ride over the spikes")
+            .JumpAt(79.0f, "off the lift")
+            .JumpAt(86.5f, "over the falling snow...")
+            .JumpAgainAfter(8, "...high over the hidden wall")
+            .JumpAt(102.0f, "over the plant")
+            .JumpAt(112.3f, "onto the first pillar")
+            .JumpAfterLanding("to the soft-capped one")
+            .JumpAfterLanding("to the third")
+            .JumpAfterLanding("to the fourth")
+            .JumpAfterLanding("to the far side")
+            .RunTo(155.6f, "into the passage, up to the first crate")
+            .Attack("smash it")
+            .RunTo(163.6f, "to the second")
+            .Attack("smash it")
+            .JumpAt(173.0f, "out of the passage, over the plant")
+            .RunTo(196f, "to the finish"),
+    }
+    .TallSection(
+        "##..........................",
+        "##..P......?.U..............",
+        "############################",
+        "############################",
+        "############################",
+        "############################")
+    .Sign("Northway: the path is there, if you trust it")
+    // A pit crossed on platforms nobody can see; a floating flower marks each one.
+    .Section(
+        "..........................",
+        "..........*......*........",
+        "..........jj....jjj.......",
+        "#####................#####",
+        "#####................#####",
+        "#####................#####",
+        "#####................#####")
+    // A lift ferries the player over a field of spikes.
+    .Section(
+        "..............................",
+        "..............................",
+        "..............................",
+        "#LLL......................####",
+        "####......................####",
+        "####^^^^^^^^^^^^^^^^^^^^^^####",
+        "##############################")
+    .Lift(21, 0, 4f)
+    // A bridge of snow that falls at once, a hidden wall, and a plant.
+    .Section(
+        ".............X..............",
+        ".............X..............",
+        ".............X......p.......",
+        "####111111##################",
+        "####......##################",
+        "####......##################",
+        "####......##################")
+    // Stone pillars over a pit; the second one wears a cap of soft snow.
+    .Section(
+        "....................................",
+        ".............dd.............BB......",
+        "......BB.....BB......BB.....BB......",
+        "###...BB.....BB......BB.....BB..####",
+        "###...BB.....BB......BB.....BB..####",
+        "###...BB.....BB......BB.....BB..####",
+        "###...BB.....BB......BB.....BB..####")
+    // A passage of snow-covered crates, and an orange plant right at its end.
+    .TallSection(
+        "....#####################.....",
+        "....#####################.....",
+        "....#####################.....",
+        "........R.......R.............",
+        "........R.......R..........o..",
+        "##############################",
+        "##############################",
+        "##############################",
+        "##############################")
+    .Prop("snowcrate")
+    .Prop("snowcrate")
+    .TallSection(
+        "..............................##",
+        "....C.........F...............##",
+        "################################",
+        "################################",
+        "################################",
+        "################################")
+    .Extra("lift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(32.6f, "onto the first unseen platform")
+        .JumpAfterLanding("to the second")
+        .JumpAfterLanding("to the far side")
+        .RunTo(56.0f, "onto the lift")
+        .Idle(245, "ride over the spikes"));
+}
