@@ -56,6 +56,7 @@ public sealed class CanvasGameplayMenu : Component
             foreach (var o in AllShown()) o.SetActive(false);
             isMenuEnabled = false;
             SelectActiveButtonOnEventSystem(null);
+            menu.CursorForMenu(open: false);
             return;
         }
         DisablePlayerActions();
@@ -65,6 +66,7 @@ public sealed class CanvasGameplayMenu : Component
         buttonMainMenu.SetActive(true);
         isMenuEnabled = true;
         SelectActiveButtonOnEventSystem(buttonResume);
+        menu.CursorForMenu(open: true);
     }
 
     void DisablePlayerActions()

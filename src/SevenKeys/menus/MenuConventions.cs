@@ -47,6 +47,17 @@ public sealed class MenuConventions
         if (!touch) focus.SetSelected(button);
     }
 
+    /// <summary>
+    /// The cursor of a stage menu: while the menu is open on a keyboard run it is free and shown, so the menu can be
+    /// used with the mouse; closed it is hidden again, locked on a keyboard run and free on a touch run.
+    /// </summary>
+    public void CursorForMenu(bool open)
+    {
+        bool touch = IsTouch();
+        menu.Input.cursorLockMode = open || touch ? CursorLockMode.None : CursorLockMode.Locked;
+        menu.Input.cursorVisible = open && !touch;
+    }
+
     public void SelectedButtonColorWhenMobileIsActive(List<UIButton> buttons)
     {
         if (!IsTouch() || buttons == null || buttons.Count == 0) return;

@@ -27,6 +27,7 @@ public sealed class CanvasFinishStage : Component
     public void EnableButtonPressInAnimation()
     {
         SelectActiveButtonOnEventSystem(continueButton);
+        menu.CursorForMenu(open: true);
         alreadyPlayingSound = false;
     }
 

@@ -9,7 +9,7 @@ namespace SevenKeys.Stage;
 /// <summary>
 /// Builds the pause menu every stage carries: the dimming image, the first view (resume, options, main menu), the
 /// options view (music, the touch buttons' transparency, back) on a framed panel, the cover shown when leaving for
-/// the main menu, and beside them the touch buttons' transparency changer.
+/// the main menu, and beside them the touch buttons' transparency changer and the stage's cursor setting.
 /// </summary>
 public sealed class PauseMenuBuilder
 {
@@ -35,6 +35,7 @@ public sealed class PauseMenuBuilder
         menu.playerCombat = player?.GetComponent<PlayerCombat>();
         root.AddComponent<MobileButtontTransparensyChanger>();
         root.AddComponent<Mobile60fps>();
+        root.AddComponent<CursorSettingsIfOnMobile>();
 
         var dim = root.CreateChild("ImageDimBackground");
         var dimImage = dim.AddComponent<UIImage>();

@@ -29,6 +29,8 @@ internal sealed class CampaignRun : IDisposable
     const int CARD_LOAD_FRAMES = 7 * 60;
     /// <summary>Frames after a replay's last line for its stage's finish card to show.</summary>
     const int GRACE_FRAMES = 120;
+    /// <summary>The first finish of the game freezes the player and loads the ending 4 seconds later.</summary>
+    const int FIRST_FINISH_FRAMES = 5 * 60;
     /// <summary>A scene that is not a stage (a prologue) must load its next scene within this many frames.</summary>
     const int UNSCRIPTED_SCENE_FRAMES = 60 * 60;
     const int MAX_DEATHS_PER_STAGE = 3;
@@ -152,7 +154,8 @@ internal sealed class CampaignRun : IDisposable
             Assert.True(lives <= MAX_DEATHS_PER_STAGE, $"{scene}: the replay {name} died {lives} times\n{story}");
             var replay = InputReplay.Load(path);
             var life = engine.Scenes.activeScene;
-            int limit = frames + replay.totalFrames + GRACE_FRAMES;
+            int limit = frames + replay.totalFrames + GRACE_FRAMES
+                + (engine.FindComponent<SevenKeys.Ending.FirstTimeFinishingGame>() != null ? FIRST_FINISH_FRAMES : 0);
             bool died = false;
             while (!died && !CardShows() && engine.Scenes.activeScene == life)
             {

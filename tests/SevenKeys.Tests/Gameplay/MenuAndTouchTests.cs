@@ -15,6 +15,8 @@ public class MenuAndTouchTests
             Playfield.Stage(s, content);
             if (touch) s.CreateObject("TouchControls").AddComponent<TouchControls>();
         });
+        engine.Input.cursorLockMode = CursorLockMode.Locked;
+        engine.Input.cursorVisible = false;
         engine.Scenes.LoadNow("Chapter_1_6");
         engine.Step();
         Assert.True(engine.StepUntil(() => { Playfield.Hold(engine, Key.Right); return engine.FindComponent<CanvasFinishStage>() != null; }, 300));
@@ -62,11 +64,12 @@ public class MenuAndTouchTests
     }
 
     [Fact]
-    public void WithKeyboardTheContinueButtonIsFocusedAndClearingLeavesNone()
+    public void WithKeyboardTheContinueButtonIsFocusedTheCursorFreedAndClearingLeavesNone()
     {
         var engine = EndOfChapter(touch: false);
         var card = engine.FindComponent<CanvasFinishStage>();
         Assert.Same(card.continueButton, engine.FindComponent<UIFocus>().selected);
+        Assert.Equal((CursorLockMode.None, true), (engine.Input.cursorLockMode, engine.Input.cursorVisible));
         card.MainMenu();
         Assert.Null(engine.FindComponent<UIFocus>().selected);
     }

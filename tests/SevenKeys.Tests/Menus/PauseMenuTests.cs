@@ -118,6 +118,27 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void After_a_prologue_the_pause_menu_frees_and_shows_the_cursor_and_takes_clicks_and_closed_hides_it()
+    {
+        using var run = new MenuRun(scene: "Prologue_1");
+        Assert.Equal(CursorLockMode.Locked, run.engine.Input.cursorLockMode);
+        run.Press(Key.Enter);
+        Assert.True(run.engine.StepUntil(() => run.scene == "Chapter_1_1", 10 * 60));
+        run.Frames(LAND_FRAMES);
+        Assert.Equal((CursorLockMode.Locked, false), (run.engine.Input.cursorLockMode, run.engine.Input.cursorVisible));
+
+        var menu = run.engine.FindComponent<CanvasGameplayMenu>();
+        run.Press(Key.Escape);
+        Assert.Equal((CursorLockMode.None, true), (run.engine.Input.cursorLockMode, run.engine.Input.cursorVisible));
+        run.ClickOn("CanvasMenu", "OptionsButton");
+        Assert.True(menu.buttonMusicOnOff.activeSelf);
+        run.ClickOn("CanvasMenu", "BackButton");
+        run.ClickOn("CanvasMenu", "ResumeButton");
+        Assert.False(menu.isMenuEnabled);
+        Assert.Equal((CursorLockMode.Locked, false), (run.engine.Input.cursorLockMode, run.engine.Input.cursorVisible));
+    }
+
+    [Fact]
     public void Digit_keys_three_and_five_in_one_frame_store_the_high_transparency()
     {
         using var run = Stage();
