@@ -26,6 +26,7 @@ public class CampaignTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     public void AChapterPlaysThroughFromItsFirstStageToItsNextChapterCardAndStoresItsProgress(int chapter)
     {
