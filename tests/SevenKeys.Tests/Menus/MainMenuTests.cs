@@ -148,6 +148,43 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void The_gamepad_alone_reaches_a_stage_through_its_prologue_pauses_it_and_goes_back_to_the_title()
+    {
+        using var run = new MenuRun();
+        void Pad(PadButton b)
+        {
+            run.engine.Input.raw.Clear();
+            run.engine.Input.raw.padButtons[(int)b] = true;
+            run.engine.Input.BeginFrame();
+            run.engine.Step();
+            run.Frames(1);
+        }
+        Pad(PadButton.South);
+        run.Frames(MenuRun.TITLE_FRAMES);
+        Pad(PadButton.South);
+        Pad(PadButton.South);
+        Assert.Equal("Stage11Button", run.focused);
+        Pad(PadButton.South);
+        Assert.True(run.engine.StepUntil(() => run.scene == "Prologue_1", FADE_FRAMES + 10));
+        Pad(PadButton.South);
+        Assert.True(run.engine.StepUntil(() => run.scene == "Chapter_1_1", 5 * 60));
+        run.Frames(40);
+
+        Pad(PadButton.Start);
+        Assert.Equal("ResumeButton", run.focused);
+        Pad(PadButton.DpadDown);
+        Pad(PadButton.South);
+        Assert.Equal("MusicONButton", run.focused);
+        Pad(PadButton.DpadDown);
+        Pad(PadButton.South);
+        Assert.Equal("OptionsButton", run.focused);
+        Pad(PadButton.DpadDown);
+        Pad(PadButton.South);
+        Assert.True(run.engine.StepUntil(() => run.scene == StageCatalogue.MAIN_MENU, 10 * 60));
+        Assert.True(run.Find(null, "CanvasPlay").activeSelf);
+    }
+
+    [Fact]
     public void With_the_priest_unlocked_choosing_him_stores_it_and_the_menu_reloads_with_him_on_the_main_platform()
     {
         using var run = new MenuRun(stored: (SavedValues.IsPriestUnlocked, true));
