@@ -104,6 +104,29 @@ public class SeamTests
         }
     }
 
+    [Fact]
+    public void SlidingToAndFroOverASeamAllocatesNothingPerStep()
+    {
+        Body2D body = null;
+        var engine = TestEngine.WithScene(s =>
+        {
+            BuildSeam(s, Seam.TilemapThenBox);
+            var o = s.CreateObject("Slider");
+            o.transform.position = new Vector2(SEAM_X - 2, FLOOR_TOP + 0.7f);
+            body = o.AddComponent<Body2D>();
+            body.gravityScale = 4;
+            o.AddComponent<BoxCollider>().size = new Vector2(0.625f, 1.375f);
+        });
+        void Slide(float speed) { for (int f = 0; f < 30; f++) { body.velocity = new Vector2(speed, body.velocity.Y); engine.Step(); } }
+        void ToAndFro() { Slide(500f / 60f); Slide(-500f / 60f); }
+        for (int i = 0; i < 4; i++) ToAndFro();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) ToAndFro();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.InRange(body.position.X, SEAM_X - 3, SEAM_X + 3);
+        Assert.Equal(0, allocated);
+    }
+
     [Theory]
     [InlineData(4f / 16)] // four pixels (a step lower than a run covers in one step is ridden over, as it always was)
     [InlineData(1f)]
