@@ -11,8 +11,16 @@ public sealed class TextPainter
     const int SHADOW_OFFSET = 1;
 
     readonly PixelFont font;
-    // Wrapped texts by their text and width, so a wrapping label allocates only when its text changes.
-    readonly Dictionary<(string, int), string> wrapped = new();
+    /// <summary>A label's last wrapped text, and the text and width it was wrapped from.</summary>
+    sealed class Wrapped
+    {
+        public string text, result;
+        public int width;
+    }
+
+    // One wrapped text per label, kept no longer than the label: a wrapping label allocates only when its text or
+    // width changes, and a text typed out letter by letter does not pile up its every beginning.
+    readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextLabel, Wrapped> wrapped = new();
 
     public TextPainter(PixelFont font) => this.font = font;
 
@@ -21,7 +29,7 @@ public sealed class TextPainter
         if (string.IsNullOrEmpty(label.text) || !font.isAvailable) return;
         var (x, y, w, h) = label.ScreenRect();
         int scale = Math.Max(1, label.scale);
-        var text = label.wrap ? Wrap(label.text, (int)(w / scale)) : label.text;
+        var text = label.wrap ? WrappedText(label, (int)(w / scale)) : label.text;
         int lineHeight = font.LineHeight * scale;
         float top = MathF.Round(y + (h - TextLines.Count(text) * lineHeight) / 2f);
         var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(label.color.a));
@@ -42,10 +50,21 @@ public sealed class TextPainter
         }
     }
 
+    string WrappedText(TextLabel label, int width)
+    {
+        var last = wrapped.GetValue(label, static _ => new Wrapped());
+        if (!string.Equals(last.text, label.text, StringComparison.Ordinal) || last.width != width)
+        {
+            last.text = label.text;
+            last.width = width;
+            last.result = Wrap(label.text, width);
+        }
+        return last.result;
+    }
+
     /// <summary>The text with line feeds put between words wherever a line would be wider than the width.</summary>
     string Wrap(string text, int width)
     {
-        if (wrapped.TryGetValue((text, width), out var done)) return done;
         var result = new System.Text.StringBuilder();
         foreach (var paragraph in text.Split('\n'))
         {
@@ -63,6 +82,6 @@ public sealed class TextPainter
             }
             result.Append(line);
         }
-        return wrapped[(text, width)] = result.ToString();
+        return result.ToString();
     }
 }

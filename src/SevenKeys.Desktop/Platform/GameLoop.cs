@@ -23,6 +23,9 @@ public sealed class GameLoop
     readonly int quitAfterFrame;
     int targetFrameRate = -1;
 
+    /// <summary>When set, frames run as fast as they are drawn, whatever frame rate the game asks for.</summary>
+    public bool unpaced;
+
     public GameLoop(GameEngine engine, GameWindow window, DeviceInput input, ScenePainter painter, FrameCapture capture,
         FrameStepper stepper, int quitAfterFrame)
     {
@@ -62,7 +65,7 @@ public sealed class GameLoop
 
     void ApplyTargetFrameRate()
     {
-        int wanted = engine.Application.targetFrameRate;
+        int wanted = unpaced ? 0 : engine.Application.targetFrameRate;
         if (wanted == targetFrameRate) return;
         targetFrameRate = wanted;
         Raylib.SetTargetFPS(wanted);

@@ -15,6 +15,7 @@ public sealed class DesktopSettings
     public const string REPLAY_VARIABLE = "SEVENKEYS_REPLAY";
     public const string SCREENSHOTS_VARIABLE = "SEVENKEYS_SCREENSHOTS";
     public const string QUIT_AFTER_VARIABLE = "SEVENKEYS_QUIT_AFTER";
+    public const string UNPACED_VARIABLE = "SEVENKEYS_UNPACED";
 
     /// <summary>The save folder, or null for the player's own one.</summary>
     public string persistentDataFolder;
@@ -25,6 +26,9 @@ public sealed class DesktopSettings
     public readonly List<ScreenshotRequest> screenshots = new();
     /// <summary>The frame after which the program quits, or 0 to run until the window is closed.</summary>
     public int quitAfterFrame;
+    /// <summary>While a replay plays, frames are not held to the display's rate but run as fast as they are drawn
+    /// (each is still one fixed step), so that a long replay takes less real time.</summary>
+    public bool unpaced;
 
     public static DesktopSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable);
 
@@ -36,6 +40,7 @@ public sealed class DesktopSettings
             persistentDataFolder = NullIfEmpty(variable(DATA_VARIABLE)),
             startScene = NullIfEmpty(variable(SCENE_VARIABLE)),
             replayPath = NullIfEmpty(variable(REPLAY_VARIABLE)),
+            unpaced = NullIfEmpty(variable(UNPACED_VARIABLE)) != null,
         };
         string quit = NullIfEmpty(variable(QUIT_AFTER_VARIABLE));
         if (quit != null)

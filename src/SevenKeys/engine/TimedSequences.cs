@@ -25,6 +25,8 @@ public sealed class TimedSequence
 {
     internal Component owner;
     internal IEnumerator<Wait> routine;
+    /// <summary>The routine's method, for the log line of a step that throws.</summary>
+    internal string name;
     internal double resumeAt;
     internal long lastStepFrame;
     public bool isDone { get; internal set; }
@@ -48,7 +50,7 @@ public sealed class TimedSequences
 
     internal TimedSequence Start(Component owner, IEnumerator<Wait> routine)
     {
-        var s = new TimedSequence { owner = owner, routine = routine };
+        var s = new TimedSequence { owner = owner, routine = routine, name = NameOf(routine) };
         Advance(s);
         if (!s.isDone) running.Add(s);
         return s;
@@ -87,7 +89,7 @@ public sealed class TimedSequences
     {
         s.lastStepFrame = engine.Clock.frameCount;
         // A step that throws ends its sequence.
-        if (!engine.Faults.Invoke(s.owner, NameOf(s.routine), CallKind.TimedSequence, Step, s)) s.isDone = true;
+        if (!engine.Faults.Invoke(s.owner, s.name, CallKind.TimedSequence, Step, s)) s.isDone = true;
     }
 
     static readonly Action<Component, TimedSequence> Step = static (owner, s) =>

@@ -11,8 +11,9 @@ public sealed partial class LevelPrefabs
     SceneObject Prop(PrefabPlacement p)
     {
         string kind = p.source.properties.GetString("kind", "crate");
-        if (!PropTiles.TryGetValue(kind, out int first))
-            throw new TiledMapException(p.map.filePath, $"{p.source}: prop kind \"{kind}\" is not one of {string.Join(", ", PropTiles.Keys)}");
+        if (!PropKinds.TryGetValue(kind, out var look))
+            throw new TiledMapException(p.map.filePath, $"{p.source}: prop kind \"{kind}\" is not one of {string.Join(", ", PropKinds.Keys)}");
+        int first = look.firstTile;
         var o = p.scene.CreateObject("Prop");
         o.layer = "Ground";
         o.transform.position = Corner(p);
@@ -24,7 +25,7 @@ public sealed partial class LevelPrefabs
         prop.tilemapCollider2D = collider;
         prop.audioSource = o.AddComponent<AudioSource>();
         prop.audioClip = content.Clip("audio/sfx/prop_break.wav");
-        Debris(o, p, renderer, DebrisColors[kind]);
+        Debris(o, p, renderer, look.debris);
         return o;
     }
 

@@ -59,7 +59,7 @@ public sealed partial class LevelPrefabs
     }
 
     /// <summary>The scene object that stands for a named tile layer, or for a group with all its tile layers.</summary>
-    static SceneObject Environment(Scene scene, TiledMap map, string name, PrefabPlacement at, Dictionary<string, SceneObject> made)
+    SceneObject Environment(Scene scene, TiledMap map, string name, PrefabPlacement at, Dictionary<string, SceneObject> made)
     {
         if (string.IsNullOrEmpty(name))
             throw new TiledMapException(map.filePath, $"{at.source}: a scenery swap needs both environment1 and environment2");
@@ -67,7 +67,7 @@ public sealed partial class LevelPrefabs
         var layers = map.layers.OfType<TiledTileLayer>().Where(l => l.path == name || l.path.StartsWith(name + "/")).ToList();
         if (layers.Count == 0)
             throw new TiledMapException(map.filePath, $"{at.source}: no tile layer or group is named \"{name}\"");
-        var objects = layers.Select(l => FindLayerObject(scene, l.name)).Where(o => o != null).ToList();
+        var objects = layers.Select(loader.LayerObject).Where(o => o != null).ToList();
         SceneObject result;
         if (layers.Count == 1 && layers[0].path == name) result = objects[0];
         else
@@ -84,13 +84,6 @@ public sealed partial class LevelPrefabs
         }
         made[name] = result;
         return result;
-    }
-
-    static SceneObject FindLayerObject(Scene scene, string layerName)
-    {
-        foreach (var r in scene.Roots)
-            if (r.name == layerName && r.GetComponent<Tilemap>() != null) return r;
-        return null;
     }
 
     SceneObject BuildTutorial(PrefabPlacement p)

@@ -16,25 +16,16 @@ public sealed partial class LevelPrefabs
 {
     public const string PROPS_TILESET = "tilesets/props.png";
     const int PROPS_COLUMNS = 8, PROPS_ROWS = 4;
-    /// <summary>First tile of each prop kind in the props tileset; the next tile is its second look.</summary>
-    static readonly Dictionary<string, int> PropTiles = new()
+    /// <summary>Each prop kind: its first tile in the props tileset (the next tile is its second look) and the colour
+    /// of the splinters it breaks into.</summary>
+    static readonly Dictionary<string, (int firstTile, Color debris)> PropKinds = new()
     {
-        ["crate"] = 0,
-        ["barrel"] = 2,
-        ["vase"] = 4,
-        ["hay"] = 6,
-        ["ice"] = 8,
-        ["snowcrate"] = 10,
-    };
-    /// <summary>Colour of the splinters each kind breaks into.</summary>
-    static readonly Dictionary<string, Color> DebrisColors = new()
-    {
-        ["crate"] = new(0.72f, 0.5f, 0.3f),
-        ["barrel"] = new(0.62f, 0.4f, 0.24f),
-        ["vase"] = new(0.8f, 0.45f, 0.3f),
-        ["hay"] = new(0.95f, 0.82f, 0.4f),
-        ["ice"] = new(0.75f, 0.9f, 1f),
-        ["snowcrate"] = new(0.85f, 0.88f, 0.95f),
+        ["crate"] = (0, new(0.72f, 0.5f, 0.3f)),
+        ["barrel"] = (2, new(0.62f, 0.4f, 0.24f)),
+        ["vase"] = (4, new(0.8f, 0.45f, 0.3f)),
+        ["hay"] = (6, new(0.95f, 0.82f, 0.4f)),
+        ["ice"] = (8, new(0.75f, 0.9f, 1f)),
+        ["snowcrate"] = (10, new(0.85f, 0.88f, 0.95f)),
     };
     const int QUEST_BOX_TILE = 16, QUEST_BOX_BROKEN_TILE = 18;
     static readonly Dictionary<string, int> LiftTiles = new() { ["wood"] = 20, ["stone"] = 28 };
@@ -50,11 +41,13 @@ public sealed partial class LevelPrefabs
     readonly List<StopVirtualCameraDump> cameraZones = new();
     readonly List<DisableAttacking> noAttackAreas = new();
     readonly List<(Component trigger, string environment1, string environment2, PrefabPlacement at)> swaps = new();
+    TiledSceneLoader loader;
 
     public LevelPrefabs(ContentLibrary content) => this.content = content;
 
     public void Register(TiledSceneLoader loader)
     {
+        this.loader = loader;
         loader.RegisterPrefab("ForestKeyPickup", p => Key<UnlockForestKey>(p, "forest"));
         loader.RegisterPrefab("PoisonKeyPickup", p => Key<UnlockPoisonKey>(p, "poison"));
         loader.RegisterPrefab("FrozenKeyPickup", p => Key<UnlockFrozenKey>(p, "frozen"));
@@ -91,11 +84,11 @@ public sealed partial class LevelPrefabs
     };
 
     /// <summary>Wires what the objects need from the rest of the scene, after the map has been placed.</summary>
-    public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, TouchControls touch)
+    /// <param name="attackButton">The touch controls' attack button, in a touch build; null otherwise.</param>
+    public void Wire(Scene scene, TiledMap map, FollowCamera camera, SceneObject player, UIImage attackButton)
     {
         foreach (var zone in cameraZones) zone.vcam = camera;
         var combat = player?.GetComponent<PlayerCombat>();
-        var attackButton = touch?.Get(TouchControls.ATTACK)?.image;
         var attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
         var keyImage = content.Sprite("ui/touch_key.png");
         foreach (var area in noAttackAreas)

@@ -67,7 +67,8 @@ public sealed class StageScene
         ui.BuildContinueCard(scene);
         ui.BuildNextChapterCard(scene);
         if (touchBuild) BuildTouchControls(scene);
-        prefabs.level.Wire(scene, map, camera, prefabs.player, scene.Find("TouchControls")?.GetComponent<TouchControls>());
+        var attackButton = scene.Find("TouchControls")?.GetComponent<TouchControls>()?.Get(TouchControls.ATTACK)?.image;
+        prefabs.level.Wire(scene, map, camera, prefabs.player, attackButton);
 
         foreach (var f in prefabs.finishes)
         {
@@ -83,7 +84,7 @@ public sealed class StageScene
         }
         var movement = prefabs.player.GetComponent<PlayerMovement>();
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
-        prefabs.quests.Wire(mapPath, prefabs.player, scene.Find("TouchControls")?.FindChild(TouchControls.ATTACK)?.GetComponent<UIImage>());
+        prefabs.quests.Wire(mapPath, prefabs.player, attackButton);
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>

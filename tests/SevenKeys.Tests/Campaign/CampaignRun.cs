@@ -29,6 +29,8 @@ internal sealed class CampaignRun : IDisposable
     const int CARD_LOAD_FRAMES = 7 * 60;
     /// <summary>Frames after a replay's last line for its stage's finish card to show.</summary>
     const int GRACE_FRAMES = 120;
+    /// <summary>The first finish of the game freezes the player and loads the ending 4 seconds later.</summary>
+    const int FIRST_FINISH_FRAMES = 5 * 60;
     /// <summary>A scene that is not a stage (a prologue) must load its next scene within this many frames.</summary>
     const int UNSCRIPTED_SCENE_FRAMES = 60 * 60;
     const int MAX_DEATHS_PER_STAGE = 3;
@@ -41,6 +43,9 @@ internal sealed class CampaignRun : IDisposable
     readonly Dictionary<string, string> replayNames = new();
     readonly Dictionary<string, string> scripts = new();
     readonly StringBuilder track = new();
+    readonly InputRecording recording = new();
+    readonly List<string> errorLines = new();
+    readonly List<string> logLines = new();
 
     public readonly SevenKeysGame game;
     /// <summary>Every scene entered, in order (a stage once per visit, not per life).</summary>
@@ -51,6 +56,11 @@ internal sealed class CampaignRun : IDisposable
     public readonly List<string> chapterEnds = new();
     /// <summary>For every stage entered, the title its title card showed after its first frame (null: no card).</summary>
     public readonly Dictionary<string, string> titleCards = new();
+    /// <summary>Every scene entered, with the number of frames run before it (its first frame is the one after).</summary>
+    public readonly List<(string scene, int frame)> enteredAt = new();
+    /// <summary>For every stage finished, the frame on which its finish card (continue or next chapter) first showed;
+    /// frames count from 1, as the desktop program's screenshots do.</summary>
+    public readonly Dictionary<string, int> cardFrames = new();
     public int deaths { get; private set; }
     /// <summary>Called with the stage's scene name when a stage is first entered, before its finishing replay: the
     /// place for detours (<see cref="PlayExtra"/>) such as fetching a key.</summary>
@@ -58,6 +68,14 @@ internal sealed class CampaignRun : IDisposable
     public int frames { get; private set; }
     /// <summary>What happened, a line per scene, finish and death: what to read when a run fails.</summary>
     public string story => track.ToString();
+    /// <summary>The log's error lines (<see cref="LogErrors"/>) written so far, from the game's start on.</summary>
+    public IReadOnlyList<string> logErrors => errorLines;
+    /// <summary>Every line the game logged, in order, but for the next-chapter card's sound guard (see <see cref="IsSoundGuard"/>).</summary>
+    public IReadOnlyList<string> gameLog => logLines;
+    /// <summary>Every frame of input fed so far, as one InputReplay text: played by the desktop program from the same
+    /// first scene on a fresh data folder, it makes the same run. Null once the harness itself has loaded a scene
+    /// (<see cref="PlayExtra"/>), which no input can repeat.</summary>
+    public string replayText => recording.replayable ? recording.Text() : null;
 
     GameEngine engine => game.engine;
 
@@ -66,6 +84,14 @@ internal sealed class CampaignRun : IDisposable
         Directory.CreateDirectory(dataFolder);
         TestEngine.ResetInstancePointers();
         game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = dataFolder, startScene = firstScene });
+        // The log keeps only its latest lines (the next-chapter card writes one every frame): errors are caught as written.
+        errorLines.AddRange(LogErrors.In(engine.Log.Lines));
+        logLines.AddRange(engine.Log.Lines.Where(l => !IsSoundGuard(l)));
+        engine.Log.Sink = line =>
+        {
+            if (LogErrors.IsError(line)) errorLines.Add(line);
+            if (!IsSoundGuard(line)) logLines.Add(line);
+        };
         game.Start();
     }
 
@@ -94,6 +120,7 @@ internal sealed class CampaignRun : IDisposable
             string scene = engine.Scenes.activeSceneName;
             track.Append($"frame {frames}: {scene}\n");
             scenesEntered.Add(scene);
+            enteredAt.Add((scene, frames));
             if (engine.FindComponent<DeathManager>() == null)
             {
                 PlayUnscripted(scene);
@@ -102,6 +129,7 @@ internal sealed class CampaignRun : IDisposable
             beforeStage?.Invoke(scene);
             PlayStage(scene);
             finished.Add(scene);
+            cardFrames[scene] = frames;
             track.Append($"frame {frames}: {scene} finished\n");
             // The first finish of the game leaves the stage by itself, for the ending, without a card.
             if (engine.Scenes.activeSceneName != scene && scene == lastStage) return;
@@ -126,7 +154,8 @@ internal sealed class CampaignRun : IDisposable
             Assert.True(lives <= MAX_DEATHS_PER_STAGE, $"{scene}: the replay {name} died {lives} times\n{story}");
             var replay = InputReplay.Load(path);
             var life = engine.Scenes.activeScene;
-            int limit = frames + replay.totalFrames + GRACE_FRAMES;
+            int limit = frames + replay.totalFrames + GRACE_FRAMES
+                + (engine.FindComponent<SevenKeys.Ending.FirstTimeFinishingGame>() != null ? FIRST_FINISH_FRAMES : 0);
             bool died = false;
             while (!died && !CardShows() && engine.Scenes.activeScene == life)
             {
@@ -198,6 +227,7 @@ internal sealed class CampaignRun : IDisposable
             Assert.True(engine.Scenes.activeScene == life, $"{scene}: the replay {replayName} left the stage\n{story}");
         }
         engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
+        recording.replayable = false;
         StepUntil(() => engine.Scenes.activeScene != life, 2, $"{scene} starts again after {replayName}");
     }
 
@@ -209,15 +239,24 @@ internal sealed class CampaignRun : IDisposable
         while (!replay.isFinished) Step(replay);
     }
 
+    /// <summary>Plays the replay on, through whatever scenes it passes, until <paramref name="frame"/> frames have run.</summary>
+    public void PlayUntil(InputReplay replay, int frame)
+    {
+        while (frames < frame) Step(replay);
+    }
+
     /// <summary>Steps without input until the scene of that name is active.</summary>
     public void WaitForScene(string name, int maxFrames) =>
         StepUntil(() => engine.Scenes.activeSceneName == name, maxFrames, $"{name} loads (from {engine.Scenes.activeSceneName})");
 
     bool CardShows() => engine.FindComponent<CanvasContinueStage>() != null || engine.FindComponent<CanvasFinishStage>() != null;
 
+    // As the desktop program feeds a replay: the raw input cleared, the replay's frame written, one fixed step.
     void Step(InputReplay replay)
     {
+        engine.Input.raw.Clear();
         replay.Apply(engine.Input.raw);
+        recording.Add(engine.Input.raw);
         engine.Input.BeginFrame();
         engine.Step();
         frames++;
@@ -233,8 +272,10 @@ internal sealed class CampaignRun : IDisposable
         }
     }
 
-    // The next-chapter card writes its sound guard to the log every frame; those lines say nothing here.
-    string LogTail() => string.Join("\n", engine.Log.Lines.Where(l => l != "True" && l != "False").TakeLast(5));
+    /// <summary>The next-chapter card writes its sound guard to the log every frame; those lines say nothing here.</summary>
+    public static bool IsSoundGuard(string line) => line is "True" or "False";
+
+    string LogTail() => string.Join("\n", engine.Log.Lines.Where(l => !IsSoundGuard(l)).TakeLast(5));
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using SevenKeys.Engine;
 using SevenKeys.Save;
 using SevenKeys.Stage;
 
@@ -25,6 +26,7 @@ public class CampaignTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     public void AChapterPlaysThroughFromItsFirstStageToItsNextChapterCardAndStoresItsProgress(int chapter)
     {
@@ -63,5 +65,50 @@ public class CampaignTests
         Assert.Equal(new[] { "Chapter_1_6", "Chapter_2_1" }, run.finished);
         Assert.Contains("Prologue_2", run.scenesEntered);
         Assert.Equal("First Floweryard", run.titleCards["Chapter_2_1"]);
+    }
+
+    /// <summary>The first three chapters as a new player plays them, from the title screen to the next-chapter card of
+    /// Chapter_3_6: every stage finished in order, each chapter ending on its card, no death, no scene load that goes
+    /// nowhere and no error line in the log (faults, missing content, refused maps, failed saves).</summary>
+    [Fact]
+    public void FromTheTitleScreenTheFirstThreeChaptersPlayThroughToTheLastNextChapterCardWithNoErrorInTheLog()
+    {
+        const int LAST_CHAPTER = 3;
+        using var run = ChapterRoad.Play(LAST_CHAPTER);
+        var stages = ChapterRoad.Stages(LAST_CHAPTER);
+        int reached = run.finished.Count;
+
+        Assert.True(run.logErrors.Count == 0, "the log has error lines:\n" + string.Join("\n", run.logErrors) + "\n" + run.story);
+        Assert.Equal(stages.Take(reached), run.finished);
+        Assert.Equal(ChapterRoad.Scenes(LAST_CHAPTER).Take(run.scenesEntered.Count), run.scenesEntered);
+        Assert.Equal(0, run.deaths);
+        var missing = ChapterRoad.Missing(LAST_CHAPTER);
+        Assert.True(missing.Count == 0, $"the road ends after {(reached > 0 ? run.finished[^1] : "the title screen")}: the content lacks "
+            + string.Join(", ", missing) + "\n" + run.story);
+        Assert.Equal(stages, run.finished);
+        Assert.Equal(Enumerable.Range(1, LAST_CHAPTER).Select(c => StageCatalogue.ChapterScenes(c)[^1]), run.chapterEnds);
+    }
+
+    /// <summary>The input the road was fed, written down as one replay and played into a fresh game by itself (as the
+    /// desktop program plays it), lands on each chapter's next-chapter card on the same frame.</summary>
+    [Fact]
+    public void TheRoadsRecordedInputPlayedAsOneReplayReachesEachNextChapterCardOnTheSameFrame()
+    {
+        const int LAST_CHAPTER = 3;
+        using var road = ChapterRoad.Play(LAST_CHAPTER);
+        Assert.NotEmpty(road.chapterEnds);
+        var replay = InputReplay.Parse(road.replayText, "the recorded road");
+        Assert.Equal(road.frames, replay.totalFrames);
+
+        using var again = new CampaignRun(SevenKeysGame.FIRST_SCENE);
+        foreach (var stage in road.chapterEnds)
+        {
+            again.PlayUntil(replay, road.cardFrames[stage]);
+            var engine = again.game.engine;
+            Assert.Equal(stage, engine.Scenes.activeSceneName);
+            Assert.True(engine.FindComponent<CanvasFinishStage>() != null, $"frame {again.frames}: no next-chapter card in {stage}");
+        }
+        Assert.Equal(road.gameLog, again.gameLog);
+        Assert.Empty(again.logErrors);
     }
 }

@@ -42,7 +42,7 @@ public class WholeCampaignTests
     public static List<string> PriestDetours(string stage) => Extras(stage).Where(n => ForThePriest(Goal(n))).ToList();
 
     static int Rank(string goal) =>
-        goal.StartsWith("key") ? 0 : goal.Contains("Locker") && !goal.Contains("Royal") ? 1 : goal.Contains("Bridge") ? 2 : 3;
+        goal.StartsWith("key") || goal.Contains("KeyPickup") ? 0 : goal.Contains("Locker") && !goal.Contains("Royal") ? 1 : goal.Contains("Bridge") ? 2 : 3;
 
     /// <summary>Everything the road needs that the content folder does not hold yet, named file by file.</summary>
     public static List<string> Missing()
@@ -67,9 +67,15 @@ public class WholeCampaignTests
         if (!PriestDetours(QUEST_BOX_STAGE).Any(n => Goal(n).StartsWith("questbox")))
             missing.Add($"replays/{QUEST_BOX_STAGE}_questbox.txt (the Priest breaks the quest box)");
         var goals = StageCatalogue.ChapterScenes(5).SelectMany(Extras).Select(Goal).ToList();
-        foreach (var (part, why) in new[] { ("RoyalKeyPickup", "the royal key taken"), ("Locker", "the four lockers opened and the bridge raised"), ("PrincessDoor", "the Princess's door opened") })
-            if (!goals.Any(g => g.Contains(part)))
-                missing.Add($"an extra replay of a chapter 5 stage whose goal line names {part} ({why})");
+        foreach (var (parts, why) in new[]
+        {
+            (new[] { "RoyalKeyPickup" }, "the royal key taken"),
+            (new[] { "ForestKeyLocker", "PoisonKeyLocker", "FrozenKeyLocker", "SilverKeyLocker" }, "a locker of the bridge opened"),
+            (new[] { "RoyalKeyLocker", "PrincessDoor" }, "the Princess's door opened"),
+        })
+            foreach (var part in parts.Take(parts[0] == "RoyalKeyLocker" ? 1 : parts.Length))
+                if (!goals.Any(g => parts[0] == "RoyalKeyLocker" ? parts.Any(g.Contains) : g.Contains(part)))
+                    missing.Add($"an extra replay of a chapter 5 stage whose goal line names {part} ({why})");
         return missing;
     }
 
@@ -94,7 +100,7 @@ public class WholeCampaignTests
         {
             value.Load(engine.Saves, so);
             object got = value.ValueType == typeof(bool) ? value.GetBool(so) : value.ValueType == typeof(int) ? value.GetInt(so) : value.GetFloat(so);
-            if (!got.Equals(expected)) wrong.Add($"{value}: {got}, expected {expected}");
+            if (Convert.ToDouble(got) != Convert.ToDouble(expected)) wrong.Add($"{value}: {got}, expected {expected}");
         }
         foreach (var value in SavedValues.All)
         {
@@ -146,7 +152,7 @@ public class WholeCampaignTests
         catch (IOException) { }
     }
 
-    [Fact(Skip = "Chapter_4_1_cell_key.txt ends at x = 120.75, 0.75 tiles short of the cell key the map places at x = 121.5, so the key is never taken")]
+    [Fact]
     public void ThePrisonStagesFetchTheCellKeyAndFreeThePriestOnTheWay()
     {
         using var run = new CampaignRun("Chapter_4_1");

@@ -17,19 +17,21 @@ public class DesktopSettingsTests
         Assert.Null(s.replayPath);
         Assert.Empty(s.screenshots);
         Assert.Equal(0, s.quitAfterFrame);
+        Assert.False(s.unpaced);
     }
 
     [Fact]
     public void Every_setting_is_read_and_screenshot_paths_may_hold_colons()
     {
         var s = Parse(("SEVENKEYS_DATA", "/tmp/data"), ("SEVENKEYS_SCENE", "Chapter_1_2"), ("SEVENKEYS_REPLAY", "/tmp/r.txt"),
-            ("SEVENKEYS_SCREENSHOTS", "30:/tmp/a.png, 120:C:\\shots\\b.png"), ("SEVENKEYS_QUIT_AFTER", "150"));
+            ("SEVENKEYS_SCREENSHOTS", "30:/tmp/a.png, 120:C:\\shots\\b.png"), ("SEVENKEYS_QUIT_AFTER", "150"), ("SEVENKEYS_UNPACED", "1"));
 
         Assert.Equal("/tmp/data", s.persistentDataFolder);
         Assert.Equal("Chapter_1_2", s.startScene);
         Assert.Equal("/tmp/r.txt", s.replayPath);
         Assert.Equal(new[] { new ScreenshotRequest(30, "/tmp/a.png"), new ScreenshotRequest(120, "C:\\shots\\b.png") }, s.screenshots);
         Assert.Equal(150, s.quitAfterFrame);
+        Assert.True(s.unpaced);
     }
 
     [Theory]

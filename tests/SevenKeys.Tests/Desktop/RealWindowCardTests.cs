@@ -9,7 +9,7 @@ namespace SevenKeys.Tests.Desktop;
 /// </summary>
 public class RealWindowCardTests
 {
-    const int MIN_GOLD_PIXELS = 40;
+    internal const int MIN_GOLD_PIXELS = 40;
     const int LONG_RUN_SECONDS = 150;
     const string FADE_TEXT = "Trust nothing you see";
 
@@ -115,13 +115,13 @@ public class RealWindowCardTests
     }
 
     /// <summary>Pixels of the gold the card titles are written in ("First Steps", "Chapter Clear").</summary>
-    static int GoldPixels(PngPicture p) => p.pixels.Count(c =>
+    internal static int GoldPixels(PngPicture p) => p.pixels.Count(c =>
     {
         int r = (int)(c >> 24) & 255, g = (int)(c >> 16) & 255, b = (int)(c >> 8) & 255;
         return r > 235 && g > 200 && g < 235 && b > 90 && b < 140;
     });
 
-    static double DarkShare(PngPicture p)
+    internal static double DarkShare(PngPicture p)
     {
         int dark = 0;
         foreach (uint c in p.pixels)

@@ -62,6 +62,22 @@ public class SceneHelperTests
     }
 
     [Fact]
+    public void ASceneryGroupTakesItsOwnLayerWhenAnotherLayerOfTheMapHasTheSameName()
+    {
+        // The hidden Winter group's trees named "Ground", like the stage's own ground outside the groups.
+        var map = Path.Combine(Path.GetDirectoryName(MechanicsStage.FixturePath), "mechanics_same_layer_names.tmj");
+        File.WriteAllText(map, File.ReadAllText(MechanicsStage.FixturePath).Replace("\"WinterTrees\"", "\"Ground\""));
+        var stage = new MechanicsStage(mapPath: map);
+        var scene = stage.engine.Scenes.activeScene;
+
+        var ground = Assert.Single(scene.Roots, r => r.name == "Ground");
+        Assert.True(ground.activeInHierarchy);
+        var winter = scene.Find("Winter");
+        Assert.False(winter.activeInHierarchy);
+        Assert.Contains(winter.Children, c => c.name == "Ground");
+    }
+
+    [Fact]
     public void AnyBodyInTheCameraZoneStopsVerticalDampingAndAnyBodyLeavingRestoresOne()
     {
         var stage = new MechanicsStage();

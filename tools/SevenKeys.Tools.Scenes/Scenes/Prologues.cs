@@ -31,7 +31,7 @@ public abstract class PrologueScene : ISceneSource
         SceneMusic.SetIfPresent(panel, "musicAsset", Music);
         s.Image("Cover", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, canvas)
             .Set("components", "Animator")
-            .Set("sprite", "prologue/prologue_1_fade.json#4")
+            .Set("sprite", $"prologue/prologue_{Chapter}_fade.json#4")
             .Set("startController", $"prologue/prologue_{Chapter}_fade.json");
         var caption = s.Text("Caption", "", 30, 226, 420, 36, canvas)
             .Set("wrap", true).Set("alignment", "Center").Color("color", 255, 240, 200);

@@ -89,6 +89,22 @@ public static class StageExtras
     /// <summary>Stamps the scenery into the background decorations and adds the placed objects to the map.</summary>
     public static void Apply(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
     {
+        foreach (var o in Of(source).objects) ClearDecorations(grid, decorator, o);
+        Stamp(source, grid, map, decorator);
+        // The decoration layers were written from the decorator before the stamping: write them again.
+        foreach (var (name, ids) in new[] { (BACK_LAYER, decorator.back), (FRONT_LAYER, decorator.front) })
+        {
+            var layer = map.layers.First(l => l.name == name);
+            for (int y = 0; y < grid.height; y++)
+                for (int x = 0; x < grid.width; x++)
+                    layer.gids[y * grid.width + x] = ids[x, y] >= 0 ? (uint)ids[x, y] + 1 : 0;
+        }
+    }
+
+    const string BACK_LAYER = "Background decor", FRONT_LAYER = "Foreground decor";
+
+    static void Stamp(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
+    {
         const int T = StageMap.TILE_PIXELS;
         var extras = Of(source);
         foreach (var p in extras.pieces)
@@ -116,6 +132,17 @@ public static class StageExtras
             foreach (var (name, value) in o.properties) mo.properties.Add(MapProperty.Text(name, value));
             map.objects.Add(mo);
         }
+    }
+
+    /// <summary>No decoration may stand in a quest place or in the few tiles around it, where its pictures and its use area are.</summary>
+    static void ClearDecorations(StageGrid grid, Decorator decorator, Placed o)
+    {
+        const int MARGIN = 2;
+        int left = (int)MathF.Floor(o.x) - MARGIN, right = (int)MathF.Ceiling(o.x + o.width) + MARGIN;
+        int top = o.point ? (int)o.y - 3 : (int)o.y, bottom = o.point ? (int)o.y - 1 : (int)MathF.Ceiling(o.y + o.height) - 1;
+        for (int x = left; x <= right; x++)
+            for (int y = top; y <= bottom; y++)
+                if (grid.Inside(x, y)) { decorator.back[x, y] = -1; decorator.front[x, y] = -1; }
     }
 
     /// <summary>The row of the first solid ground cell from the top at a column.</summary>

@@ -128,6 +128,6 @@ public static class BitterMillstone
         "##########################",
         "##########################")
     .Scenery("millstone", 49)
-    .Scenery("millstone", 199)
+    .Scenery("millstone", 190)
     .Scenery("pots", 16);
 }

@@ -3,7 +3,8 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// Chapter 2, stage 4: a climb. A lift and a ladder of planks lead up the old elder tree to its high bough, inside a
 /// camera zone that follows the climb without lag; two of the planks sag, and the bough hides a plant, crates under a
-/// low branch and spikes in its bark.
+/// low branch and spikes in its bark; a second lift over a floor of thorns climbs to the crown, with a plant, rotten
+/// bark and another hidden spike before the finish.
 /// </summary>
 public static class EldenLadder
 {
@@ -26,7 +27,12 @@ public static class EldenLadder
             .RunTo(89.6f, "up to the crates")
             .Attack("smash them")
             .JumpAt(100.0f, "over the hidden spikes")
-            .RunTo(126f, "to the finish"),
+            .RunTo(117.0f, "onto the lift to the crown")
+            .Idle(160, "ride it up")
+            .JumpAt(124.0f, "over the plant")
+            .JumpAt(131.5f, "over the rotten bark")
+            .JumpAt(140.5f, "over the hidden spike")
+            .RunTo(168f, "to the finish"),
     }
     .TallSection(
         "##..........................",
@@ -120,9 +126,47 @@ public static class EldenLadder
         "########################################",
         "########################################",
         "########################################")
+    // A lift up to the crown, over a floor of thorns; up there a plant, rotten bark over a hole and a hidden spike.
+    .Section(
+        "........................................",
+        "........................................",
+        "........................................",
+        "............p................q..........",
+        ".....###############aaa#################",
+        ".....###############...#################",
+        ".....###############...#################",
+        "........................................",
+        "........................................",
+        "?.....^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^^",
+        "##LLL###################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################",
+        "########################################")
+    .Sign("Only the lift goes higher")
+    .Lift(0, 6, 2.5f)
     .TallSection(
         "..............................##",
-        "....C.....F.....................",
+        "....C.....F...................##",
+        "################################",
+        "################################",
+        "################################",
+        "################################",
+        "################################",
+        "################################",
         "################################",
         "################################",
         "################################",
@@ -144,5 +188,20 @@ public static class EldenLadder
     .Extra("lift", StageSource.Goal.Lift, r => r
         .Idle(Route.SETTLE_FRAMES)
         .RunTo(29.0f, "onto the lift")
-        .Idle(160, "ride it up"));
+        .Idle(160, "ride it up"))
+    .Extra("crownlift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .RunTo(29.0f, "onto the lift")
+        .Idle(160, "ride it up")
+        .JumpAt(43.0f, "to the first plank")
+        .JumpAfterLanding("to the sagging one")
+        .JumpAfterLanding("to the third")
+        .JumpAfterLanding("to the last, sagging")
+        .JumpAfterLanding("onto the bough")
+        .JumpAt(79.0f, "over the plant")
+        .RunTo(89.6f, "up to the crates")
+        .Attack("smash them")
+        .JumpAt(100.0f, "over the hidden spikes")
+        .RunTo(117.0f, "onto the lift to the crown")
+        .Idle(155, "ride it up"));
 }

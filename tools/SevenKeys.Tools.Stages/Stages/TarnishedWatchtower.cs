@@ -49,7 +49,7 @@ public static class TarnishedWatchtower
         "...............x......",
         "#####1111#############",
         "#####....#############")
-    // Inside the tower: a lift to the first floor, then planks up its wall, one of them sagging. A fall lands on the ground floor.
+    // Up the tower: a lift to the first floor, then planks up its wall, one of them sagging. A fall lands on the ground floor.
     .Section(
         "M.......................................",
         "........................................",

@@ -115,6 +115,6 @@ public static class TheKitchen
         "########################")
     .Scenery("hearth", 83)
     .Scenery("pots", 12)
-    .Scenery("pots", 71)
+    .Scenery("pots", 71, 20)
     .Scenery("pots", 174);
 }

@@ -64,13 +64,19 @@ public sealed class TiledSceneLoader
 
     public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
 
+    readonly Dictionary<TiledTileLayer, SceneObject> layerObjects = new();
+
+    /// <summary>The scene object built for a tile layer of a map this loader has placed, or null. Layer names need not
+    /// be unique (two groups may each hold a "Trees"), so a layer is found by itself, never by its name.</summary>
+    public SceneObject LayerObject(TiledTileLayer layer) => layerObjects.GetValueOrDefault(layer);
+
     /// <summary>Places every layer of the map into the scene, in the map's drawing order.</summary>
     public void Load(Scene scene, TiledMap map)
     {
         int order = 0;
         foreach (var layer in map.layers)
         {
-            if (layer is TiledTileLayer tiles) BuildTileLayer(scene, map, tiles, order++);
+            if (layer is TiledTileLayer tiles) layerObjects[tiles] = BuildTileLayer(scene, map, tiles, order++);
         }
         BuildAllObjects(scene, map, map.layers.OfType<TiledObjectLayer>().ToList());
     }
