@@ -91,7 +91,7 @@ public class FinishAndEndingTests
         Assert.Equal(new[] { "Praying", "King_StopPraying", "King_Run", "King_Hanging", "King_Jump" }, seen);
         Assert.True(king.sceneObject.isDestroyed || stage.Object("KingRig") == null, "the King is gone");
         Assert.EndsWith("answered at last.", text.text);
-        Assert.True(stage.Object("EndingTextBand").activeSelf);
+        Assert.True(stage.Object("EndingTextPanel").activeSelf);
         Assert.False(stage.Object("CanvasCredits").activeSelf);
         stage.Seconds(1.5f);
         Assert.True(stage.Object("CanvasCredits").activeSelf, "the credits show");
