@@ -12,7 +12,8 @@ public sealed class Ending : ISceneSource
     // The camera shows 30 x 16.9 tiles; its centre is the target's point 2 tiles higher.
     const float VIEW_CENTRE_X = 24f, VIEW_CENTRE_Y = 13.5f, PIXELS_PER_TILE = 16f, CAMERA_OFFSET_Y = 2f;
 
-    // Screen pixels of the throne room's picture: the floor, and the middle of the window's sill.
+    // Screen pixels of the throne room's picture: the floor, and where the King takes hold of the window's sill
+    // (which runs from x 300 to 360 at y 96).
     const float FLOOR_Y = 232f, SILL_X = 306f, SILL_Y = 97f;
     // The King kneels right of the throne; his hanging pose reaches 31 pixels above his feet at his own size.
     const float KING_X = 150f, KING_REACH = 31f;

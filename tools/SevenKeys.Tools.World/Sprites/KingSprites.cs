@@ -29,11 +29,13 @@ public sealed class KingSprites
         Add(Pose.Hang, 0); Add(Pose.Hang, 1);                         // 9, 10
         Add(Pose.Jump, 0); Add(Pose.Jump, 1);                         // 11, 12
         sheet.clips.Add(new SpriteSheet.Clip("Praying", new[] { 0, 0, 0, 1 }, 0.4f, true));
-        sheet.clips.Add(new SpriteSheet.Clip("King_StopPraying", new[] { 0, 2, 2, 3 }, 0.5f, false));
+        // His armour clanks as he gets up, his feet strike on the run and he pushes off the sill; the hanging sound
+        // comes from his sequence itself.
+        sheet.clips.Add(new SpriteSheet.Clip("King_StopPraying", new[] { 0, 2, 2, 3 }, 0.5f, false, [(1, "ArmorNoise")]));
         sheet.clips.Add(new SpriteSheet.Clip("King_Idle", new[] { 3, 4 }, 0.5f, true));
-        sheet.clips.Add(new SpriteSheet.Clip("King_Run", new[] { 5, 6, 7, 8 }, 0.1f, true));
+        sheet.clips.Add(new SpriteSheet.Clip("King_Run", new[] { 5, 6, 7, 8 }, 0.1f, true, [(0, "LeftFootstep"), (2, "RightFootstep")]));
         sheet.clips.Add(new SpriteSheet.Clip("King_Hanging", new[] { 9, 10 }, 0.35f, true));
-        sheet.clips.Add(new SpriteSheet.Clip("King_Jump", new[] { 11, 12 }, 0.2f, false));
+        sheet.clips.Add(new SpriteSheet.Clip("King_Jump", new[] { 11, 12 }, 0.2f, false, [(0, "Jumping")]));
         return new List<SpriteSheet> { sheet };
     }
 
