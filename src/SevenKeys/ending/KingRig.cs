@@ -13,6 +13,8 @@ public sealed class KingRig : Component
     const float RUN_SECONDS = KingEndingAnimation.RUN_SECONDS;
     const float HANG_SECONDS = KingEndingAnimation.HANGING_SECONDS;
     const float JUMP_SECONDS = KingEndingAnimation.JUMP_SECONDS;
+    // The part of the run spent on the floor, and the part of the way across it covers.
+    const float RUN_ON_FLOOR = 0.6f, FLOOR_SHARE = 0.85f;
 
     public Animator animator;
     public float runX = 11f, runY = 6.5f;
@@ -38,7 +40,7 @@ public sealed class KingRig : Component
     Vector2 OffsetAt(float t)
     {
         var ledge = new Vector2(runX, runY);
-        if (t < RUN_SECONDS) return Vector2.Lerp(Vector2.Zero, ledge, Ease(t / RUN_SECONDS));
+        if (t < RUN_SECONDS) return RunAt(t / RUN_SECONDS);
         t -= RUN_SECONDS;
         if (t < HANG_SECONDS) return ledge;
         t = Math.Min(1f, (t - HANG_SECONDS) / JUMP_SECONDS);
@@ -47,5 +49,11 @@ public sealed class KingRig : Component
         return ledge + new Vector2(jumpX * t, arc);
     }
 
-    static float Ease(float u) => u * u * (3 - 2 * u);
+    // Along the floor for most of the run, then a spring up to the ledge that slows as his hands reach it.
+    Vector2 RunAt(float u)
+    {
+        if (u < RUN_ON_FLOOR) return new Vector2(runX * FLOOR_SHARE * u / RUN_ON_FLOOR, 0);
+        float v = (u - RUN_ON_FLOOR) / (1 - RUN_ON_FLOOR);
+        return new Vector2(runX * (FLOOR_SHARE + (1 - FLOOR_SHARE) * v), runY * (1 - (1 - v) * (1 - v)));
+    }
 }
