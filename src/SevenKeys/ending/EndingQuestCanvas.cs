@@ -5,7 +5,7 @@ namespace SevenKeys.Ending;
 /// <summary>Starts the ending text's animation and shows the credits, each when the ending's timeline asks.</summary>
 public sealed class EndingQuestCanvas : Component
 {
-    const string START_TEXT_TRIGGER = "StartEndingText";
+    public const string START_TEXT_TRIGGER = "StartEndingText";
 
     public Animator textAnimator;
     public SceneObject creditsCanvas;

@@ -6,7 +6,7 @@ namespace SevenKeys.Ending;
 /// over its dark backdrop.</summary>
 public sealed class EndingTextReveal : Component
 {
-    const string START_TRIGGER = "StartEndingText";
+    const string START_TRIGGER = EndingQuestCanvas.START_TEXT_TRIGGER;
 
     public Animator animator;
     public TextLabel label;

@@ -2,19 +2,19 @@ using SevenKeys.Engine;
 
 namespace SevenKeys.Ending;
 
-/// <summary>A full-screen image that darkens from clear to its colour each time its object becomes active.</summary>
+/// <summary>A full-screen image that darkens from clear to its colour, fully opaque, each time its object becomes
+/// active.</summary>
 public sealed class FadeInOnActivate : Component
 {
     const float FADE_SECONDS = 1.5f;
 
     public UIImage image;
-    public float targetAlpha = 1f;
 
     protected internal override void OnActivate() => image.color = image.color.WithAlpha(0);
 
     protected internal override void EveryFrame()
     {
-        if (image.color.a >= targetAlpha) return;
-        image.color = image.color.WithAlpha(Math.Min(targetAlpha, image.color.a + Clock.deltaTime * targetAlpha / FADE_SECONDS));
+        if (image.color.a >= 1f) return;
+        image.color = image.color.WithAlpha(Math.Min(1f, image.color.a + Clock.deltaTime / FADE_SECONDS));
     }
 }

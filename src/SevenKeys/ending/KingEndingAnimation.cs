@@ -14,11 +14,11 @@ public sealed class KingEndingAnimation : Component
     public const string KING_RUN = "King_Run";
     public const string KING_HANGING = "King_Hanging";
     public const string KING_JUMP = "King_Jump";
-    const string START_MOVING_TRIGGER = "StartMoving";
-    const float STOP_PRAYING_SECONDS = 3f;
-    const float RUN_SECONDS = 1f;
-    const float HANGING_SECONDS = 4f;
-    const float JUMP_SECONDS = 3f;
+    public const string START_MOVING_TRIGGER = "StartMoving";
+    public const float STOP_PRAYING_SECONDS = 3f;
+    public const float RUN_SECONDS = 1f;
+    public const float HANGING_SECONDS = 4f;
+    public const float JUMP_SECONDS = 3f;
 
     public Animator animator;
     public SpriteRenderer spriteRenderer;

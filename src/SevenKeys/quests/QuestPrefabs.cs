@@ -23,6 +23,11 @@ public sealed class QuestPrefabs
     const int SIGN_ORDER = 4, LIGHT_ORDER = 5, BRIDGE_ORDER = 2, DOOR_ORDER = 6, CELL_BACK_ORDER = 3, CELL_PRIEST_ORDER = 4, CELL_BARS_ORDER = 6;
     static readonly Vector2 USE_AREA = new(3, 2);
     static readonly Vector2 CELL_LOCK_AREA = new(2, 2);
+    // A locker's lantern stands a tile right of its sign; the cell's texts hang this far above its roof.
+    static readonly Vector2 LIGHT_OFFSET = new(1f, 0);
+    const float CELL_TEXT_ABOVE = 0.8f;
+    // The fade to black of the first finish covers the stage, its counter and its cards.
+    const int FADE_CANVAS_ORDER = 70;
     const float BRIDGE_RISE_SECONDS = 3f;
     const string FALLBACK_SOUND = "audio/sfx/unlock.wav";
     const string LOCKED_TEXT = "Bring me the cell key!";
@@ -127,7 +132,7 @@ public sealed class QuestPrefabs
         var o = p.scene.CreateObject(type);
         o.transform.position = p.point;
         var sign = Picture(o, "Sign", p.point, SIGN_ORDER);
-        var light = Light(o, p.point + new Vector2(1f, 0));
+        var light = Light(o, p.point + LIGHT_OFFSET);
 
         var locker = o.AddComponent<TLocker>();
         var frames = content.Sheet(LOCKERS_SHEET)?.frames;
@@ -217,7 +222,7 @@ public sealed class QuestPrefabs
         box.isTrigger = true;
         var sign = Picture(o, "Sign", p.point, SIGN_ORDER);
         sign.sprite = content.Sheet(LOCKERS_SHEET)?.frames.ElementAtOrDefault(2 * (int)LockerKey.Royal);
-        royalLight = Light(p.scene.CreateObject("RoyalKeyLockerLight"), p.point + new Vector2(1f, 0));
+        royalLight = Light(p.scene.CreateObject("RoyalKeyLockerLight"), p.point + LIGHT_OFFSET);
         royalLocker = o.AddComponent<RoyalKeyLocker>();
         return o;
     }
@@ -277,11 +282,11 @@ public sealed class QuestPrefabs
         }
         CellPicture(o, "CellWall", 0, CELL_BACK_ORDER);
 
-        var locked = Text(o, "LockedText", p.point + new Vector2(0, p.size.Y + 0.8f), LOCKED_TEXT);
+        var locked = Text(o, "LockedText", p.point + new Vector2(0, p.size.Y + CELL_TEXT_ABOVE), LOCKED_TEXT);
         CellPicture(locked, "BarsClosed", 1, CELL_BARS_ORDER);
         Priest(locked, "ImprisonedPriest", p.point + new Vector2(0.5f, 0), "idle", false);
 
-        var freed = Text(o, "FreedText", p.point + new Vector2(0, p.size.Y + 0.8f), FREED_TEXT);
+        var freed = Text(o, "FreedText", p.point + new Vector2(0, p.size.Y + CELL_TEXT_ABOVE), FREED_TEXT);
         CellPicture(freed, "BarsOpen", 2, CELL_BARS_ORDER);
         // Freed, he stands in the open doorway and turns to the player.
         Priest(freed, "FreedPriest", new Vector2(left + 0.8f * scale.X, p.point.Y), "idle", true);
@@ -332,7 +337,7 @@ public sealed class QuestPrefabs
         firstFinish = o.AddComponent<FirstTimeFinishingGame>();
 
         var canvas = p.scene.CreateObject("FadeToBlackCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = 70;
+        canvas.AddComponent<Canvas>().sortingOrder = FADE_CANVAS_ORDER;
         var black = canvas.AddComponent<UIImage>();
         black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         black.color = Color.Black;

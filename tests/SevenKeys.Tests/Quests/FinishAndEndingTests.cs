@@ -83,15 +83,23 @@ public class FinishAndEndingTests
 
         // The timeline calls the King after 2 s; his sequence runs 3 + 1 + 4 + 3 s.
         var seen = new List<string>();
+        var cues = new HashSet<AudioClip>();
+        int sounds = 0;
         for (int frame = 0; frame < 60 * 14 && king.sceneObject != null && !king.sceneObject.isDestroyed; frame++)
         {
             stage.Run(1);
-            if (!king.sceneObject.isDestroyed && (seen.Count == 0 || seen[^1] != animator.stateName)) seen.Add(animator.stateName);
+            if (king.sceneObject.isDestroyed) break;
+            if (seen.Count == 0 || seen[^1] != animator.stateName) seen.Add(animator.stateName);
+            if (king.audioSource.playCount > sounds) cues.Add(king.audioSource.lastPlayed);
+            sounds = king.audioSource.playCount;
         }
         Assert.Equal(new[] { "Praying", "King_StopPraying", "King_Run", "King_Hanging", "King_Jump" }, seen);
+        // His armour, his steps on the run, the hanging and the leap are heard.
+        Assert.Superset(new HashSet<AudioClip> { king.armorNoise, king.leftFootstep, king.rightFootstep, king.hanging, king.jumping }, cues);
+        Assert.True(sounds >= 5, $"{sounds} cues");
         Assert.True(king.sceneObject.isDestroyed || stage.Object("KingRig") == null, "the King is gone");
         Assert.EndsWith("answered at last.", text.text);
-        Assert.True(stage.Object("EndingTextBand").activeSelf);
+        Assert.True(stage.Object("EndingTextPanel").activeSelf);
         Assert.False(stage.Object("CanvasCredits").activeSelf);
         stage.Seconds(1.5f);
         Assert.True(stage.Object("CanvasCredits").activeSelf, "the credits show");

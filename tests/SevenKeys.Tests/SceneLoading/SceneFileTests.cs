@@ -49,7 +49,8 @@ public class SceneFileTests
         Obj(5, "Object", "Logic", 0, 0, 0, 0, P("components", "string", "\"Wired\"") + "," + P("panel", "object", "2") + ","
             + P("button", "object", "3") + "," + P("label", "object", "4") + "," + P("buttons[1]", "object", "3") + ","
             + P("buttons[0]", "object", "3") + "," + P("all[0]", "object", "1") + "," + P("all[1]", "object", "5") + ","
-            + P("clip", "string", "\"audio/sfx/ui_hard.wav\"") + "," + P("picture", "string", "\"sprites/priest.json#idle\"")),
+            + P("clip", "string", "\"audio/sfx/ui_hard.wav\"") + "," + P("picture", "string", "\"sprites/priest.json#idle\"") + ","
+            + P("scale", "int", "2")),
         Obj(6, "Canvas", "Hidden", 0, 0, 480, 270, "", visible: false),
     };
 
@@ -95,6 +96,7 @@ public class SceneFileTests
         Assert.Equal(new[] { "Menu", "Logic" }, wired.all.Select(o => o.name));
         Assert.NotNull(wired.clip);
         Assert.NotNull(wired.picture);
+        Assert.Equal(new Vector3(2, 2, 1), scene.Find("Logic").transform.localScale);
 
         go.GetComponent<UIButton>().Click();
         Assert.Equal(1, wired.clicks);

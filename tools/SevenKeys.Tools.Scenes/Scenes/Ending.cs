@@ -12,6 +12,13 @@ public sealed class Ending : ISceneSource
     // The camera shows 30 x 16.9 tiles; its centre is the target's point 2 tiles higher.
     const float VIEW_CENTRE_X = 24f, VIEW_CENTRE_Y = 13.5f, PIXELS_PER_TILE = 16f, CAMERA_OFFSET_Y = 2f;
 
+    // Screen pixels of the throne room's picture: the floor, and where the King takes hold of the window's sill
+    // (which runs from x 300 to 360 at y 96).
+    const float FLOOR_Y = 232f, SILL_X = 306f, SILL_Y = 97f;
+    // The King kneels right of the throne; his hanging pose reaches 31 pixels above his feet at his own size.
+    const float KING_X = 150f, KING_REACH = 31f;
+    const int KING_SCALE = 2;
+
     const string ENDING_TEXT =
         "The seven keys are found and every lock is open.\nThe Princess is safe, the Priest walks free,\nand the King's long prayers are answered at last.";
 
@@ -37,10 +44,13 @@ public sealed class Ending : ISceneSource
             .Ref("follow", target).Set("xDamping", 0f).Set("yDamping", 0f).Color("skyColor", 18, 14, 30);
         s.Point("ThroneRoom", "SpriteRenderer", MapX(240), MapY(135)).Set("sprite", "backgrounds/ending_throne.png");
 
-        var rig = s.Point("KingRig", "Animator, KingRig", MapX(130), MapY(232));
-        rig.Ref("animator", rig);
-        var king = s.Point("King", "SpriteRenderer, Animator, AudioSource, KingEndingAnimation", MapX(130), MapY(232), rig)
-            .Set("sortingOrder", 10).Set("startController", "sprites/king.json")
+        // He kneels beside his throne, drawn twice his sprites' size so he reads beside it; his rig runs him to
+        // where his hands take the window's sill.
+        var rig = s.Point("KingRig", "Animator, KingRig", MapX(KING_X), MapY(FLOOR_Y));
+        rig.Ref("animator", rig).Set("runX", (SILL_X - KING_X) / PIXELS_PER_TILE)
+            .Set("runY", (FLOOR_Y - SILL_Y - KING_REACH * KING_SCALE) / PIXELS_PER_TILE);
+        var king = s.Point("King", "SpriteRenderer, Animator, AudioSource, KingEndingAnimation", MapX(KING_X), MapY(FLOOR_Y), rig)
+            .Set("scale", KING_SCALE).Set("sortingOrder", 10).Set("startController", "sprites/king.json")
             .Set("armorNoise", "audio/sfx/halberdier_step_right.wav")
             .Set("leftFootstep", "audio/sfx/halberdier_step_left.wav")
             .Set("rightFootstep", "audio/sfx/halberdier_step_right.wav")
@@ -51,10 +61,12 @@ public sealed class Ending : ISceneSource
 
         s.Layer("Text");
         var textCanvas = s.Canvas("CanvasEndingText", 20);
-        var band = s.Image("EndingTextBand", 0, 8, SceneDraft.SCREEN_WIDTH, 62, textCanvas).Color("color", 0, 0, 0, 0.5f).Hidden();
-        var text = s.Text("EndingText", ENDING_TEXT, 20, 14, 440, 50, textCanvas, "Animator, EndingTextReveal")
+        // A framed caption at the top, in the credits' frame, clear of the King's run and leap below it.
+        var panel = s.Image("EndingTextPanel", 72, 4, 336, 54, textCanvas).Set("sprite", "ui/panel.png").Set("slice", 6)
+            .Color("color", 255, 255, 255, 0.92f).Hidden();
+        var text = s.Text("EndingText", ENDING_TEXT, 84, 13, 312, 38, textCanvas, "Animator, EndingTextReveal")
             .Color("color", 255, 232, 170);
-        text.Ref("animator", text).Ref("label", text).Ref("backdrop", band);
+        text.Ref("animator", text).Ref("label", text).Ref("backdrop", panel);
 
         var credits = s.Canvas("CanvasCredits", 25).Hidden();
         s.Image("CreditsPanel", 120, 80, 240, 150, credits).Set("sprite", "ui/panel.png").Set("slice", 6).Color("color", 255, 255, 255, 0.92f);

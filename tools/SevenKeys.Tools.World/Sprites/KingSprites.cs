@@ -3,8 +3,9 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Sprites;
 
 /// <summary>
-/// The King of the ending, facing right in a 32 x 32 frame standing on its bottom row: praying on his knees, rising,
-/// standing, running with his cape flying, hanging by his hands and jumping. His clips carry the animator's state names.
+/// The King of the ending in a 32 x 32 frame standing on its bottom row: praying on his knees, rising, standing,
+/// running with his cape flying, hanging by his hands and jumping. He faces left, towards his throne; his sequence
+/// flips him to run and leap right, out to the window. His clips carry the animator's state names.
 /// </summary>
 public sealed class KingSprites
 {
@@ -21,7 +22,13 @@ public sealed class KingSprites
     public List<SpriteSheet> BuildAll()
     {
         var sheet = new SpriteSheet("king") { pivotX = 16, pivotY = 32, colliderWidth = 14, colliderHeight = 26 };
-        void Add(Pose pose, int phase) => sheet.frames.Add(Frame(pose, phase));
+        void Add(Pose pose, int phase)
+        {
+            // The poses are drawn facing right and turned round.
+            var frame = new PixelImage(32, 32);
+            frame.Blit(Frame(pose, phase), 0, 0, flipX: true);
+            sheet.frames.Add(frame);
+        }
         Add(Pose.Kneel, 0); Add(Pose.Kneel, 1);                       // 0, 1
         Add(Pose.Rise, 0); Add(Pose.Stand, 0);                        // 2, 3
         Add(Pose.Stand, 1);                                           // 4
@@ -29,11 +36,13 @@ public sealed class KingSprites
         Add(Pose.Hang, 0); Add(Pose.Hang, 1);                         // 9, 10
         Add(Pose.Jump, 0); Add(Pose.Jump, 1);                         // 11, 12
         sheet.clips.Add(new SpriteSheet.Clip("Praying", new[] { 0, 0, 0, 1 }, 0.4f, true));
-        sheet.clips.Add(new SpriteSheet.Clip("King_StopPraying", new[] { 0, 2, 2, 3 }, 0.5f, false));
+        // His armour clanks as he gets up, his feet strike on the run and he pushes off the sill; the hanging sound
+        // comes from his sequence itself.
+        sheet.clips.Add(new SpriteSheet.Clip("King_StopPraying", new[] { 0, 2, 2, 3 }, 0.5f, false, [(1, "ArmorNoise")]));
         sheet.clips.Add(new SpriteSheet.Clip("King_Idle", new[] { 3, 4 }, 0.5f, true));
-        sheet.clips.Add(new SpriteSheet.Clip("King_Run", new[] { 5, 6, 7, 8 }, 0.1f, true));
+        sheet.clips.Add(new SpriteSheet.Clip("King_Run", new[] { 5, 6, 7, 8 }, 0.1f, true, [(0, "LeftFootstep"), (2, "RightFootstep")]));
         sheet.clips.Add(new SpriteSheet.Clip("King_Hanging", new[] { 9, 10 }, 0.35f, true));
-        sheet.clips.Add(new SpriteSheet.Clip("King_Jump", new[] { 11, 12 }, 0.2f, false));
+        sheet.clips.Add(new SpriteSheet.Clip("King_Jump", new[] { 11, 12 }, 0.2f, false, [(0, "Jumping")]));
         return new List<SpriteSheet> { sheet };
     }
 

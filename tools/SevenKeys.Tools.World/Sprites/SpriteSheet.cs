@@ -8,7 +8,9 @@ namespace SevenKeys.Tools.World.Sprites;
 /// </summary>
 public sealed class SpriteSheet
 {
-    public readonly record struct Clip(string name, int[] frames, float frameTime, bool loop);
+    /// <summary>A clip; its events call an operation of the animated object's components when the clip reaches the
+    /// frame (an index into the clip's frames).</summary>
+    public readonly record struct Clip(string name, int[] frames, float frameTime, bool loop, (int frame, string call)[] events = null);
 
     public readonly string name;
     public readonly List<PixelImage> frames = new();
@@ -43,7 +45,8 @@ public sealed class SpriteSheet
             var c = clips[i];
             string frameTime = c.frameTime.ToString("0.0##", System.Globalization.CultureInfo.InvariantCulture);
             s.Append($"    {{ \"name\": \"{c.name}\", \"frames\": [{string.Join(",", c.frames)}], \"frameTime\": {frameTime}, ");
-            s.Append($"\"loop\": {(c.loop ? "true" : "false")}, \"events\": [] }}");
+            var events = string.Join(", ", (c.events ?? []).Select(e => $"{{ \"frame\": {e.frame}, \"call\": \"{e.call}\" }}"));
+            s.Append($"\"loop\": {(c.loop ? "true" : "false")}, \"events\": [{(events.Length > 0 ? $" {events} " : "")}] }}");
             s.Append(i < clips.Count - 1 ? ",\n" : "\n");
         }
         s.Append("  ]\n}\n");

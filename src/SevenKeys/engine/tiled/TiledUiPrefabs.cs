@@ -44,11 +44,14 @@ public sealed class TiledUiPrefabs
         return o;
     }
 
-    /// <summary>A scene object with only what its "components" list gives, at the map point in world units.</summary>
+    /// <summary>A scene object with only what its "components" list gives, at the map point in world units, drawn
+    /// "scale" times its pictures' size (a whole number, so pixels stay square).</summary>
     public SceneObject PlainObject(PrefabPlacement p)
     {
         var o = p.scene.CreateObject(OBJECT);
         o.transform.position = p.centre;
+        int scale = Math.Max(1, Int(p, "scale", 1));
+        o.transform.localScale = new Vector3(scale, scale, 1);
         return o;
     }
 
