@@ -52,12 +52,12 @@ public static class LeftsideHall
             "##.........",
             "##.........",
             "##.........",
-            "##......?..",
+            "##.......?.",
             "###########",
             "###########",
             "###########",
             "###########")
-        .Sign("The old queen forged the seven keys\nand gave them to her daughters to keep.\nFour of them light her shrine again.")
+        .Sign("The old queen forged the\nseven keys, and gave them\nto her daughters to keep.\nFour now light her shrine.")
         // 11: the chasm of the old bridge.
         .Section(
             "..........",
