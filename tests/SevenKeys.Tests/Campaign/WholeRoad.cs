@@ -11,8 +11,8 @@ namespace SevenKeys.Tests.Campaign;
 /// is loaded by anything but the input and the run can be played again by its recorded input alone.
 /// <para>
 /// A stage's button in the stage select is usable only once the stage's unlock trigger has been touched, so a detour
-/// must end past it. The lockers and the bridge of Chapter_5_3 stand before its trigger, and the pause menu does not
-/// open over a finish card: those five detours cannot be part of one road (<see cref="LeftOut"/>).
+/// must have touched it before the menu can lead back (the pause menu does not open over a finish card). The lockers
+/// of Chapter_5_3 stand before its trigger: there the road takes the replay that touches it and opens all four.
 /// The Priest's detours (the rusted key and the quest box) need the character menu after the ending and are left out.
 /// </para>
 /// </summary>
@@ -21,16 +21,19 @@ internal static class WholeRoad
     public const string LAST_STAGE = "Chapter_5_6";
     /// <summary>The ending skips itself back to the title screen 34 seconds after it starts; a little more is allowed.</summary>
     const int ENDING_FRAMES = 40 * 60;
-    /// <summary>Stages whose detours end before their unlock trigger, and are left out of the road.</summary>
-    public static readonly string[] LeftOut = { "Chapter_5_3" };
+    /// <summary>The left hall's lockers stand before its unlock trigger: one replay touches the trigger, then opens all four.</summary>
+    const string HALL = "Chapter_5_3";
+    static readonly string[] HallDetours = { HALL + "_lockers", HALL + "_bridge" };
+
+    /// <summary>The detours of a stage on the road, each ending past the stage's unlock trigger.</summary>
+    public static IReadOnlyList<string> Detours(string stage) => stage == HALL ? HallDetours : WholeCampaignTests.Detours(stage);
 
     public static CampaignRun Play()
     {
         var run = new CampaignRun(SevenKeysGame.FIRST_SCENE);
         run.beforeStage = stage =>
         {
-            if (LeftOut.Contains(stage)) return;
-            foreach (var detour in WholeCampaignTests.Detours(stage))
+            foreach (var detour in Detours(stage))
             {
                 run.PlayDetour(detour);
                 Assert.True(IsStoredAsUnlocked(run, stage), $"{detour} ends before the unlock trigger of {stage}: the menu cannot lead back\n{run.story}");

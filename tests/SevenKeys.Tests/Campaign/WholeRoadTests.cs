@@ -13,12 +13,6 @@ public class WholeRoadTests
     {
         [SavedValues.IsBoxBroken] = false,
         [SavedValues.HasRustedKey] = false,
-        // The lockers and the bridge of Chapter_5_3 are left out of the road.
-        [SavedValues.ForestKeyBridgeUnlocked] = false,
-        [SavedValues.PoisonKeyBridgeUnlocked] = false,
-        [SavedValues.FrozenKeyBridgeUnlocked] = false,
-        [SavedValues.SilverKeyBridgeUnlocked] = false,
-        [SavedValues.IsBridgeUnlocked] = false,
     };
 
     /// <summary>Every stored value as the road must leave it: every stage unlocked, every key and quest of the
