@@ -3,7 +3,7 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>Every stage this tool writes, in play order.</summary>
 public static class StageList
 {
-    public static IReadOnlyList<StageSource> All() => ChaptersOneToThree().Concat(StageList45.All()).ToArray();
+    public static IReadOnlyList<StageSource> All() => ChaptersOneToThree().Concat(StageList45.All()).Select(RoadDetours.Add).ToArray();
 
     static StageSource[] ChaptersOneToThree() => new[]
     {
