@@ -35,29 +35,7 @@ public static class Program
                 $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}");
             if (!ok || verbose) foreach (var line in result.trace) Console.WriteLine($"    {line}");
 
-            foreach (var extra in source.extras)
-            {
-                var extraRoute = new Route();
-                extra.route(extraRoute);
-                var simulator = new RouteSimulator(map, extra.goal, extra.priest);
-                var run = simulator.Run(extraRoute);
-                bool reached = extra.goal == StageSource.Goal.Finish ? run.finished : run.goalReached;
-                if (!reached) failures++;
-                string what = extra.goal switch
-                {
-                    StageSource.Goal.Key => "takes the key",
-                    StageSource.Goal.QuestBox => "breaks the quest box as the Priest",
-                    StageSource.Goal.Lift => "rides the lift to its end",
-                    _ => "finishes",
-                };
-                // The game's y points up, from the map's bottom; the test checks the player ends near here.
-                string header = $"{map.sceneName}: {extra.name}: {what} without dying.\nWritten by tools/SevenKeys.Tools.Stages.\n" +
-                    $"goal: {extra.goal.ToString().ToLowerInvariant()}{(extra.priest ? " priest" : "")}{(simulator.keyTaken != null ? " " + simulator.keyTaken : "")} at {run.x:0.00} {map.height - run.y:0.00}";
-                File.WriteAllText(Path.Combine(content, "replays", $"{map.sceneName}_{extra.name}.txt"), Route.ToReplayText(run.frames, header));
-                Console.WriteLine($"  {map.sceneName}_{extra.name}: {run.ending} at frame {run.frame}, x={run.x:0.00} y={run.y:0.00}");
-                if (!reached || verbose) foreach (var line in run.trace) Console.WriteLine($"    {line}");
-            }
-
+            failures += ExtraReplays.Write(source, map, content, verbose);
             failures += QuestReplays.Write(source, map, content, verbose);
 
             if (overview != null)
