@@ -37,19 +37,12 @@ public sealed class InteriorTileset
 
     public PixelImage Build()
     {
-        var c = biome.colors;
         var sheet = new PixelImage(COLUMNS * TILE, ROWS * TILE);
         var ground = new MasonryGroundPainter(biome);
         for (int mask = 0; mask < 16; mask++) ground.Paint(sheet, mask * TILE, 0, mask);
         for (int v = 0; v < 4; v++) PaintFillVariant(sheet, ground, v);
 
-        var spikes = new SpikeTilePainter(c);
-        for (int d = 0; d < 4; d++) sheet.Blit(spikes.Pointing(d), (4 + d) * TILE, TILE);
-        var planks = new PlankTilePainter(c);
-        for (int p = 0; p < 4; p++) planks.Paint(sheet, (8 + p) * TILE, TILE, p);
-        var bricks = new BrickTilePainter(c);
-        for (int p = 0; p < 4; p++) bricks.Paint(sheet, (12 + p) * TILE, TILE, p);
-
+        TilesetBuilder.PaintSpikesPlanksAndBricks(sheet, biome.colors);
         new InteriorDecorationPainter(biome).PaintAll(sheet);
 
         var scenery = new SceneryPainter(biome);
