@@ -65,7 +65,7 @@ public sealed class InteriorWorlds
         s.AppendLine();
         s.AppendLine("| Piece | Top-left index | Tiles (w x h) |");
         s.AppendLine("|---|---|---|");
-        foreach (var p in InteriorTileset.Pieces) s.AppendLine($"| {p.name} | {p.firstId} | {p.width} x {p.height} |");
+        foreach (var p in SceneryPieces.All) s.AppendLine($"| {p.name} | {p.firstId} | {p.width} x {p.height} |");
         s.AppendLine();
         s.AppendLine("Every other index of rows 6-15 is empty (transparent).");
         return s.ToString();
