@@ -5,6 +5,7 @@ using SevenKeys.Tools.Audio.Pieces;
 using SevenKeys.Tools.Audio.Sfx;
 
 // Writes every sound effect and music loop of the game under <repo root>/content/audio, then its README.
+// Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Audio -- . [options].
 // Options: --only a.wav,b.wav writes just those files (and leaves the README alone), for trying out one sound;
 // --summary prints a level and band picture of each file written.
 const int SFX_RATE = 44100;

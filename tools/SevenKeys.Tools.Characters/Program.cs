@@ -1,7 +1,8 @@
 using SevenKeys.Tools;
 using SevenKeys.Tools.Characters;
 
-// Writes the two player characters' sprite sheets, their clip files and a preview of every frame.
+// Writes the two player characters' sprite sheets, their clip files and a preview of every frame under
+// <repo root>/content/sprites. Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Characters -- .
 string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
 string sprites = Path.Combine(root, "content", "sprites");
 Directory.CreateDirectory(sprites);

@@ -5,7 +5,8 @@ namespace SevenKeys.Tools.Scenes;
 /// <summary>
 /// Writes the scene files of the scenes without gameplay (content/scenes/*.tmj). Each scene is one class in Scenes/
 /// that implements <see cref="ISceneSource"/>; every such class of this program is found and written, so a new scene
-/// is a new file and touches no other. Usage: &lt;repo root&gt;.
+/// is a new file and touches no other; a scene may also write other content files its data needs (animator controllers).
+/// Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Scenes -- .
 /// </summary>
 public static class Program
 {

@@ -5,7 +5,9 @@ namespace SevenKeys.Tools.Stages;
 /// and checks every replay against its map with a rough model of the player. The finishing replay of a stage starts
 /// with no key held, so it proves the main road needs none; the extra replays (&lt;scene&gt;_&lt;name&gt;.txt) prove each key,
 /// the quest box and each lift can be reached and used.
-/// Usage: &lt;repo root&gt; [--overview &lt;folder&gt;]; the overview folder receives a picture of every whole stage.
+/// Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Stages -- . [--overview &lt;folder&gt;]
+/// [--verbose]; the overview folder receives a picture of every whole stage, and --verbose prints every route's trace,
+/// not only the failing ones'. Exits 1 when a route does not reach its goal.
 /// </summary>
 public static class Program
 {
@@ -33,29 +35,7 @@ public static class Program
                 $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}");
             if (!ok || verbose) foreach (var line in result.trace) Console.WriteLine($"    {line}");
 
-            foreach (var extra in source.extras)
-            {
-                var extraRoute = new Route();
-                extra.route(extraRoute);
-                var simulator = new RouteSimulator(map, extra.goal, extra.priest);
-                var run = simulator.Run(extraRoute);
-                bool reached = extra.goal == StageSource.Goal.Finish ? run.finished : run.goalReached;
-                if (!reached) failures++;
-                string what = extra.goal switch
-                {
-                    StageSource.Goal.Key => "takes the key",
-                    StageSource.Goal.QuestBox => "breaks the quest box as the Priest",
-                    StageSource.Goal.Lift => "rides the lift to its end",
-                    _ => "finishes",
-                };
-                // The game's y points up, from the map's bottom; the test checks the player ends near here.
-                string header = $"{map.sceneName}: {extra.name}: {what} without dying.\nWritten by tools/SevenKeys.Tools.Stages.\n" +
-                    $"goal: {extra.goal.ToString().ToLowerInvariant()}{(extra.priest ? " priest" : "")}{(simulator.keyTaken != null ? " " + simulator.keyTaken : "")} at {run.x:0.00} {map.height - run.y:0.00}";
-                File.WriteAllText(Path.Combine(content, "replays", $"{map.sceneName}_{extra.name}.txt"), Route.ToReplayText(run.frames, header));
-                Console.WriteLine($"  {map.sceneName}_{extra.name}: {run.ending} at frame {run.frame}, x={run.x:0.00} y={run.y:0.00}");
-                if (!reached || verbose) foreach (var line in run.trace) Console.WriteLine($"    {line}");
-            }
-
+            failures += ExtraReplays.Write(source, map, content, verbose);
             failures += QuestReplays.Write(source, map, content, verbose);
 
             if (overview != null)

@@ -1,8 +1,10 @@
 namespace SevenKeys.Tools.World;
 
 /// <summary>
-/// Generates the world art: tilesets, parallax backgrounds, trap and goal sprites, UI pieces, the pixel font and a preview.
-/// Usage: &lt;repo root&gt; [--inspect &lt;folder&gt;]; the inspect folder receives enlarged copies for looking at the art.
+/// Generates the world art under content/: the outdoor and interior tilesets, parallax backgrounds, story and prologue
+/// pictures, the pixel font, trap, goal and quest sprites, level art, UI and main menu pieces, and a preview.
+/// Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.World -- . [--inspect &lt;folder&gt;];
+/// the inspect folder receives enlarged copies for looking at the art.
 /// </summary>
 public static class Program
 {

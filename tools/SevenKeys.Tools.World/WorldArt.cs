@@ -76,7 +76,7 @@ public sealed class WorldArt
     }
 
     /// <summary>Layers drawn over each other, far to near, shown twice side by side to check the horizontal seam.</summary>
-    static PixelImage Stack(PixelImage[] layers)
+    public static PixelImage Stack(PixelImage[] layers)
     {
         var view = new PixelImage(layers[0].width * 2, layers[0].height);
         foreach (var layer in layers)

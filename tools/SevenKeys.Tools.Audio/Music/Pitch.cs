@@ -7,8 +7,6 @@ public readonly record struct Pitch(int Midi)
     const int A4_MIDI = 69;
     static readonly int[] LETTER_SEMITONES = { 9, 11, 0, 2, 4, 5, 7 }; // A B C D E F G
 
-    public double Frequency => FrequencyOf(Midi);
-
     public static double FrequencyOf(int midi) => A4_HZ * Math.Pow(2, (midi - A4_MIDI) / 12.0);
 
     /// <summary>Pitch class (0 = C) of a name without octave, such as "F#" or "Bb".</summary>

@@ -9,21 +9,6 @@ namespace SevenKeys.Tools.Stages;
 /// </summary>
 public static class StageExtras
 {
-    /// <summary>The scenery pieces of the prison, kitchen and castle tilesets: top-left tile id and size in tiles.</summary>
-    public static readonly Dictionary<string, (int firstId, int width, int height)> PIECES = new()
-    {
-        ["millstone"] = (128, 4, 4),
-        ["hearth"] = (132, 4, 4),
-        ["pots"] = (136, 2, 2),
-        ["shelves"] = (138, 3, 4),
-        ["wall banner"] = (141, 1, 3),
-        ["torch"] = (142, 1, 2),
-        ["gate"] = (192, 5, 4),
-        ["barred window"] = (197, 2, 2),
-    };
-
-    const int TILESET_COLUMNS = 16;
-
     public sealed record Piece(string name, int column, int? bottomRow);
 
     /// <summary>An object by tile position: x, y of its top-left corner (y from the map's top), size in tiles.</summary>
@@ -52,7 +37,7 @@ public static class StageExtras
     /// <summary>A scenery piece standing on the first ground below the top at <paramref name="column"/>, or on a given row.</summary>
     public static StageSource Scenery(this StageSource s, string piece, int column, int? standsOnRow = null)
     {
-        if (!PIECES.ContainsKey(piece)) throw new FormatException($"{s.sceneName}: no scenery piece \"{piece}\"");
+        if (!SceneryPieces.TryFind(piece, out _)) throw new FormatException($"{s.sceneName}: no scenery piece \"{piece}\"");
         Of(s).pieces.Add(new Piece(piece, column, standsOnRow));
         return s;
     }
@@ -109,14 +94,15 @@ public static class StageExtras
         var extras = Of(source);
         foreach (var p in extras.pieces)
         {
-            var (first, w, h) = PIECES[p.name];
+            SceneryPieces.TryFind(p.name, out var piece);
+            int first = piece.firstId, w = piece.width, h = piece.height;
             int ground = p.bottomRow ?? GroundRow(grid, p.column, source.sceneName);
             for (int dx = 0; dx < w; dx++)
                 for (int dy = 0; dy < h; dy++)
                 {
                     int x = p.column + dx, y = ground - h + dy;
                     if (!grid.Inside(x, y)) throw new FormatException($"{source.sceneName}: the {p.name} at column {p.column} leaves the map");
-                    decorator.back[x, y] = first + dy * TILESET_COLUMNS + dx;
+                    decorator.back[x, y] = first + dy * SceneryPieces.COLUMNS + dx;
                     decorator.front[x, y] = -1;
                 }
             // Nothing small may stand right in front of it either.

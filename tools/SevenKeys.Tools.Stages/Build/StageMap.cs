@@ -52,6 +52,4 @@ public sealed class StageMap
     public readonly List<MapObject> objects = new();
 
     public TileLayer Layer(string name) => layers.FirstOrDefault(l => l.name == name);
-
-    public IEnumerable<MapObject> ObjectsOf(string type) => objects.Where(o => o.type == type);
 }

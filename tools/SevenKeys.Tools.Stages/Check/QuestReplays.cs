@@ -7,6 +7,9 @@ namespace SevenKeys.Tools.Stages;
 /// </summary>
 public static class QuestReplays
 {
+    /// <summary>A locker's use area is three tiles wide around its point; the cell's lock is two tiles left of the cell.</summary>
+    const float LOCKER_HALF_WIDTH = 1.5f, CELL_LOCK_WIDTH = 2f;
+
     /// <summary>Where the player stands to use a place, in tiles (y down): around a point, left of a cell, or inside a rectangle.</summary>
     static (float left, float right, float top, float bottom) UseArea(MapObject o)
     {
@@ -17,9 +20,7 @@ public static class QuestReplays
         return (x, x + w, y, y + h);
     }
 
-    /// <summary>A locker's use area is three tiles wide around its point; the cell's lock is two tiles left of the cell.</summary>
-    const float LOCKER_HALF_WIDTH = 1.5f, CELL_LOCK_WIDTH = 2f;
-
+    /// <summary>Writes every quest replay of the stage and returns how many do not end at their place.</summary>
     public static int Write(StageSource source, StageMap map, string content, bool verbose)
     {
         int failures = 0;

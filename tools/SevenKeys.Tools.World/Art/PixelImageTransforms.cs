@@ -28,15 +28,6 @@ public static class PixelImageTransforms
         return r;
     }
 
-    public static PixelImage FlipHorizontal(this PixelImage src)
-    {
-        var r = new PixelImage(src.width, src.height);
-        for (int y = 0; y < src.height; y++)
-            for (int x = 0; x < src.width; x++)
-                r[src.width - 1 - x, y] = src[x, y];
-        return r;
-    }
-
     public static PixelImage Crop(this PixelImage src, int x, int y, int w, int h)
     {
         var r = new PixelImage(w, h);

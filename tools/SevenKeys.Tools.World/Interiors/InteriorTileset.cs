@@ -5,31 +5,13 @@ namespace SevenKeys.Tools.World.Interiors;
 /// <summary>
 /// Lays out the tileset of a built world. Rows 0 to 5 keep the outdoor layout (ground autotile, fills, spikes, planks,
 /// bricks, then decorations in the same places), so the stage tool dresses these worlds as it does the outdoor ones;
-/// rows 8 to 15 hold the scenery pieces of <see cref="Pieces"/>.
+/// rows 8 to 15 hold the <see cref="SceneryPieces"/>.
 /// </summary>
 public sealed class InteriorTileset
 {
     public const int TILE = 16;
-    public const int COLUMNS = 16;
+    public const int COLUMNS = SceneryPieces.COLUMNS;
     public const int ROWS = 16;
-
-    /// <summary>A scenery piece: its name, top-left tile (column, row) and size in tiles.</summary>
-    public readonly record struct Piece(string name, int column, int row, int width, int height)
-    {
-        public int firstId => row * COLUMNS + column;
-    }
-
-    public static readonly Piece[] Pieces =
-    {
-        new("millstone", 0, 8, 4, 4),
-        new("hearth", 4, 8, 4, 4),
-        new("pots", 8, 8, 2, 2),
-        new("shelves", 10, 8, 3, 4),
-        new("wall banner", 13, 8, 1, 3),
-        new("torch", 14, 8, 1, 2),
-        new("gate", 0, 12, 5, 4),
-        new("barred window", 5, 12, 2, 2),
-    };
 
     readonly InteriorBiome biome;
 
@@ -37,23 +19,16 @@ public sealed class InteriorTileset
 
     public PixelImage Build()
     {
-        var c = biome.colors;
         var sheet = new PixelImage(COLUMNS * TILE, ROWS * TILE);
         var ground = new MasonryGroundPainter(biome);
         for (int mask = 0; mask < 16; mask++) ground.Paint(sheet, mask * TILE, 0, mask);
         for (int v = 0; v < 4; v++) PaintFillVariant(sheet, ground, v);
 
-        var spikes = new SpikeTilePainter(c);
-        for (int d = 0; d < 4; d++) sheet.Blit(spikes.Pointing(d), (4 + d) * TILE, TILE);
-        var planks = new PlankTilePainter(c);
-        for (int p = 0; p < 4; p++) planks.Paint(sheet, (8 + p) * TILE, TILE, p);
-        var bricks = new BrickTilePainter(c);
-        for (int p = 0; p < 4; p++) bricks.Paint(sheet, (12 + p) * TILE, TILE, p);
-
+        TilesetBuilder.PaintSpikesPlanksAndBricks(sheet, biome.colors);
         new InteriorDecorationPainter(biome).PaintAll(sheet);
 
         var scenery = new SceneryPainter(biome);
-        foreach (var piece in Pieces)
+        foreach (var piece in SceneryPieces.All)
         {
             var art = piece.name switch
             {

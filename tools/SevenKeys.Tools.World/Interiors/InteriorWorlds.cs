@@ -1,5 +1,6 @@
 using System.Text;
 using SevenKeys.Tools.World.Art;
+using SevenKeys.Tools.World.Tiles;
 
 namespace SevenKeys.Tools.World.Interiors;
 
@@ -28,7 +29,7 @@ public sealed class InteriorWorlds
             string name = biome.colors.name;
             var sheet = new InteriorTileset(biome).Build();
             sheet.SavePng(Path.Combine(tiles, name + ".png"));
-            File.WriteAllText(Path.Combine(tiles, name + ".tsj"), TilesetJson(name));
+            File.WriteAllText(Path.Combine(tiles, name + ".tsj"), TilesetJson.Write(name, InteriorTileset.COLUMNS, InteriorTileset.ROWS));
             inspect(name + "_tiles", sheet, 4);
 
             var layers = name switch
@@ -37,33 +38,10 @@ public sealed class InteriorWorlds
                 "kitchen" => InteriorBackgroundSets.Kitchen(),
                 _ => InteriorBackgroundSets.Castle(),
             };
-            var stack = new PixelImage(layers[0].width * 2, layers[0].height);
-            for (int i = 0; i < layers.Length; i++)
-            {
-                layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
-                stack.BlendOver(layers[i], 0, 0);
-                stack.BlendOver(layers[i], layers[i].width, 0);
-            }
-            inspect(name + "_bg", stack, 2);
+            for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
+            inspect(name + "_bg", WorldArt.Stack(layers), 2);
         }
         File.WriteAllText(Path.Combine(tiles, "castle_kitchen_prison.md"), Index());
-    }
-
-    static string TilesetJson(string name)
-    {
-        int w = InteriorTileset.COLUMNS * InteriorTileset.TILE, h = InteriorTileset.ROWS * InteriorTileset.TILE;
-        var s = new StringBuilder();
-        s.Append("{\n");
-        s.Append($"  \"name\": \"{name}\",\n");
-        s.Append("  \"type\": \"tileset\",\n");
-        s.Append("  \"version\": \"1.10\",\n  \"tiledversion\": \"1.10.2\",\n");
-        s.Append("  \"tilewidth\": 16,\n  \"tileheight\": 16,\n");
-        s.Append($"  \"tilecount\": {InteriorTileset.COLUMNS * InteriorTileset.ROWS},\n  \"columns\": {InteriorTileset.COLUMNS},\n");
-        s.Append($"  \"image\": \"{name}.png\",\n");
-        s.Append($"  \"imagewidth\": {w},\n  \"imageheight\": {h},\n");
-        s.Append("  \"margin\": 0,\n  \"spacing\": 0\n");
-        s.Append("}\n");
-        return s.ToString();
     }
 
     static string Index()
@@ -87,7 +65,7 @@ public sealed class InteriorWorlds
         s.AppendLine();
         s.AppendLine("| Piece | Top-left index | Tiles (w x h) |");
         s.AppendLine("|---|---|---|");
-        foreach (var p in InteriorTileset.Pieces) s.AppendLine($"| {p.name} | {p.firstId} | {p.width} x {p.height} |");
+        foreach (var p in SceneryPieces.All) s.AppendLine($"| {p.name} | {p.firstId} | {p.width} x {p.height} |");
         s.AppendLine();
         s.AppendLine("Every other index of rows 6-15 is empty (transparent).");
         return s.ToString();

@@ -1,15 +1,15 @@
 using SevenKeys.Tools.World.Art;
+using SevenKeys.Tools.World.Tiles;
 
 namespace SevenKeys.Tools.World.Interiors;
 
 /// <summary>
 /// The sixteen ground autotiles of a built world: courses of bricks or dressed blocks with mortar between them, open
 /// sides outlined and shaded, open corners rounded like the outdoor ground, and an open top finished with moss,
-/// floorboards or flagstones. The mask says which neighbours are ground too: 1 above, 2 right, 4 below, 8 left.
+/// floorboards or flagstones. The mask says which neighbours are ground too (see <see cref="GroundTileShape"/>).
 /// </summary>
 public sealed class MasonryGroundPainter
 {
-    public const int UP = 1, RIGHT = 2, DOWN = 4, LEFT = 8;
     const int SIZE = 16;
     const int MOSS_DEPTH = 3;
     const int BOARD_DEPTH = 5;
@@ -37,38 +37,22 @@ public sealed class MasonryGroundPainter
     public void Paint(PixelImage image, int ox, int oy, int mask)
     {
         var c = biome.colors;
-        bool up = (mask & UP) != 0, right = (mask & RIGHT) != 0, down = (mask & DOWN) != 0, left = (mask & LEFT) != 0;
-
-        bool Solid(int x, int y)
-        {
-            if (y < 0 && !up) return false;
-            if (y >= SIZE && !down) return false;
-            if (x < 0 && !left) return false;
-            if (x >= SIZE && !right) return false;
-            if (x < 0 || y < 0 || x >= SIZE || y >= SIZE) return true;
-            if (!up && !left && Cut(x, y)) return false;
-            if (!up && !right && Cut(SIZE - 1 - x, y)) return false;
-            if (!down && !left && Cut(x, SIZE - 1 - y)) return false;
-            if (!down && !right && Cut(SIZE - 1 - x, SIZE - 1 - y)) return false;
-            return true;
-        }
+        var shape = new GroundTileShape(mask, CORNER_CUT);
+        bool up = shape.up, right = shape.right, down = shape.down, left = shape.left;
 
         for (int y = 0; y < SIZE; y++)
             for (int x = 0; x < SIZE; x++)
             {
-                if (!Solid(x, y)) continue;
-                bool edge = !Solid(x - 1, y) || !Solid(x + 1, y) || !Solid(x, y - 1) || !Solid(x, y + 1);
-                int depth = y;
-                bool cover = !up && depth < CoverDepth(x);
+                if (!shape.Solid(x, y)) continue;
+                bool edge = !shape.Solid(x - 1, y) || !shape.Solid(x + 1, y) || !shape.Solid(x, y - 1) || !shape.Solid(x, y + 1);
+                bool cover = !up && y < CoverDepth(x);
                 uint colour;
                 if (cover) colour = edge ? c.topOutline : CoverColour(x, y, left, right);
                 else if (edge) colour = c.soilOutline;
-                else colour = Masonry(x, y, up, right, down, left, Solid);
+                else colour = Masonry(x, y, up, right, down, left, shape.Solid);
                 image[ox + x, oy + y] = colour;
             }
     }
-
-    static bool Cut(int x, int y) => y < CORNER_CUT.Length && x < CORNER_CUT[y];
 
     uint CoverColour(int x, int y, bool left, bool right)
     {

@@ -3,13 +3,12 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Tiles;
 
 /// <summary>
-/// Paints the sixteen ground autotiles. The mask says which neighbours are ground too:
-/// 1 above, 2 right, 4 below, 8 left. Open sides get an outline and shading, open corners are rounded,
-/// and an open top carries the grass (or trimmed hedge) cover.
+/// Paints the sixteen ground autotiles. The mask says which neighbours are ground too (see <see cref="GroundTileShape"/>).
+/// Open sides get an outline and shading, open corners are rounded, and an open top carries the grass (or trimmed hedge)
+/// cover.
 /// </summary>
 public sealed class GroundTilePainter
 {
-    public const int UP = 1, RIGHT = 2, DOWN = 4, LEFT = 8;
     const int SIZE = 16;
     const int GRASS_DEPTH = 4;
     const int HEDGE_DEPTH = 8;
@@ -31,22 +30,10 @@ public sealed class GroundTilePainter
 
     public void Paint(PixelImage image, int ox, int oy, int mask)
     {
-        bool up = (mask & UP) != 0, right = (mask & RIGHT) != 0, down = (mask & DOWN) != 0, left = (mask & LEFT) != 0;
-
-        bool Solid(int x, int y)
-        {
-            if (y < 0 && !up) return false;
-            if (y >= SIZE && !down) return false;
-            if (x < 0 && !left) return false;
-            if (x >= SIZE && !right) return false;
-            if (x < 0 || y < 0 || x >= SIZE || y >= SIZE) return true;
-            if (!up && !c.hedgeTop && GRASS_DIP[x] && y == 0 && x > 0 && x < SIZE - 1) return false;
-            if (!up && !left && CutCorner(x, y)) return false;
-            if (!up && !right && CutCorner(SIZE - 1 - x, y)) return false;
-            if (!down && !left && CutCorner(x, SIZE - 1 - y)) return false;
-            if (!down && !right && CutCorner(SIZE - 1 - x, SIZE - 1 - y)) return false;
-            return true;
-        }
+        var shape = new GroundTileShape(mask, CORNER_CUT);
+        bool up = shape.up, right = shape.right, down = shape.down, left = shape.left;
+        bool GrassDip(int x, int y) => !up && !c.hedgeTop && y == 0 && x > 0 && x < SIZE - 1 && GRASS_DIP[x];
+        bool Solid(int x, int y) => shape.Solid(x, y) && !GrassDip(x, y);
 
         for (int y = 0; y < SIZE; y++)
             for (int x = 0; x < SIZE; x++)
@@ -68,8 +55,6 @@ public sealed class GroundTilePainter
                 image[ox + x, oy + y] = colour;
             }
     }
-
-    static bool CutCorner(int x, int y) => y < CORNER_CUT.Length && x < CORNER_CUT[y];
 
     uint CoverColour(int x, int y, int depth, int coverDepth, bool left, bool right)
     {

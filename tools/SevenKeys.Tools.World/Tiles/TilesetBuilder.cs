@@ -20,6 +20,14 @@ public sealed class TilesetBuilder
         var fills = new FillVariationPainter(c, ground);
         for (int v = 0; v < 4; v++) fills.Paint(sheet, v * TILE, TILE, v);
 
+        PaintSpikesPlanksAndBricks(sheet, c);
+        new DecorationPainter(c).PaintAll(sheet);
+        return sheet;
+    }
+
+    /// <summary>Row 1 after the four fills: spikes pointing four ways, four planks and four bricks.</summary>
+    public static void PaintSpikesPlanksAndBricks(PixelImage sheet, BiomeColors c)
+    {
         var spikes = new SpikeTilePainter(c);
         for (int d = 0; d < 4; d++) sheet.Blit(spikes.Pointing(d), (4 + d) * TILE, TILE);
 
@@ -28,8 +36,5 @@ public sealed class TilesetBuilder
 
         var bricks = new BrickTilePainter(c);
         for (int p = 0; p < 4; p++) bricks.Paint(sheet, (12 + p) * TILE, TILE, p);
-
-        new DecorationPainter(c).PaintAll(sheet);
-        return sheet;
     }
 }
