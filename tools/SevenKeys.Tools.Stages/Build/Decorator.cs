@@ -80,13 +80,21 @@ public sealed class Decorator
                 var kind = grid[x, y].kind;
                 if (kind == CellKind.Sign) Put(back, x, y, SIGN_POST);
                 else if (kind == CellKind.HintFlower) Put(back, x, y, HINT_FLOWER);
-                if (kind is CellKind.Spike or CellKind.PlantPurple or CellKind.PlantOrange or CellKind.SpikeObject
-                    or CellKind.Finish or CellKind.Player or CellKind.Unlock or CellKind.Sign or CellKind.Key or CellKind.Tutorial
-                    or CellKind.Prop or CellKind.QuestBox or CellKind.Lift or CellKind.SceneryFirst or CellKind.ScenerySecond)
-                    for (int dx = -1; dx <= 1; dx++)
-                        for (int dy = -1; dy <= 1; dy++)
-                            if (grid.Inside(x + dx, y + dy)) taken[x + dx, y + dy] = true;
+                if (KeepsClear(kind)) TakeAround(x, y);
             }
+    }
+
+    /// <summary>Traps, plants and what the player must find or use keep the cells around them free of decorations.</summary>
+    static bool KeepsClear(CellKind kind) =>
+        kind is CellKind.Spike or CellKind.PlantPurple or CellKind.PlantOrange or CellKind.SpikeObject
+            or CellKind.Finish or CellKind.Player or CellKind.Unlock or CellKind.Sign or CellKind.Key or CellKind.Tutorial
+            or CellKind.Prop or CellKind.QuestBox or CellKind.Lift or CellKind.SceneryFirst or CellKind.ScenerySecond;
+
+    void TakeAround(int x, int y)
+    {
+        for (int dx = -1; dx <= 1; dx++)
+            for (int dy = -1; dy <= 1; dy++)
+                if (grid.Inside(x + dx, y + dy)) taken[x + dx, y + dy] = true;
     }
 
     bool IsSurface(int x, int y) => IsFree(x, y) && grid[x, y + 1].kind == CellKind.Earth;

@@ -99,8 +99,7 @@ public sealed class RouteSimulator
             {
                 case "HiddenBlock":
                     var block = new Group { name = "HiddenBlock", ground = true };
-                    for (int x = (int)(o.x / T); x < (int)((o.x + o.width) / T); x++)
-                        for (int y = (int)(o.y / T); y < (int)((o.y + o.height) / T); y++) block.cells.Add((x, y));
+                    block.cells.AddRange(CellsUnder(o));
                     groups.Add(block);
                     break;
                 case "PlantPurple" or "PlantOrange" or "Spike":
@@ -109,8 +108,7 @@ public sealed class RouteSimulator
                     break;
                 case "Prop" or "QuestBox" or "Lift":
                     var solid = new Group { name = o.type, ground = true, breakable = o.type == "Prop", questBox = o.type == "QuestBox", lift = o.type == "Lift" };
-                    for (int x = (int)(o.x / T); x < (int)((o.x + o.width) / T); x++)
-                        for (int y = (int)(o.y / T); y < (int)((o.y + o.height) / T); y++) solid.cells.Add((x, y));
+                    solid.cells.AddRange(CellsUnder(o));
                     if (solid.lift)
                     {
                         solid.travelX = Float(o, "travelX");
@@ -137,6 +135,14 @@ public sealed class RouteSimulator
     static float Float(MapObject o, string name) => Convert.ToSingle(o.properties.First(p => p.name == name).value);
 
     /// <summary>Drives the player along the route and returns what happened and the buttons of every frame.</summary>
+    /// <summary>The tiles a rectangle object covers, column by column.</summary>
+    static IEnumerable<(int x, int y)> CellsUnder(MapObject o)
+    {
+        const float T = StageMap.TILE_PIXELS;
+        for (int x = (int)(o.x / T); x < (int)((o.x + o.width) / T); x++)
+            for (int y = (int)(o.y / T); y < (int)((o.y + o.height) / T); y++) yield return (x, y);
+    }
+
     public Result Run(Route route)
     {
         var trace = new List<string>();

@@ -16,15 +16,7 @@ public static class AncientLake
         tileset = "winter",
         skyColor = "#8CA8D4",
         height = 20,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(32.5f, "over the thin ice")
-            .JumpAt(54.5f, "over the thin lip, onto the floe")
-            .JumpAfterLanding("off the sinking floe, over the far lip")
-            .RunTo(79.5f, "onto the ferry")
-            .Idle(250, "ride across the lake")
-            .RunTo(103.5f, "onto the cliff's lift")
-            .Idle(190, "ride it up")
+        route = r => UpTheCliff(r)
             .RunTo(125.6f, "onto the clifftop, up to the ice block")
             .Attack("smash it")
             .JumpAt(131.5f, "over the spike block")
@@ -125,30 +117,26 @@ public static class AncientLake
         "################################",
         "################################",
         "################################")
-    .Extra("key", StageSource.Goal.Key, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(32.5f, "over the thin ice")
-        .JumpAt(54.5f, "over the thin lip, onto the floe")
-        .JumpAfterLanding("off the sinking floe, over the far lip")
-        .RunTo(79.5f, "onto the ferry")
-        .Idle(250, "ride across the lake")
-        .RunTo(103.5f, "onto the cliff's lift")
-        .Idle(190, "ride it up")
+    .Extra("key", StageSource.Goal.Key, r => UpTheCliff(r)
         .RunTo(95.0f, "back along the ledge over the water, through the frozen key"))
-    .Extra("ferry", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(32.5f, "over the thin ice")
-        .JumpAt(54.5f, "over the thin lip, onto the floe")
-        .JumpAfterLanding("off the sinking floe, over the far lip")
-        .RunTo(79.5f, "onto the ferry")
+    .Extra("ferry", StageSource.Goal.Lift, r => OntoTheFerry(r)
         .Idle(245, "ride across the lake"))
-    .Extra("lift", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(32.5f, "over the thin ice")
-        .JumpAt(54.5f, "over the thin lip, onto the floe")
-        .JumpAfterLanding("off the sinking floe, over the far lip")
-        .RunTo(79.5f, "onto the ferry")
+    .Extra("lift", StageSource.Goal.Lift, r => OntoTheFerry(r)
         .Idle(250, "ride across the lake")
         .RunTo(103.5f, "onto the cliff's lift")
         .Idle(185, "ride it up"));
+
+    /// <summary>From the start over the thin ice and the sinking floe onto the ferry: the way every route begins.</summary>
+    static Route OntoTheFerry(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(32.5f, "over the thin ice")
+        .JumpAt(54.5f, "over the thin lip, onto the floe")
+        .JumpAfterLanding("off the sinking floe, over the far lip")
+        .RunTo(79.5f, "onto the ferry");
+
+    /// <summary>Across the lake on the ferry and up the cliff on its lift.</summary>
+    static Route UpTheCliff(Route r) => OntoTheFerry(r)
+        .Idle(250, "ride across the lake")
+        .RunTo(103.5f, "onto the cliff's lift")
+        .Idle(190, "ride it up");
 }

@@ -15,10 +15,7 @@ public static class BacksideGarden
         tileset = "garden",
         skyColor = "#6E7E7C",
         height = 18,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .RunTo(41.6f, "into the tunnel, up to the hay")
-            .Attack("smash it")
+        route = r => ThroughTheHay(r)
             .JumpAt(62.5f, "up onto the hill...")
             .JumpAgainAfter(10, "...over the box in its side")
             .JumpAt(87.2f, "over the pit with rotten edges...")
@@ -116,17 +113,17 @@ public static class BacksideGarden
         "################################",
         "################################",
         "################################")
-    .Extra("questbox", StageSource.Goal.QuestBox, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(41.6f, "into the tunnel, up to the hay")
-        .Attack("smash it")
+    .Extra("questbox", StageSource.Goal.QuestBox, r => ThroughTheHay(r)
         .RunTo(63.6f, "up to the old box")
         .Attack("the Priest breaks it"), priest: true)
-    .Extra("rustedkey", StageSource.Goal.Key, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(41.6f, "into the tunnel, up to the hay")
-        .Attack("smash it")
+    .Extra("rustedkey", StageSource.Goal.Key, r => ThroughTheHay(r)
         .RunTo(63.6f, "up to the old box")
         .Attack("the Priest breaks it")
         .RunTo(70.0f, "into the room behind it, to the rusted key"), priest: true);
+
+    /// <summary>From the start into the tunnel, smashing the hay: the way every route begins.</summary>
+    static Route ThroughTheHay(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .RunTo(41.6f, "into the tunnel, up to the hay")
+        .Attack("smash it");
 }

@@ -16,19 +16,7 @@ public static class CaveOfRat
         tileset = "cave",
         skyColor = "#15121C",
         height = 24,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(38.5f, "over the plant, in the gap of the stalactites")
-            .RunTo(59.6f, "to the first crate")
-            .Attack("smash it")
-            .RunTo(67.6f, "to the second")
-            .Attack("smash it")
-            .JumpAt(68.6f, "a low hop over the hidden spike")
-            .RunTo(95.0f, "down the shaft")
-            .JumpAfterLanding("over the first plant")
-            .JumpAfterLanding("over the second")
-            .RunTo(112.0f, "onto the lift")
-            .Idle(160, "ride it up")
+        route = r => UpTheLift(r)
             .JumpAt(121.0f, "up to the hidden bridge, which shows: hop onto it...")
             .JumpAt(134.0f, "...and off its far end")
             .JumpAt(148.5f, "onto the first sagging plank")
@@ -160,7 +148,10 @@ public static class CaveOfRat
         "##################################",
         "##################################",
         "##################################")
-    .Extra("lift", StageSource.Goal.Lift, r => r
+    .Extra("lift", StageSource.Goal.Lift, r => UpTheLift(r));
+
+    /// <summary>From the start past the stalactites, through the crates and down the shaft onto the lift, and up it.</summary>
+    static Route UpTheLift(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(38.5f, "over the plant, in the gap of the stalactites")
         .RunTo(59.6f, "to the first crate")
@@ -172,5 +163,5 @@ public static class CaveOfRat
         .JumpAfterLanding("over the first plant")
         .JumpAfterLanding("over the second")
         .RunTo(112.0f, "onto the lift")
-        .Idle(160, "ride it up"));
+        .Idle(160, "ride it up");
 }

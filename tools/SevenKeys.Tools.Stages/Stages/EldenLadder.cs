@@ -14,20 +14,7 @@ public static class EldenLadder
         nextSceneName = "Chapter_2_5",
         background = "garden",
         height = 34,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .RunTo(29.0f, "onto the lift")
-            .Idle(160, "ride it up")
-            .JumpAt(43.0f, "to the first plank")
-            .JumpAfterLanding("to the sagging one")
-            .JumpAfterLanding("to the third")
-            .JumpAfterLanding("to the last, sagging")
-            .JumpAfterLanding("onto the bough")
-            .JumpAt(79.0f, "over the plant")
-            .RunTo(89.6f, "up to the crates")
-            .Attack("smash them")
-            .JumpAt(100.0f, "over the hidden spikes")
-            .RunTo(117.0f, "onto the lift to the crown")
+        route = r => OntoTheCrownLift(r)
             .Idle(160, "ride it up")
             .JumpAt(124.0f, "over the plant")
             .JumpAt(131.5f, "over the rotten bark")
@@ -185,14 +172,18 @@ public static class EldenLadder
         "################################",
         "################################",
         "################################")
-    .Extra("lift", StageSource.Goal.Lift, r => r
+    .Extra("lift", StageSource.Goal.Lift, r => UpTheFirstLift(r))
+    .Extra("crownlift", StageSource.Goal.Lift, r => OntoTheCrownLift(r)
+        .Idle(155, "ride it up"));
+
+    /// <summary>From the start onto the first lift and up it: the way every route begins.</summary>
+    static Route UpTheFirstLift(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .RunTo(29.0f, "onto the lift")
-        .Idle(160, "ride it up"))
-    .Extra("crownlift", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(29.0f, "onto the lift")
-        .Idle(160, "ride it up")
+        .Idle(160, "ride it up");
+
+    /// <summary>Over the planks and the bough, through the crates and onto the lift to the crown.</summary>
+    static Route OntoTheCrownLift(Route r) => UpTheFirstLift(r)
         .JumpAt(43.0f, "to the first plank")
         .JumpAfterLanding("to the sagging one")
         .JumpAfterLanding("to the third")
@@ -202,6 +193,5 @@ public static class EldenLadder
         .RunTo(89.6f, "up to the crates")
         .Attack("smash them")
         .JumpAt(100.0f, "over the hidden spikes")
-        .RunTo(117.0f, "onto the lift to the crown")
-        .Idle(155, "ride it up"));
+        .RunTo(117.0f, "onto the lift to the crown");
 }

@@ -14,12 +14,7 @@ public static class HollowCorridor
         background = "castle",
         skyColor = "#C8907E",
         height = 24,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(30.0f, "over the first hollow")
-            .JumpAt(38.0f, "over the second")
-            .JumpAt(46.0f, "over the third")
-            .JumpAt(55.5f, "over the long hollow")
+        route = r => OverTheHollows(r)
             .JumpAt(66.5f, "over the plinth in the stair hall")
             .JumpAt(89.5f, "over the plant")
             .JumpAt(106.0f, "over the unseen wall...")
@@ -30,12 +25,7 @@ public static class HollowCorridor
             .JumpAt(152.3f, "over the floor that sags")
             .RunTo(188f, "to the finish"),
     }
-    .Quest("silver_key", "SilverKeyPickup", [], "hasSilverKey", r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(30.0f, "over the first hollow")
-        .JumpAt(38.0f, "over the second")
-        .JumpAt(46.0f, "over the third")
-        .JumpAt(55.5f, "over the long hollow")
+    .Quest("silver_key", "SilverKeyPickup", [], "hasSilverKey", r => OverTheHollows(r)
         .JumpAt(64.5f, "onto the plinth")
         .JumpAfterLanding("up the first hidden step")
         .JumpAfterLanding("up the second")
@@ -126,4 +116,12 @@ public static class HollowCorridor
     .Scenery("wall banner", 70, 17)
     .Scenery("torch", 80)
     .Scenery("wall banner", 185, 17);
+
+    /// <summary>From the start over the four hollows of the corridor: the way every route begins.</summary>
+    static Route OverTheHollows(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(30.0f, "over the first hollow")
+        .JumpAt(38.0f, "over the second")
+        .JumpAt(46.0f, "over the third")
+        .JumpAt(55.5f, "over the long hollow");
 }

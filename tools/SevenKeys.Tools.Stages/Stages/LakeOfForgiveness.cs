@@ -15,17 +15,7 @@ public static class LakeOfForgiveness
         tileset = "garden",
         skyColor = "#8CA8D0",
         height = 18,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .RunTo(29.0f, "onto the first lift")
-            .Idle(170, "ride it up")
-            .RunTo(52.0f, "along the ledge, down onto the ferry")
-            .Idle(230, "ride across the lake")
-            .JumpAt(61.5f, "off the ferry, past the rotten shore")
-            .JumpAt(74.5f, "onto the first sagging plank")
-            .JumpAfterLanding("to the second")
-            .JumpAfterLanding("over the plant onto the island")
-            .RunTo(103.5f, "onto the second ferry")
+        route = r => OntoTheSecondFerry(r)
             .Idle(230, "ride across")
             .JumpAt(113.5f, "off it, over the plant on the shore")
             .JumpAt(143.5f, "over the last rotten patch")
@@ -95,31 +85,33 @@ public static class LakeOfForgiveness
         "################################",
         "################################",
         "################################")
-    .Extra("key", StageSource.Goal.Key, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(29.0f, "onto the first lift")
-        .Idle(170, "ride it up")
+    .Extra("key", StageSource.Goal.Key, r => UpTheFirstLift(r)
         .RunTo(19.0f, "back along the high ledge, through the key"))
-    .Extra("ferry1", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(29.0f, "onto the first lift")
-        .Idle(170, "ride it up")
-        .RunTo(52.0f, "along the ledge, down onto the ferry")
+    .Extra("ferry1", StageSource.Goal.Lift, r => OntoTheFerry(r)
         .Idle(220, "ride across the lake"))
-    .Extra("ferry2", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(29.0f, "onto the first lift")
-        .Idle(170, "ride it up")
-        .RunTo(52.0f, "along the ledge, down onto the ferry")
-        .Idle(230, "ride across the lake")
-        .JumpAt(61.5f, "off the ferry, past the rotten shore")
-        .JumpAt(74.5f, "onto the first sagging plank")
-        .JumpAfterLanding("to the second")
-        .JumpAfterLanding("over the plant onto the island")
-        .RunTo(103.5f, "onto the second ferry")
+    .Extra("ferry2", StageSource.Goal.Lift, r => OntoTheSecondFerry(r)
         .Idle(220, "ride across"))
     .Extra("lift", StageSource.Goal.Lift, r => r
         .Idle(Route.SETTLE_FRAMES)
         .RunTo(29.0f, "onto the first lift")
         .Idle(160, "ride it up"));
+
+    /// <summary>From the start onto the first lift and up it: the way every route but the lift's begins.</summary>
+    static Route UpTheFirstLift(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .RunTo(29.0f, "onto the first lift")
+        .Idle(170, "ride it up");
+
+    /// <summary>Along the high ledge and down onto the ferry.</summary>
+    static Route OntoTheFerry(Route r) => UpTheFirstLift(r)
+        .RunTo(52.0f, "along the ledge, down onto the ferry");
+
+    /// <summary>Across the lake, past the rotten shore and over the planks onto the second ferry.</summary>
+    static Route OntoTheSecondFerry(Route r) => OntoTheFerry(r)
+        .Idle(230, "ride across the lake")
+        .JumpAt(61.5f, "off the ferry, past the rotten shore")
+        .JumpAt(74.5f, "onto the first sagging plank")
+        .JumpAfterLanding("to the second")
+        .JumpAfterLanding("over the plant onto the island")
+        .RunTo(103.5f, "onto the second ferry");
 }

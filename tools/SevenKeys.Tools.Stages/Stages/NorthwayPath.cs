@@ -14,12 +14,7 @@ public static class NorthwayPath
         background = "winter",
         skyColor = "#8CA8D4",
         height = 20,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(32.6f, "onto the first unseen platform")
-            .JumpAfterLanding("to the second")
-            .JumpAfterLanding("to the far side")
-            .RunTo(56.0f, "onto the lift")
+        route = r => OntoTheLift(r)
             .Idle(250, "ride over the spikes")
             .JumpAt(79.0f, "off the lift")
             .JumpAt(86.5f, "over the falling snow...")
@@ -102,11 +97,14 @@ public static class NorthwayPath
         "################################",
         "################################",
         "################################")
-    .Extra("lift", StageSource.Goal.Lift, r => r
+    .Extra("lift", StageSource.Goal.Lift, r => OntoTheLift(r)
+        .Idle(245, "ride over the spikes"));
+
+    /// <summary>From the start across the unseen platforms onto the lift: the way every route begins.</summary>
+    static Route OntoTheLift(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(32.6f, "onto the first unseen platform")
         .JumpAfterLanding("to the second")
         .JumpAfterLanding("to the far side")
-        .RunTo(56.0f, "onto the lift")
-        .Idle(245, "ride over the spikes"));
+        .RunTo(56.0f, "onto the lift");
 }

@@ -9,14 +9,7 @@ public static class OldRot
         nextSceneName = "Chapter_1_3",
         background = "forest",
         height = 18,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(28.5f, "over the first rotten patch")
-            .JumpAt(47.5f, "over the plant")
-            .JumpAfterLanding("onto the mound...")
-            .JumpAgainAfter(8, "...and over its plant")
-            .JumpAt(74.3f, "over the rotten bridge")
-            .JumpAt(90.5f, "up to the plateau")
+        route = r => UpToThePlateau(r)
             .JumpAt(100.6f, "over the rotten well")
             .JumpAt(109.3f, "over the plant on the plateau")
             .JumpAt(123.3f, "a long jump past the rotten landing...")
@@ -51,14 +44,7 @@ public static class OldRot
         "########################")
     .Sign("Purple plants are poison")
     .Key("ForestKeyPickup")
-    .Extra("key", StageSource.Goal.Key, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(28.5f, "over the first rotten patch")
-        .JumpAt(47.5f, "over the plant")
-        .JumpAfterLanding("onto the mound...")
-        .JumpAgainAfter(8, "...and over its plant")
-        .JumpAt(74.3f, "over the rotten bridge")
-        .JumpAt(90.5f, "up to the plateau")
+    .Extra("key", StageSource.Goal.Key, r => UpToThePlateau(r)
         .JumpAt(95.0f, "up under the key...")
         .JumpAgainAfter(14, "...and again, into it"))
     // A rotten bridge over a pit: it looks like any floor.
@@ -105,4 +91,14 @@ public static class OldRot
         "######..####################",
         "######..####################",
         "############################");
+
+    /// <summary>From the start over the rotten ground, the mound and the rotten bridge up to the plateau: the way every route begins.</summary>
+    static Route UpToThePlateau(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(28.5f, "over the first rotten patch")
+        .JumpAt(47.5f, "over the plant")
+        .JumpAfterLanding("onto the mound...")
+        .JumpAgainAfter(8, "...and over its plant")
+        .JumpAt(74.3f, "over the rotten bridge")
+        .JumpAt(90.5f, "up to the plateau");
 }

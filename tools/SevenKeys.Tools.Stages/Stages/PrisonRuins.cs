@@ -13,11 +13,7 @@ public static class PrisonRuins
         background = "prison",
         skyColor = "#1A2034",
         height = 22,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(26.6f, "over the crumbling cell floor")
-            .JumpAt(44.5f, "over the pit with the rotten far edge...")
-            .JumpAgainAfter(6, "...jumping again before the edge")
+        route = r => OverTheRottenPit(r)
             .RunTo(69.5f, "up to the crate in the low passage")
             .Attack("smash it")
             .RunTo(80f, "through the passage")
@@ -30,11 +26,7 @@ public static class PrisonRuins
             .JumpAt(156.0f, "over the last rotten floor")
             .RunTo(185f, "to the finish"),
     }
-    .Quest("cell_key", "CellKeyPickup", [], "hasCellKey", r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(26.6f, "over the crumbling cell floor")
-        .JumpAt(44.5f, "over the pit with the rotten far edge...")
-        .JumpAgainAfter(6, "...jumping again before the edge")
+    .Quest("cell_key", "CellKeyPickup", [], "hasCellKey", r => OverTheRottenPit(r)
         .RunTo(69.5f, "up to the crate")
         .Attack("smash it")
         .JumpAt(92.5f, "high over the hidden wall...")
@@ -125,4 +117,11 @@ public static class PrisonRuins
     .Scenery("barred window", 14, 16)
     .Scenery("torch", 66, 18)
     .Scenery("torch", 180, 18);
+
+    /// <summary>From the start over the crumbling cell floor and the pit with the rotten far edge: the way every route begins.</summary>
+    static Route OverTheRottenPit(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(26.6f, "over the crumbling cell floor")
+        .JumpAt(44.5f, "over the pit with the rotten far edge...")
+        .JumpAgainAfter(6, "...jumping again before the edge");
 }

@@ -14,15 +14,7 @@ public static class RemainingSouls
         background = "prison",
         skyColor = "#181C30",
         height = 24,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(29.5f, "over the first plant")
-            .JumpAfterLanding("over the second")
-            .JumpAfterLanding("over the third")
-            .JumpAt(56.5f, "onto the first risen stone")
-            .JumpAfterLanding("onto the second")
-            .JumpAfterLanding("onto the third")
-            .JumpAfterLanding("to the far side")
+        route = r => OverTheRisenStones(r)
             .JumpAt(112.5f, "over the cell with the hidden spikes...")
             .JumpAgainAfter(5, "...and again")
             .JumpAt(135.6f, "onto the first plank")
@@ -105,15 +97,7 @@ public static class RemainingSouls
         "######################",
         "######################")
     .Place("PriestCell", 95, 12, 5, 3)
-    .Quest("cell", "PriestCell", new[] { "hasCellKey" }, "isPriestUnlocked", r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(29.5f, "over the first plant")
-        .JumpAfterLanding("over the second")
-        .JumpAfterLanding("over the third")
-        .JumpAt(56.5f, "onto the first risen stone")
-        .JumpAfterLanding("onto the second")
-        .JumpAfterLanding("onto the third")
-        .JumpAfterLanding("to the far side")
+    .Quest("cell", "PriestCell", new[] { "hasCellKey" }, "isPriestUnlocked", r => OverTheRisenStones(r)
         .JumpAt(87.5f, "up the side of the ledge...")
         .JumpAgainAfter(8, "...and onto it")
         .RunTo(94.0f, "to the lock")
@@ -123,4 +107,15 @@ public static class RemainingSouls
     .Scenery("torch", 30)
     .Scenery("barred window", 104)
     .Scenery("torch", 180);
+
+    /// <summary>From the start over the three plants and across the risen stones to the far side.</summary>
+    static Route OverTheRisenStones(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(29.5f, "over the first plant")
+        .JumpAfterLanding("over the second")
+        .JumpAfterLanding("over the third")
+        .JumpAt(56.5f, "onto the first risen stone")
+        .JumpAfterLanding("onto the second")
+        .JumpAfterLanding("onto the third")
+        .JumpAfterLanding("to the far side");
 }

@@ -17,17 +17,7 @@ public static class TarnishedWatchtower
         tileset = "winter",
         skyColor = "#4A4280",
         height = 40,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(31.5f, "over the soft ground")
-            .JumpAt(40.5f, "over the spike block")
-            .RunTo(52.0f, "onto the tower's first lift")
-            .Idle(190, "ride it up")
-            .JumpAt(60.5f, "to the first plank")
-            .JumpAfterLanding("to the sagging one")
-            .JumpAfterLanding("to the third")
-            .JumpAfterLanding("onto the second floor")
-            .RunTo(98.0f, "onto the second lift")
+        route = r => OntoTheSecondLift(r)
             .Idle(190, "ride it up")
             .JumpAt(99.6f, "along the third floor, over its hidden spike")
             .JumpAfterLanding("to the unseen plank")
@@ -168,22 +158,24 @@ public static class TarnishedWatchtower
         "####################################",
         "####################################",
         "####################################")
-    .Extra("lift1", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(31.5f, "over the soft ground")
-        .JumpAt(40.5f, "over the spike block")
-        .RunTo(52.0f, "onto the tower's first lift")
+    .Extra("lift1", StageSource.Goal.Lift, r => OntoTheFirstLift(r)
         .Idle(185, "ride it up"))
-    .Extra("lift2", StageSource.Goal.Lift, r => r
+    .Extra("lift2", StageSource.Goal.Lift, r => OntoTheSecondLift(r)
+        .Idle(185, "ride it up"));
+
+    /// <summary>From the start over the soft ground and the spike block onto the tower's first lift: the way every route begins.</summary>
+    static Route OntoTheFirstLift(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(31.5f, "over the soft ground")
         .JumpAt(40.5f, "over the spike block")
-        .RunTo(52.0f, "onto the tower's first lift")
+        .RunTo(52.0f, "onto the tower's first lift");
+
+    /// <summary>Up the first lift, over the planks and along the second floor onto the second lift.</summary>
+    static Route OntoTheSecondLift(Route r) => OntoTheFirstLift(r)
         .Idle(190, "ride it up")
         .JumpAt(60.5f, "to the first plank")
         .JumpAfterLanding("to the sagging one")
         .JumpAfterLanding("to the third")
         .JumpAfterLanding("onto the second floor")
-        .RunTo(98.0f, "onto the second lift")
-        .Idle(185, "ride it up"));
+        .RunTo(98.0f, "onto the second lift");
 }

@@ -90,7 +90,7 @@ public sealed class PrologueFiles
     {
         var image = painter.Backdrop(theme, 2);
         painter.Road(image, 182, 290, light, body, edge);
-        var near = Preview.PngReader.TryRead(Path.Combine(content, "backgrounds", $"{theme}_2.png"));
+        var near = PngReader.TryRead(Path.Combine(content, "backgrounds", $"{theme}_2.png"));
         if (near != null) image.BlendOver(near, 0, 0);
         return image;
     }
@@ -113,7 +113,7 @@ public sealed class PrologueFiles
     {
         var image = painter.Backdrop("winter_tower", 2);
         painter.Road(image, 184, 330, Rgba.Hex(0xFFFFFF), Rgba.Hex(0xDCE6F4), Rgba.Hex(0x9AAAC8));
-        var near = Preview.PngReader.TryRead(Path.Combine(content, "backgrounds", "winter_tower_2.png"));
+        var near = PngReader.TryRead(Path.Combine(content, "backgrounds", "winter_tower_2.png"));
         if (near != null) image.BlendOver(near, 0, 0);
         painter.Snowfall(image);
         return image;

@@ -1,5 +1,4 @@
 using SevenKeys.Tools.World.Art;
-using SevenKeys.Tools.World.Preview;
 
 namespace SevenKeys.Tools.World.Prologue;
 

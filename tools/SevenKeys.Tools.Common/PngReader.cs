@@ -1,10 +1,18 @@
 using System.IO.Compression;
 
-namespace SevenKeys.Tools.Stages;
+namespace SevenKeys.Tools;
 
-/// <summary>Reads 8-bit RGBA or RGB PNG files without interlacing (the kind the art tools write) into a picture.</summary>
+/// <summary>Reads 8-bit RGBA or RGB PNG files without interlacing (the kind the content tools write) into a picture.</summary>
 public static class PngReader
 {
+    /// <summary>The picture, or null when the file is missing or not a kind this reads.</summary>
+    public static PixelImage TryRead(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try { return Read(path); }
+        catch (NotSupportedException) { return null; }
+    }
+
     public static PixelImage Read(string path)
     {
         var bytes = File.ReadAllBytes(path);
