@@ -8,7 +8,8 @@ namespace SevenKeys.Tests.Desktop;
 /// The quests of chapters 4 and 5 in the real program: the saved values a quest replay's "# needs:" line names are
 /// written into a fresh data folder by the game's own save code, the stage is started directly and the replay played
 /// unpaced, a picture is taken once the quest is done, and afterwards the data folder must hold what the quest stores.
-/// Started directly, a stage shows no title card, which a picture at its start checks.
+/// Started directly, a stage shows its title card as it does when entered by a scene change: a picture at its start
+/// checks the card, and the quest's picture is taken after the card has gone.
 /// </summary>
 public class RealWindowQuestTests
 {
@@ -16,6 +17,8 @@ public class RealWindowQuestTests
     /// have moved by then), and the frame of the picture of the stage's start.</summary>
     const int QUEST_SHOWN_FRAMES = 90, START_FRAME = 30;
     const int MIN_DISTINCT_COLOURS = 24;
+    /// <summary>The stage's title card covers about its first 8 seconds.</summary>
+    const int TITLE_CARD_FRAMES = 8 * 60;
 
     /// <summary>The quest replay, the value it must leave stored as true (the bridge: the one its lockers set, kept).</summary>
     public static TheoryData<string, string> Quests => new()
@@ -47,6 +50,7 @@ public class RealWindowQuestTests
         }
 
         int end = InputReplay.Load(path).totalFrames + QUEST_SHOWN_FRAMES;
+        Assert.True(end > TITLE_CARD_FRAMES, $"{replayName}: the quest's picture would fall under the title card");
         var start = Path.Combine(folder, replayName + "_start.png");
         var done = Path.Combine(folder, replayName + ".png");
         var (exit, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>
@@ -68,8 +72,9 @@ public class RealWindowQuestTests
             Assert.True(colours > MIN_DISTINCT_COLOURS, $"{picture} has only {colours} colours: not a drawn stage");
             Assert.Contains("playerX", File.ReadAllText(picture + ".json"));
         }
-        Assert.True(RealWindowCardTests.GoldPixels(PngPicture.Read(start)) <= RealWindowCardTests.MIN_GOLD_PIXELS,
-            $"{scene} started directly shows a title card");
+        Assert.True(RealWindowCardTests.GoldPixels(PngPicture.Read(start)) > RealWindowCardTests.MIN_GOLD_PIXELS,
+            $"{scene} started directly shows no title card");
+
         foreach (var value in needs.Append(ByName(proves)))
         {
             var read = new SaveObject();
