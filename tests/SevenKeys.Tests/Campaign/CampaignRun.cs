@@ -61,6 +61,8 @@ internal sealed class CampaignRun : IDisposable
     /// <summary>For every stage finished, the frame on which its finish card (continue or next chapter) first showed;
     /// frames count from 1, as the desktop program's screenshots do.</summary>
     public readonly Dictionary<string, int> cardFrames = new();
+    /// <summary>Every detour played by <see cref="PlayDetour"/>, with the frame on which its replay ended.</summary>
+    public readonly List<(string replay, int frame)> detourEnds = new();
     public int deaths { get; private set; }
     /// <summary>Called with the stage's scene name when a stage is first entered, before its finishing replay: the
     /// place for detours (<see cref="PlayExtra"/>) such as fetching a key.</summary>
@@ -250,6 +252,7 @@ internal sealed class CampaignRun : IDisposable
             AssertAlive($"{scene}: the replay {replayName} died");
             Assert.True(engine.Scenes.activeScene == life, $"{scene}: the replay {replayName} left the stage\n{story}");
         }
+        detourEnds.Add((replayName, frames));
     }
 
     /// <summary>
@@ -271,6 +274,7 @@ internal sealed class CampaignRun : IDisposable
         var parts = stage.Split('_');
         Play(MenuToStage(int.Parse(parts[1]), int.Parse(parts[2])), "the main menu to " + stage);
         WaitForScene(stage, UNSCRIPTED_SCENE_FRAMES);
+        NoteEntered(stage);
     }
 
     void AssertAlive(string what)
