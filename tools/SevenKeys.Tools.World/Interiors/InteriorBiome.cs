@@ -18,10 +18,13 @@ public sealed class InteriorBiome
     public int brickWidth, courseHeight;
     /// <summary>A colour the fill variations stain the masonry with: moss in the prison, soot in the kitchen, gilt in the castle.</summary>
     public Rgba stain, stainLight;
+    /// <summary>Paints the world's three parallax layers, far to near.</summary>
+    public Func<PixelImage[]> backgrounds;
 
     /// <summary>Chapter 4, stages 1 to 3: damp grey blocks of the prison, moss on every ledge.</summary>
     public static readonly InteriorBiome Prison = new()
     {
+        backgrounds = InteriorBackgroundSets.Prison,
         cover = TopCover.Moss, brickWidth = 16, courseHeight = 8,
         stain = Rgba.Hex(0x4E6A3A), stainLight = Rgba.Hex(0x7A9448),
         colors = new BiomeColors
@@ -45,6 +48,7 @@ public sealed class InteriorBiome
     /// <summary>Chapter 4, stages 4 to 6: warm red brick under oiled floorboards, soot above the fires.</summary>
     public static readonly InteriorBiome Kitchen = new()
     {
+        backgrounds = InteriorBackgroundSets.Kitchen,
         cover = TopCover.Floorboards, brickWidth = 8, courseHeight = 4,
         stain = Rgba.Hex(0x3A2420), stainLight = Rgba.Hex(0x5A3A30),
         colors = new BiomeColors
@@ -68,6 +72,7 @@ public sealed class InteriorBiome
     /// <summary>Chapter 5: pale dressed stone of the castle under polished flagstones with a gilt edge.</summary>
     public static readonly InteriorBiome Castle = new()
     {
+        backgrounds = InteriorBackgroundSets.Castle,
         cover = TopCover.Flagstone, brickWidth = 16, courseHeight = 8,
         stain = Rgba.Hex(0xB08A2C), stainLight = Rgba.Hex(0xF0CC5A),
         colors = new BiomeColors
