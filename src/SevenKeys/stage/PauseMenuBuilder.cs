@@ -13,7 +13,8 @@ namespace SevenKeys.Stage;
 /// </summary>
 public sealed class PauseMenuBuilder
 {
-    public const int SORTING_ORDER = 50;
+    /// <summary>Above the stage title card (100), so a pause opened while the card still shows is seen.</summary>
+    public const int SORTING_ORDER = 110;
     const float BUTTON_WIDTH = 120, BUTTON_HEIGHT = 18, BUTTON_GAP = 24;
     static readonly Color DimColor = new(0.02f, 0.02f, 0.06f, 0.6f);
     static readonly Color TitleGold = new(1f, 0.86f, 0.45f, 1f);

@@ -43,6 +43,7 @@ public sealed class StagePrefabs
         loader.RegisterComponent<TilemapInvisibleJumping>();
         quests = new QuestPrefabs(content);
         quests.Register(loader);
+        new RewardPrefabs(content).Register(loader);
 
         loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));

@@ -231,6 +231,76 @@ internal sealed class CampaignRun : IDisposable
         StepUntil(() => engine.Scenes.activeScene != life, 2, $"{scene} starts again after {replayName}");
     }
 
+    /// <summary>
+    /// Plays the extra replay content/replays/<paramref name="replayName"/>.txt of the active stage to its end (a
+    /// detour for a key or a quest), as input: unlike <see cref="PlayExtra"/> the stage is not started again, and the
+    /// run stays one replay. <see cref="GoByTheMenu"/> is the player's way on from there.
+    /// </summary>
+    public void PlayDetour(string replayName)
+    {
+        string scene = engine.Scenes.activeSceneName;
+        string path = Path.Combine(ContentRoot, "replays", replayName + ".txt");
+        Assert.True(File.Exists(path), $"{scene}: there is no replay {path}\n{story}");
+        track.Append($"frame {frames}: {scene} by {replayName}\n");
+        var replay = InputReplay.Load(path);
+        var life = engine.Scenes.activeScene;
+        while (!replay.isFinished)
+        {
+            Step(replay);
+            AssertAlive($"{scene}: the replay {replayName} died");
+            Assert.True(engine.Scenes.activeScene == life, $"{scene}: the replay {replayName} left the stage\n{story}");
+        }
+    }
+
+    /// <summary>
+    /// From a stage to the stage <paramref name="stage"/> by input alone, as a player would: the pause menu's way to
+    /// the main menu, the title screen, Campaign, the stage's chapter and the stage (through the chapter's prologue
+    /// for a first stage). The stage must be stored as unlocked, or its button cannot be chosen.
+    /// </summary>
+    public void GoByTheMenu(string stage)
+    {
+        string scene = engine.Scenes.activeSceneName;
+        track.Append($"frame {frames}: {scene} to {stage} by the menu\n");
+        var pause = InputReplay.Parse(PAUSE_TO_MAIN_MENU, "the pause menu to the main menu");
+        while (!pause.isFinished)
+        {
+            Step(pause);
+            AssertAlive($"{scene}: died on the way to the pause menu");
+        }
+        WaitForScene(StageCatalogue.MAIN_MENU, CARD_LOAD_FRAMES);
+        var parts = stage.Split('_');
+        Play(MenuToStage(int.Parse(parts[1]), int.Parse(parts[2])), "the main menu to " + stage);
+        WaitForScene(stage, UNSCRIPTED_SCENE_FRAMES);
+    }
+
+    void AssertAlive(string what)
+    {
+        var deathManager = engine.FindComponent<DeathManager>();
+        Assert.True(deathManager == null || deathManager.IsAlive, $"{what}\n{story}");
+    }
+
+    /// <summary>Escape opens the pause menu on Resume; two steps down is the main menu's button.</summary>
+    const string PAUSE_TO_MAIN_MENU = "20 -\n1 E\n20 -\n1 D\n20 -\n1 D\n20 -\n1 N\n1 -";
+
+    /// <summary>From the title screen: any key, Campaign, the chapter and the stage, each a step down from the first.</summary>
+    static string MenuToStage(int chapter, int stage)
+    {
+        var s = new StringBuilder("90 -\n1 N\n60 -\n1 N\n60 -\n");
+        for (int i = 1; i < chapter; i++) s.Append("1 D\n30 -\n");
+        s.Append("1 N\n90 -\n");
+        for (int i = 1; i < stage; i++) s.Append("1 D\n30 -\n");
+        return s.Append("1 N\n1 -").ToString();
+    }
+
+    /// <summary>Notes the active scene as entered now, for a scene the run reached by <see cref="WaitForScene"/>.</summary>
+    public void NoteEntered(string scene)
+    {
+        Assert.Equal(scene, engine.Scenes.activeSceneName);
+        track.Append($"frame {frames}: {scene}\n");
+        scenesEntered.Add(scene);
+        enteredAt.Add((scene, frames));
+    }
+
     /// <summary>Plays a replay's text through whatever scenes it passes (menus, their scene loads).</summary>
     public void Play(string replayText, string what)
     {

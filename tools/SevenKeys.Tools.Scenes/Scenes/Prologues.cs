@@ -57,7 +57,7 @@ public sealed class Prologue1 : PrologueScene
     {
         "Long ago the King kept his kingdom safe behind seven locks.",
         "Seven keys opened them, and the Princess kept the keys.",
-        "One night the keys were scattered and the Princess was locked away. The first lies in the old forest.",
+        "One night the keys were scattered and the Princess was locked away. The first was lost in the old forest.",
         "The King sent his Halberdier down the forest road. The ground there is not to be trusted.",
     };
 }
@@ -68,7 +68,7 @@ public sealed class Prologue2 : PrologueScene
     protected override string[] Captions => new[]
     {
         "Beyond the forest lie the gardens of the castle, long left to grow wild.",
-        "The forest key is found. The next sleeps among the poisoned flowers.",
+        "Whatever the forest gave up, another key was lost among the poisoned flowers.",
         "Tread softly on the garden paths: here the flowers bite.",
     };
 }
@@ -79,7 +79,7 @@ public sealed class Prologue3 : PrologueScene
     protected override string[] Captions => new[]
     {
         "North of the gardens the winter never ends, and an old fortress keeps watch.",
-        "Two keys are found. The third lies frozen by an ancient lake.",
+        "Keys found or missed, the road goes on: one more was lost by an ancient lake.",
         "The northway climbs through the snow to a tarnished watchtower.",
     };
 }
@@ -90,8 +90,8 @@ public sealed class Prologue4 : PrologueScene
     protected override string[] Captions => new[]
     {
         "Past the frozen lake, the old prison lies in ruins.",
-        "Behind its iron bars a priest still prays, forgotten.",
-        "Find the cell key on the prison roofs, and he will walk the road with you.",
+        "Behind its iron bars, it is told, a priest was left to pray, forgotten.",
+        "The key to his cell fell on the prison roofs. Whoever frees him gains a friend on the road.",
     };
 }
 
@@ -101,7 +101,7 @@ public sealed class Prologue5 : PrologueScene
     protected override string[] Captions => new[]
     {
         "At last the King's castle rises over the valley.",
-        "Somewhere inside, the Princess waits behind a locked door.",
+        "Somewhere inside is the Princess's chamber, behind a door of its own.",
         "Four keys raise the old bridge. The royal key opens her door.",
     };
 }

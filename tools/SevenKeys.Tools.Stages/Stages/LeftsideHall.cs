@@ -43,15 +43,21 @@ public static class LeftsideHall
                 .JumpAt(152.5f, "over the plant")
                 .RunTo(180f, "to the finish"),
         }
-        // 0: the queen's shrine, beyond the chasm.
+        // 0: the queen's shrine, beyond the chasm: a stone room lit by torches, her statue over an altar.
         .TallSection(
             "##.........",
-            "##..?......",
+            "##BBBBBBBBB",
+            "##........B",
+            "##........B",
+            "##.........",
+            "##.........",
+            "##.........",
+            "##.......?.",
             "###########",
             "###########",
             "###########",
             "###########")
-        .Sign("The old queen's shrine")
+        .Sign("The old queen forged the\nseven keys, and gave them\nto her daughters to keep.\nFour now light her shrine.")
         // 11: the chasm of the old bridge.
         .Section(
             "..........",
@@ -114,7 +120,11 @@ public static class LeftsideHall
             "########################",
             "########################",
             "########################")
-        .Place("Bridge", 11, FLOOR_ROW, 10, 1);
+        .Place("Bridge", 11, FLOOR_ROW, 10, 1)
+        .PlacePoint("ShrineAltar", 4.5f, FLOOR_ROW)
+        .Scenery("torch", 2, FLOOR_ROW - 2)
+        .Scenery("wall banner", 7, FLOOR_ROW - 3)
+        .Scenery("torch", 9, FLOOR_ROW - 2);
         foreach (var (type, x, key) in LOCKERS)
         {
             source.PlacePoint(type, x, FLOOR_ROW);

@@ -3,7 +3,9 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>Every stage this tool writes, in play order, six to a chapter.</summary>
 public static class StageList
 {
-    public static IReadOnlyList<StageSource> All() => new[]
+    public static IReadOnlyList<StageSource> All() => Stages().Select(RoadDetours.Add).ToArray();
+
+    static StageSource[] Stages() => new[]
     {
         // Chapter 1
         FirstSteps.Source(),

@@ -23,6 +23,8 @@ public sealed class SpriteFiles
         };
         sheets.AddRange(new QuestSprites().BuildAll());
         sheets.AddRange(new KingSprites().BuildAll());
+        sheets.Add(new PrincessSprite().Build());
+        sheets.Add(new ShrineAltarSprite().Build());
         foreach (var sheet in sheets) sheet.Write(folder);
         return sheets;
     }
