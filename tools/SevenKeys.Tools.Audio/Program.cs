@@ -45,22 +45,7 @@ foreach (var effect in new SoundEffectCatalogue().All())
 }
 
 var mixdown = new LoopingMixdown(MUSIC_RATE);
-var pieces = new IMusicPiece[]
-{
-    new ForestChapterMusic(),
-    new GardenChapterMusic(),
-    new MainThemeMusic(),
-    new WinterChapterMusic(),
-    new PrisonChapterMusic(),
-    new CastleChapterMusic(),
-    new EndingMusic(),
-    new ForestPrologueMusic(),
-    new GardenPrologueMusic(),
-    new WinterPrologueMusic(),
-    new PrisonPrologueMusic(),
-    new CastlePrologueMusic(),
-};
-foreach (IMusicPiece piece in pieces)
+foreach (IMusicPiece piece in new MusicCatalogue().All())
 {
     if (only != null && !only.Contains(piece.FileName))
         continue;

@@ -4,7 +4,7 @@ namespace SevenKeys.Tools.Stages;
 /// Generates the stage maps (content/maps/*.tmj) and their replays (content/replays/*.txt) from the stage sources,
 /// and checks every replay against its map with a rough model of the player. The finishing replay of a stage starts
 /// with no key held, so it proves the main road needs none; the extra replays (&lt;scene&gt;_&lt;name&gt;.txt) prove each key,
-/// the quest box and each lift can be reached and used.
+/// the quest box and each lift can be reached and used, and the quest replays that each quest place can be used.
 /// Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Stages -- . [--overview &lt;folder&gt;]
 /// [--verbose]; the overview folder receives a picture of every whole stage, and --verbose prints every route's trace,
 /// not only the failing ones'. Exits 1 when a route does not reach its goal.

@@ -2,7 +2,8 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// One stage as its designer writes it: ASCII sections laid side by side (see <see cref="Legend"/> for the characters),
-/// the texts of its signs, where it leads, and the route that finishes it (which becomes the stage's replay).
+/// the texts of its signs, where it leads, and the route that finishes it (which becomes the stage's replay). Scenery
+/// pieces and quest places with their replays are added through <see cref="StageExtras"/>.
 /// </summary>
 public sealed class StageSource
 {
@@ -12,7 +13,7 @@ public sealed class StageSource
     public string nextChapterSceneName;
     /// <summary>The theme: backgrounds/&lt;background&gt;_0..2.png ("forest", "garden_lake", "winter_fortress", ...).</summary>
     public string background;
-    /// <summary>The tileset ("forest", "garden", "cave", "winter"); by default the theme's first word.</summary>
+    /// <summary>The tileset ("forest", "garden", "cave", "winter", "prison", "kitchen", "castle"); by default the theme's first word.</summary>
     public string tileset;
     /// <summary>The sky colour behind the backgrounds as "#RRGGBB"; none: the chapter's default.</summary>
     public string skyColor;

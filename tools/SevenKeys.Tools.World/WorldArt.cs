@@ -2,7 +2,9 @@ using SevenKeys.Tools.World.Art;
 using SevenKeys.Tools.World.Backgrounds;
 using SevenKeys.Tools.World.Font;
 using SevenKeys.Tools.World.Interiors;
+using SevenKeys.Tools.World.Menu;
 using SevenKeys.Tools.World.Preview;
+using SevenKeys.Tools.World.Prologue;
 using SevenKeys.Tools.World.Sprites;
 using SevenKeys.Tools.World.Tiles;
 using SevenKeys.Tools.World.Ui;
@@ -48,7 +50,7 @@ public sealed class WorldArt
         foreach (var (theme, layers) in new ThemeBackgroundFiles(content).WriteAll()) Inspect(theme + "_bg", Stack(layers), 2);
         foreach (var (name, picture) in new StoryPictures(content).WriteAll()) Inspect("story_" + name, picture, 2);
 
-        foreach (var (name, picture) in new Prologue.PrologueFiles(content).WriteAll()) Inspect(name, picture, 2);
+        foreach (var (name, picture) in new PrologueFiles(content).WriteAll()) Inspect(name, picture, 2);
 
         var font = new PixelFont();
         font.Write(content);
@@ -62,7 +64,7 @@ public sealed class WorldArt
         var ui = new UiFiles(content).WriteAll();
         foreach (var (name, picture) in ui) Inspect("ui_" + name, picture, picture.width > 200 ? 2 : 6);
 
-        foreach (var (name, picture) in new Menu.MenuArtFiles(content).WriteAll()) Inspect("menu_" + name, picture, picture.width > 200 ? 2 : 8);
+        foreach (var (name, picture) in new MenuArtFiles(content).WriteAll()) Inspect("menu_" + name, picture, picture.width > 200 ? 2 : 8);
 
         var preview = new WorldPreview();
         preview.Compose(forest, garden, forestLayers, gardenLayers, sprites, ui, font, content).SavePng(Path.Combine(content, "world_preview.png"));

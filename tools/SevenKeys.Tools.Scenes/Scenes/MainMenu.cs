@@ -12,7 +12,9 @@ public sealed class MainMenu : ISceneSource
     const string LIGHT = "audio/sfx/ui_light.wav", MED = "audio/sfx/ui_med.wav", HARD = "audio/sfx/ui_hard.wav";
     const string PANEL = "ui/panel.png", BUTTON = "ui/menu_button.png";
     const string FADE_CLEAR = "ui/fade.json#0", FADE_BLACK = "ui/fade.json#7";
-    const int LEFT = 16, PANEL_W = 150, BUTTON_X = 31, BUTTON_W = 120, BUTTON_H = 18;
+    const int LEFT = 16, PANEL_W = 150, BUTTON_X = 31, BUTTON_W = 120, BUTTON_H = 18, HEADING_H = 12;
+    /// <summary>The colour of every menu's heading and of the key gallery's key names.</summary>
+    static readonly (int r, int g, int b) GOLD = (255, 219, 115);
 
     static readonly string[][] StageTitles =
     {
@@ -65,7 +67,7 @@ public sealed class MainMenu : ISceneSource
         var secondFigure = Figure(s, "SecondFigure", 382, 144, main, "PlayerOnSecondPlatform");
         s.Object("SecondFigureManager", "SecondaryPlayerManagerMainMenu", main).Ref("secondaryPlayerFigure", secondFigure);
         var side = s.Image("SideBackground", LEFT, 30, PANEL_W, 210, main).Set("sprite", PANEL).Set("slice", 8);
-        s.Text("MenuHeading", "~ SevenKeys ~", LEFT, 42, PANEL_W, 12, main).Color("color", 255, 219, 115);
+        Heading(s, "MenuHeading", "~ SevenKeys ~", LEFT, 42, PANEL_W, main);
         string[] mainNames = { "Campaign", "Keys", "Character", "Options", "Quit" };
         string[] mainOps = { "CampaignButton", "AllKeysButton", "CharacterButton", "OptionsButton", "QuitButton" };
         var mainSet = new DraftObject[5];
@@ -113,6 +115,18 @@ public sealed class MainMenu : ISceneSource
         return figure.Ref("animator", figure);
     }
 
+    /// <summary>A submenu's canvas, hidden until its menu opens, drawn over the main menu with the menu sounds.</summary>
+    static DraftObject Submenu(SceneDraft s, string name, string menuComponent)
+    {
+        var canvas = s.Canvas(name, 40).Set("components", $"{menuComponent}, AudioSource").Hidden();
+        Sounds(canvas);
+        return canvas;
+    }
+
+    /// <summary>A menu's title line.</summary>
+    static DraftObject Heading(SceneDraft s, string name, string text, float x, float y, float width, DraftObject parent) =>
+        s.Text(name, text, x, y, width, HEADING_H, parent).Color("color", GOLD.r, GOLD.g, GOLD.b);
+
     static void Sounds(DraftObject menu) =>
         menu.Ref("audioSource", menu).Set("uiSoundLight", LIGHT).Set("uiSoundMed", MED).Set("uiSoundHard", HARD);
 
@@ -124,10 +138,9 @@ public sealed class MainMenu : ISceneSource
     static (DraftObject canvas, DraftObject firstStage) Chapter(SceneDraft s, int chapter, DraftObject chapterButton)
     {
         s.Layer($"Chapter{chapter}");
-        var canvas = s.Canvas($"CanvasChapter{chapter}", 40).Set("components", "CanvasChaptersMM, AudioSource").Hidden();
-        Sounds(canvas);
+        var canvas = Submenu(s, $"CanvasChapter{chapter}", "CanvasChaptersMM");
         s.Image("Panel", LEFT, 30, 190, 210, canvas).Set("sprite", PANEL).Set("slice", 8);
-        s.Text("Heading", $"Chapter {chapter}: {ChapterNames[chapter - 1]}", LEFT, 42, 190, 12, canvas).Color("color", 255, 219, 115);
+        Heading(s, "Heading", $"Chapter {chapter}: {ChapterNames[chapter - 1]}", LEFT, 42, 190, canvas);
         var stages = new DraftObject[6];
         for (int i = 0; i < 6; i++)
         {
@@ -144,9 +157,8 @@ public sealed class MainMenu : ISceneSource
     static (DraftObject canvas, DraftObject knight) CharacterSelect(SceneDraft s)
     {
         s.Layer("Character");
-        var canvas = s.Canvas("CanvasCharacter", 40).Set("components", "CanvasCharacterMM, AudioSource").Hidden();
-        Sounds(canvas);
-        s.Text("Heading", "Choose your hero", LEFT, 60, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var canvas = Submenu(s, "CanvasCharacter", "CanvasCharacterMM");
+        Heading(s, "Heading", "Choose your hero", LEFT, 60, PANEL_W, canvas);
         var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 84, canvas, canvas, "KnightButton");
         var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 110, canvas, canvas, "PriestButton");
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
@@ -157,9 +169,8 @@ public sealed class MainMenu : ISceneSource
     static DraftObject Options(SceneDraft s)
     {
         s.Layer("Options");
-        var canvas = s.Canvas("CanvasOptions", 40).Set("components", "CanvasOptionsMM, AudioSource").Hidden();
-        Sounds(canvas);
-        s.Text("Heading", "Options", LEFT, 60, PANEL_W, 12, canvas).Color("color", 255, 219, 115);
+        var canvas = Submenu(s, "CanvasOptions", "CanvasOptionsMM");
+        Heading(s, "Heading", "Options", LEFT, 60, PANEL_W, canvas);
         var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 84, canvas, canvas, "DeleteAllButton");
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
         var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 78, PANEL_W - 20, 40, canvas)
@@ -174,12 +185,11 @@ public sealed class MainMenu : ISceneSource
     static DraftObject KeyGallery(SceneDraft s)
     {
         s.Layer("Keys");
-        var canvas = s.Canvas("CanvasAllKeys", 40).Set("components", "CanvasAllKeysMM, AudioSource").Hidden();
-        Sounds(canvas);
+        var canvas = Submenu(s, "CanvasAllKeys", "CanvasAllKeysMM");
         // A solid ground under the framed panel, so the main menu's own panel does not show through it.
         s.Image("PanelBack", 46, 26, 388, 218, canvas).Color("color", 42, 36, 54);
         s.Image("Panel", 40, 20, 400, 230, canvas).Set("sprite", PANEL).Set("slice", 8);
-        s.Text("Heading", "~ Keys ~", 40, 32, 400, 12, canvas).Color("color", 255, 219, 115);
+        Heading(s, "Heading", "~ Keys ~", 40, 32, 400, canvas);
         var keyButtons = new DraftObject[Keys.Length];
         for (int i = 0; i < Keys.Length; i++)
         {
@@ -199,7 +209,7 @@ public sealed class MainMenu : ISceneSource
 
         var description = s.Image("DescriptionCanvas", 50, 46, 380, 164, canvas).Color("color", 20, 16, 28, 0.6f).Hidden();
         var picture2 = s.Image("DescriptionImage", 70, 84, 64, 64, description).Set("preserveAspect", true);
-        var titleText = s.Text("KeyTitle", "", 150, 84, 270, 16, description).Color("color", 255, 219, 115).Set("alignment", "Left");
+        var titleText = s.Text("KeyTitle", "", 150, 84, 270, 16, description).Color("color", GOLD.r, GOLD.g, GOLD.b).Set("alignment", "Left");
         var text = s.Text("KeyDescription", "", 150, 104, 268, 44, description).Set("wrap", true).Set("alignment", "Left");
         var descriptionBack = MenuButton(s, "DescriptionBackButton", "Back", 180, 218, description, canvas, "DescriptionBackButton");
 

@@ -8,7 +8,7 @@ public enum TopCover { Moss, Floorboards, Flagstone }
 
 /// <summary>
 /// One of the built worlds of chapters 4 and 5: terrain colours (shared with the outdoor painters for spikes, planks and
-/// bricks), the masonry pattern of its ground and the finish of its floors.
+/// bricks), the masonry pattern of its ground, the finish of its floors, its small props and its backgrounds.
 /// </summary>
 public sealed class InteriorBiome
 {
@@ -18,10 +18,20 @@ public sealed class InteriorBiome
     public int brickWidth, courseHeight;
     /// <summary>A colour the fill variations stain the masonry with: moss in the prison, soot in the kitchen, gilt in the castle.</summary>
     public Rgba stain, stainLight;
+    /// <summary>Paints the world's three parallax layers, far to near.</summary>
+    public Func<PixelImage[]> backgrounds;
+    /// <summary>What stands in decoration slots 32 to 42, in order; 36 is always the candle, the hint that floats over hidden ground.</summary>
+    public string[][] smallProps;
 
     /// <summary>Chapter 4, stages 1 to 3: damp grey blocks of the prison, moss on every ledge.</summary>
     public static readonly InteriorBiome Prison = new()
     {
+        backgrounds = InteriorBackgroundSets.Prison,
+        smallProps = new[]
+        {
+            InteriorPropArt.STRAW, InteriorPropArt.STRAW_TALL, InteriorPropArt.RUBBLE, InteriorPropArt.BONES, InteriorPropArt.CANDLE,
+            InteriorPropArt.CHAINS, InteriorPropArt.SKULL, InteriorPropArt.BUCKET, InteriorPropArt.STONE_ROUND, InteriorPropArt.STONE_ROUND, InteriorPropArt.RUBBLE
+        },
         cover = TopCover.Moss, brickWidth = 16, courseHeight = 8,
         stain = Rgba.Hex(0x4E6A3A), stainLight = Rgba.Hex(0x7A9448),
         colors = new BiomeColors
@@ -45,6 +55,12 @@ public sealed class InteriorBiome
     /// <summary>Chapter 4, stages 4 to 6: warm red brick under oiled floorboards, soot above the fires.</summary>
     public static readonly InteriorBiome Kitchen = new()
     {
+        backgrounds = InteriorBackgroundSets.Kitchen,
+        smallProps = new[]
+        {
+            InteriorPropArt.JUG, InteriorPropArt.SACK, InteriorPropArt.POT, InteriorPropArt.BUCKET, InteriorPropArt.CANDLE,
+            InteriorPropArt.CRATE_SMALL, InteriorPropArt.STRAW, InteriorPropArt.POT, InteriorPropArt.JUG, InteriorPropArt.SACK, InteriorPropArt.STONE_ROUND
+        },
         cover = TopCover.Floorboards, brickWidth = 8, courseHeight = 4,
         stain = Rgba.Hex(0x3A2420), stainLight = Rgba.Hex(0x5A3A30),
         colors = new BiomeColors
@@ -68,6 +84,12 @@ public sealed class InteriorBiome
     /// <summary>Chapter 5: pale dressed stone of the castle under polished flagstones with a gilt edge.</summary>
     public static readonly InteriorBiome Castle = new()
     {
+        backgrounds = InteriorBackgroundSets.Castle,
+        smallProps = new[]
+        {
+            InteriorPropArt.STONE_ROUND, InteriorPropArt.BANNER_POLE, InteriorPropArt.RUBBLE, InteriorPropArt.POT, InteriorPropArt.CANDLE,
+            InteriorPropArt.JUG, InteriorPropArt.CRATE_SMALL, InteriorPropArt.POT, InteriorPropArt.RUBBLE, InteriorPropArt.STONE_ROUND, InteriorPropArt.SKULL
+        },
         cover = TopCover.Flagstone, brickWidth = 16, courseHeight = 8,
         stain = Rgba.Hex(0xB08A2C), stainLight = Rgba.Hex(0xF0CC5A),
         colors = new BiomeColors

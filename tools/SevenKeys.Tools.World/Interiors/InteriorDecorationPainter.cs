@@ -18,20 +18,9 @@ public sealed class InteriorDecorationPainter
         palette = biome.colors.PropPalette();
     }
 
-    /// <summary>What stands in slots 32 to 42, in order; 36 is always the candle, the hint that floats over hidden ground.</summary>
-    string[][] SmallProps() => biome.colors.name switch
-    {
-        "prison" => new[] { InteriorPropArt.STRAW, InteriorPropArt.STRAW_TALL, InteriorPropArt.RUBBLE, InteriorPropArt.BONES, InteriorPropArt.CANDLE,
-            InteriorPropArt.CHAINS, InteriorPropArt.SKULL, InteriorPropArt.BUCKET, InteriorPropArt.STONE_ROUND, InteriorPropArt.STONE_ROUND, InteriorPropArt.RUBBLE },
-        "kitchen" => new[] { InteriorPropArt.JUG, InteriorPropArt.SACK, InteriorPropArt.POT, InteriorPropArt.BUCKET, InteriorPropArt.CANDLE,
-            InteriorPropArt.CRATE_SMALL, InteriorPropArt.STRAW, InteriorPropArt.POT, InteriorPropArt.JUG, InteriorPropArt.SACK, InteriorPropArt.STONE_ROUND },
-        _ => new[] { InteriorPropArt.STONE_ROUND, InteriorPropArt.BANNER_POLE, InteriorPropArt.RUBBLE, InteriorPropArt.POT, InteriorPropArt.CANDLE,
-            InteriorPropArt.JUG, InteriorPropArt.CRATE_SMALL, InteriorPropArt.POT, InteriorPropArt.RUBBLE, InteriorPropArt.STONE_ROUND, InteriorPropArt.SKULL },
-    };
-
     public void PaintAll(PixelImage image)
     {
-        var small = SmallProps();
+        var small = biome.smallProps;
         for (int i = 0; i < small.Length; i++) Stand(image, i, 2, small[i]);
         var furniture = new FurniturePainter(biome);
         for (int p = 0; p < 3; p++) image.Blit(furniture.Railing(p), (11 + p) * TILE, 2 * TILE);

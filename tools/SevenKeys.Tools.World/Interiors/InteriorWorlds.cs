@@ -32,12 +32,7 @@ public sealed class InteriorWorlds
             File.WriteAllText(Path.Combine(tiles, name + ".tsj"), TilesetJson.Write(name, InteriorTileset.COLUMNS, InteriorTileset.ROWS));
             inspect(name + "_tiles", sheet, 4);
 
-            var layers = name switch
-            {
-                "prison" => InteriorBackgroundSets.Prison(),
-                "kitchen" => InteriorBackgroundSets.Kitchen(),
-                _ => InteriorBackgroundSets.Castle(),
-            };
+            var layers = biome.backgrounds();
             for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
             inspect(name + "_bg", WorldArt.Stack(layers), 2);
         }
