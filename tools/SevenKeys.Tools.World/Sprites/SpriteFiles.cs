@@ -1,6 +1,6 @@
 namespace SevenKeys.Tools.World.Sprites;
 
-/// <summary>Writes the trap, goal and icon sprites, the quest pieces and the King, each with its sidecar files.</summary>
+/// <summary>Writes the trap, goal and icon sprites, the quest pieces, the King, the Princess and the shrine altar, each with its sidecar files.</summary>
 public sealed class SpriteFiles
 {
     readonly string folder;
