@@ -81,8 +81,9 @@ public sealed class Ending : ISceneSource
         var skipCanvas = s.Canvas("CanvasSkip", 30);
         var skipButton = s.Button("MobileSkipButton", null, 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, skipCanvas)
             .Color("color", 255, 255, 255, 0f).Hidden();
-        var prompt = s.Text("SkipPrompt", "", 250, 252, 220, 14, skipCanvas, "TextToSkipEnding")
-            .Set("alignment", "Right").Color("color", 200, 190, 170, 0.8f);
+        // The prompt sits in the middle of the carpet's band, in full cream, so it reads against the red.
+        var prompt = s.Text("SkipPrompt", "", 250, 241, 220, 14, skipCanvas, "TextToSkipEnding")
+            .Set("alignment", "Right").Color("color", 246, 238, 220);
         prompt.Ref("promptText", prompt).Ref("mobileButton", skipButton);
         var fadeCanvas = s.Canvas("CanvasFadeToBlack", 40);
         var black = s.Image("FadeToBlack", 0, 0, SceneDraft.SCREEN_WIDTH, SceneDraft.SCREEN_HEIGHT, fadeCanvas, "FadeInOnActivate")

@@ -67,12 +67,13 @@ public static class FirstFloweryard
         "####................####")
     .Sign("Garden planks sag too")
     // A hedge tunnel shut by a crate, under the hints for running, jumping and attacking: nothing here can hurt, so
-    // the attack can be learnt in peace.
+    // the attack can be learnt in peace. The hints stand at the section's left edge so the attack board hangs clear
+    // of the tunnel's roof.
     .TallSection(
         "........######################",
         "........######################",
         "..............................",
-        "...T..................RR......",
+        "T.....................RR......",
         "......................RR......",
         "##############################",
         "##############################",

@@ -39,10 +39,26 @@ public sealed class ForestMillBackground
                 else if ((x - cx) % 9 < 2 || x >= cx + half - 1) layer[x, y] = beam;
             }
         }
-        // The stream under the wheel.
+        // The stream under the wheel, between earthen banks that widen as it runs down toward the viewer, so the
+        // water reads as lying in the meadow rather than hanging in front of it.
+        Rgba bank = Rgba.Hex(0x5C4A32), bankGrass = Rgba.Hex(0x4E7A3E);
         for (int y = GROUND - 4; y < HEIGHT; y++)
-            for (int x = WHEEL_X - 60; x < WHEEL_X + 30; x++)
-                layer[x, y] = (x + y * 3) % 11 == 0 ? waterLight : water;
+        {
+            int spread = (y - (GROUND - 4)) / 3;
+            int left = WHEEL_X - 60 - spread, right = WHEEL_X + 30 + spread;
+            for (int x = left - 3; x < right + 3; x++)
+            {
+                if (x < 0 || x >= WIDTH) continue;
+                bool edge = x < left || x >= right;
+                layer[x, y] = edge ? (y == GROUND - 4 || (x + y) % 3 == 0 ? bankGrass : bank)
+                    : (x + y * 3) % 11 == 0 ? waterLight : water;
+            }
+        }
+        // A stone footing under the house, where its timbers meet the ground.
+        Rgba stone = Rgba.Hex(0x8C8A84), mortar = Rgba.Hex(0x5E5C58);
+        for (int y = GROUND - 3; y < GROUND + 3; y++)
+            for (int x = HOUSE_LEFT - 2; x < HOUSE_RIGHT + 2; x++)
+                layer[x, y] = y == GROUND + 2 || (x + (y - GROUND) / 3 * 4) % 8 == 0 ? mortar : stone;
         // The wheel: rim, hub and eight paddles.
         for (int y = WHEEL_Y - WHEEL_R; y <= WHEEL_Y + WHEEL_R; y++)
             for (int x = WHEEL_X - WHEEL_R; x <= WHEEL_X + WHEEL_R; x++)

@@ -34,14 +34,15 @@ public static class InteriorBackgroundSets
         var d = new InteriorBackdrops(823);
         var wall = new PixelImage(W, H);
         new SkyPainter((0, Rgba.Hex(0x241410)), (60, Rgba.Hex(0x3C2218)), (150, Rgba.Hex(0x6A3C22)), (220, Rgba.Hex(0x8E5628)), (270, Rgba.Hex(0xA86A30))).Paint(wall);
-        // A tall window with the night outside, far away on the wall.
-        for (int y = 70; y < 170; y++)
+        // A tall window with the night outside, far away on the wall. It ends above the arcade's wall (y 120), so
+        // no piece of it shows through the alcoves' open arches as the layers slide past each other.
+        for (int y = 40; y < 118; y++)
             for (int x = 200; x < 260; x++)
             {
                 float u = (x - 229.5f) / 30f;
-                if (y < 70 + 30 * (1 - MathF.Sqrt(Math.Max(0, 1 - u * u)))) continue;
-                bool bar = x == 229 || x == 230 || y == 130;
-                wall[x, y] = bar ? Rgba.Hex(0x24140E) : y < 110 ? Rgba.Hex(0x30406A) : Rgba.Hex(0x263458);
+                if (y < 40 + 30 * (1 - MathF.Sqrt(Math.Max(0, 1 - u * u)))) continue;
+                bool bar = x == 229 || x == 230 || y == 88;
+                wall[x, y] = bar ? Rgba.Hex(0x24140E) : y < 80 ? Rgba.Hex(0x30406A) : Rgba.Hex(0x263458);
             }
         var alcoves = new PixelImage(W, H);
         d.Arcade(alcoves, 120, 180, 238, 4, 34, Rgba.Hex(0x9A5A3A), Rgba.Hex(0x74402C), Rgba.Hex(0x5A3022), new Rgba(0));
