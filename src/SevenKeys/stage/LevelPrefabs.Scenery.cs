@@ -123,7 +123,9 @@ public sealed partial class LevelPrefabs
         var sr = board.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite("sprites/sign_board.png");
         sr.sortingOrder = SIGN_SORTING_ORDER;
-        var text = o.CreateChild("Text").AddComponent<WorldText>();
+        var textObject = o.CreateChild("Text");
+        textObject.transform.localPosition = new Vector2(0, SIGN_TEXT_LIFT);
+        var text = textObject.AddComponent<WorldText>();
         text.text = p.source.properties.GetString("text", "");
         text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;

@@ -34,6 +34,9 @@ public sealed partial class LevelPrefabs
     const float PROP_REACH_X = 0.5f, PROP_REACH_Y = 0.25f;
     const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, SIGN_TEXT_SORTING_ORDER = 25, HINT_SORTING_ORDER = 6;
     const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
+    /// <summary>Tiles the sign's text stands above its board's foot, so it reads over the head and halberd of a
+    /// player standing at the sign rather than across them.</summary>
+    const float SIGN_TEXT_LIFT = 0.75f;
     const float HINT_RISE = 3.5f;
     const float LIFT_WAIT = 1.5f;
 
