@@ -34,6 +34,8 @@ internal sealed class CampaignRun : IDisposable
     /// <summary>A scene that is not a stage (a prologue) must load its next scene within this many frames.</summary>
     const int UNSCRIPTED_SCENE_FRAMES = 60 * 60;
     const int MAX_DEATHS_PER_STAGE = 3;
+    /// <summary>A stage's title card covers about its first 8 seconds.</summary>
+    const int TITLE_CARD_FRAMES = 10 * 60;
     /// <summary>On the next-chapter card: wait out its showing animation (which hands Continue the focus), press Enter.</summary>
     const string NEXT_CHAPTER_CARD_PRESSES = "45 -\n1 N\n1 -";
 
@@ -61,7 +63,8 @@ internal sealed class CampaignRun : IDisposable
     /// <summary>For every stage finished, the frame on which its finish card (continue or next chapter) first showed;
     /// frames count from 1, as the desktop program's screenshots do.</summary>
     public readonly Dictionary<string, int> cardFrames = new();
-    /// <summary>Every detour played by <see cref="PlayDetour"/>, with the frame on which its replay ended.</summary>
+    /// <summary>Every detour played by <see cref="PlayDetour"/>, with the frame on which it ended (its replay's end, or
+    /// the stage's title card's, whichever is later).</summary>
     public readonly List<(string replay, int frame)> detourEnds = new();
     public int deaths { get; private set; }
     /// <summary>Called with the stage's scene name when a stage is first entered, before its finishing replay: the
@@ -252,6 +255,8 @@ internal sealed class CampaignRun : IDisposable
             AssertAlive($"{scene}: the replay {replayName} died");
             Assert.True(engine.Scenes.activeScene == life, $"{scene}: the replay {replayName} left the stage\n{story}");
         }
+        // A short detour can end under the stage's title card: the player waits it out, so the detour's end is seen.
+        StepUntil(() => FirstTimeAnimation.instance is not { canvasFirstLoad.activeSelf: true }, TITLE_CARD_FRAMES, $"{scene}'s title card goes");
         detourEnds.Add((replayName, frames));
     }
 
