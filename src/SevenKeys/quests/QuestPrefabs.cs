@@ -67,7 +67,7 @@ public sealed class QuestPrefabs
     public void Wire(string mapPath, SceneObject player, UIImage attackButton)
     {
         var combat = player.GetComponent<PlayerCombat>();
-        var attackImage = content.Sprite("ui/touch_attack.png");
+        var attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
         var keyImage = content.Sprite("ui/touch_key.png");
 
         if (lockers.Count > 0 && bridge == null)

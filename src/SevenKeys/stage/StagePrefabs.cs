@@ -203,6 +203,7 @@ public sealed class StagePrefabs
         var stone = o.AddComponent<UnlockStone>();
         stone.stone = sr;
         stone.chime = content.Clip("audio/sfx/unlock.wav");
+        stone.source = o.AddComponent<AudioSource>();
         return o;
     }
 

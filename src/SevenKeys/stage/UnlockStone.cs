@@ -14,6 +14,7 @@ public sealed class UnlockStone : Component
 
     public SpriteRenderer stone;
     public AudioClip chime;
+    public AudioSource source;
     bool lit;
 
     protected internal override void OnCreate()
@@ -27,7 +28,6 @@ public sealed class UnlockStone : Component
         if (other.tag != "Player" || lit) return;
         lit = true;
         stone.color = Color.White;
-        var source = sceneObject.GetComponent<AudioSource>() ?? sceneObject.AddComponent<AudioSource>();
         source.PlayOneShot(chime);
     }
 

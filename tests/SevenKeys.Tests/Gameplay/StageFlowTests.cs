@@ -114,7 +114,7 @@ public class StageFlowTests
         SceneLoaderGameplay.instance.MainMenu();
         engine.Step(6 * 60 + 2);
         Assert.Equal("Chapter_2_6", engine.Scenes.activeSceneName);
-        Assert.True(engine.Log.Contains("\"__MainMenu\" is not in the build"));
+        Assert.Contains("Scene \"__MainMenu\" is not in the build; staying in Chapter_2_6", engine.Log.Lines);
     }
 
     [Fact]

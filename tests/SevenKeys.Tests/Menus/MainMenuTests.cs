@@ -300,6 +300,23 @@ public class MainMenuTests
         Assert.Equal(new Color(0, 0, 0, 1), run.Find("CanvasChapter1", "Stage11Button").GetComponent<UIButton>().colors.selectedColor);
     }
 
+    [Fact]
+    public void Every_stage_button_of_the_menu_file_is_labelled_with_the_catalogue_title_of_its_stage()
+    {
+        // The menu's generator writes the labels into the file; a stage renamed in one place only shows here.
+        var map = SevenKeys.Engine.Tiled.TiledMapReader.Read(Path.Combine(AppContext.BaseDirectory, "content", "scenes", "__MainMenu.tmj"));
+        for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
+        {
+            var layer = Assert.IsType<SevenKeys.Engine.Tiled.TiledObjectLayer>(map.FindLayer($"Chapter{chapter}"));
+            var titles = StageCatalogue.ChapterTitles(chapter);
+            for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
+            {
+                var button = Assert.Single(layer.objects, o => o.name == $"Stage{chapter}{stage}Button");
+                Assert.Equal((chapter, stage, titles[stage - 1]), (chapter, stage, button.properties.GetString("text")));
+            }
+        }
+    }
+
     static class TiledUiPrefabsColors
     {
         public static Color Normal => SevenKeys.Engine.Tiled.TiledUiPrefabs.ButtonColors.normalColor;

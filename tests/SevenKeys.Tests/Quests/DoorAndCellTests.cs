@@ -115,11 +115,11 @@ public class DoorAndCellTests
     {
         var stage = new QuestStage(QuestStage.STAGE, true, null, SavedValues.HasCellKey);
         var button = stage.engine.Scenes.activeScene.Find("TouchControls").FindChild(TouchControls.ATTACK).GetComponent<UIImage>();
-        var attackPicture = button.sprite.name;
+        var attackPicture = button.sprite;
         stage.StandAt(ROYAL_LOCKER_X);
         Assert.Equal("ui/touch_key.png", button.sprite.name);
         stage.StandAt(26);
-        Assert.Equal(attackPicture, button.sprite.name);
+        Assert.Same(attackPicture, button.sprite);
         stage.StandAt(42);
         stage.StandAt(CELL_LOCK_X);
         stage.PressAttack();

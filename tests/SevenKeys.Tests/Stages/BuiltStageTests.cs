@@ -98,7 +98,8 @@ public class BuiltStageTests
     {
         var stage = new MapStage("Chapter_1_2");
         UnlockStone Stone() => stage.engine.FindComponent<UnlockStone>();
-        int Chimes() => Stone().GetComponent<AudioSource>()?.playCount ?? 0;
+        int Chimes() => Stone().source.playCount;
+        Assert.Same(Stone().GetComponent<AudioSource>(), Stone().source);
         Assert.NotEqual(Color.White, Stone().stone.color);
 
         stage.RunUntil(() => stage.player.transform.position.X > 15f, 120, "the player passes the stone", Key.Right);
