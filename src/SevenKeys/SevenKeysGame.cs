@@ -36,13 +36,19 @@ public sealed class SevenKeysGame
     }
 
     /// <summary>Every scene file in the content folder (menu, prologues, ending) is a scene named after its file.</summary>
-    void RegisterSceneFiles()
+    void RegisterSceneFiles() => RegisterEachFile(SceneFile.FOLDER, "scene files", new SceneFile(content, options.touchBuild).Build);
+
+    /// <summary>Every stage map in the content folder is a scene of the build list, in the catalogue's order.</summary>
+    void RegisterStages() => RegisterEachFile(MAPS_FOLDER, "stage maps", new StageScene(content, options.touchBuild).Build);
+
+    /// <summary>Each Tiled file of a content folder becomes a scene named after the file, in the order of the names;
+    /// a missing folder is logged and gives no scenes.</summary>
+    void RegisterEachFile(string contentFolder, string what, Action<Scene, string> build)
     {
-        var builder = new SceneFile(content, options.touchBuild);
-        var folder = content.PathOf(SceneFile.FOLDER);
+        var folder = content.PathOf(contentFolder);
         if (!Directory.Exists(folder))
         {
-            engine.Log.Write($"No scene files: the folder {folder} is missing");
+            engine.Log.Write($"No {what}: the folder {folder} is missing");
             return;
         }
         var files = Directory.GetFiles(folder, "*.tmj");
@@ -50,26 +56,7 @@ public sealed class SevenKeysGame
         foreach (var path in files)
         {
             var file = path;
-            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), scene => builder.Build(scene, file));
-        }
-    }
-
-    /// <summary>Every stage map in the content folder is a scene of the build list, in the catalogue's order.</summary>
-    void RegisterStages()
-    {
-        var stages = new StageScene(content, options.touchBuild);
-        var folder = content.PathOf(MAPS_FOLDER);
-        if (!Directory.Exists(folder))
-        {
-            engine.Log.Write($"No stage maps: the folder {folder} is missing");
-            return;
-        }
-        var maps = Directory.GetFiles(folder, "*.tmj");
-        Array.Sort(maps, StringComparer.Ordinal);
-        foreach (var path in maps)
-        {
-            var mapPath = path;
-            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), scene => stages.Build(scene, mapPath));
+            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), scene => build(scene, file));
         }
     }
 

@@ -72,6 +72,9 @@ public sealed class InputReplay
         raw.keys[(int)Key.Left] = raw.keys[(int)Key.Right] = raw.keys[(int)Key.Space] = false;
         raw.keys[(int)Key.J] = raw.keys[(int)Key.Escape] = raw.keys[(int)Key.Up] = raw.keys[(int)Key.Down] = false;
         raw.keys[(int)Key.Enter] = false;
+        // A click lasts the frames its line gives, as a held key does; the frame after, the button is up again.
+        raw.anyMouseButton = raw.pointerDown = false;
+        raw.presses.Clear();
         if (run >= runs.Count) return false;
         var b = runs[run].buttons;
         raw.keys[(int)Key.Left] = b.Contains('L');

@@ -35,7 +35,7 @@ public sealed class CanvasAllKeysMM : Component
     public bool alreadyPlayingSound = true;
     MenuConventions menu;
 
-    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false);
+    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false, raiseGuard: () => alreadyPlayingSound = true);
 
     protected internal override void OnActivate()
     {
@@ -79,35 +79,17 @@ public sealed class CanvasAllKeysMM : Component
         descriptionCanvas.SetActive(false);
     }
 
-    public void BackButton()
-    {
-        var main = CanvasMainMenuMM.instance;
-        main.EnableMainButtons();
-        main.alreadyPlayingSound = true;
-        main.SelectActiveButtonOnEventSystem(main.allKeysButton);
-        main.PlayMedSoundUI();
-        main.alreadyPlayingSound = false;
-        alreadyPlayingSound = true;
-        sceneObject.SetActive(false);
-    }
+    public void BackButton() => menu.BackToMainMenu(CanvasMainMenuMM.instance.allKeysButton, chapterSet: false);
 
     public void PlayLightSounUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 
     void SelectActiveButtonOnEventSystem(SceneObject button) => menu.SelectActiveButton(button);
 
-    void SelectedButtonColorWhenMobileIsActive() => menu.SelectedButtonColorWhenMobileIsActive(buttons.ToList());
+    void SelectedButtonColorWhenMobileIsActive() => menu.SelectedButtonColorWhenMobileIsActive(buttons);
 }

@@ -19,7 +19,7 @@ public sealed class CanvasChaptersMM : Component
     public bool alreadyPlayingSound = true;
     MenuConventions menu;
 
-    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false);
+    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false, raiseGuard: () => alreadyPlayingSound = true);
 
     protected internal override void OnActivate()
     {
@@ -47,31 +47,13 @@ public sealed class CanvasChaptersMM : Component
         CanvasTransitioningMM.instance.LoadSceneDelay(sceneName);
     }
 
-    public void BackButton()
-    {
-        var main = CanvasMainMenuMM.instance;
-        main.EnableChapterButtons();
-        main.alreadyPlayingSound = true;
-        SelectActiveButtonOnEventSystem(enableChapterButton);
-        main.PlayMedSoundUI();
-        main.alreadyPlayingSound = false;
-        alreadyPlayingSound = true;
-        sceneObject.SetActive(false);
-    }
+    public void BackButton() => menu.BackToMainMenu(enableChapterButton, chapterSet: true);
 
     public void PlayLightSounUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 

@@ -15,7 +15,7 @@ public sealed class CanvasCharacterMM : Component
     public bool alreadyPlayingSound = true;
     MenuConventions menu;
 
-    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false);
+    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false, raiseGuard: () => alreadyPlayingSound = true);
 
     protected internal override void OnActivate()
     {
@@ -37,31 +37,13 @@ public sealed class CanvasCharacterMM : Component
         CanvasTransitioningMM.instance.LoadSceneDelay(Stage.StageCatalogue.MAIN_MENU);
     }
 
-    public void BackButton()
-    {
-        var main = CanvasMainMenuMM.instance;
-        main.EnableMainButtons();
-        main.alreadyPlayingSound = true;
-        main.SelectActiveButtonOnEventSystem(main.characterButton);
-        main.PlayMedSoundUI();
-        main.alreadyPlayingSound = false;
-        alreadyPlayingSound = true;
-        sceneObject.SetActive(false);
-    }
+    public void BackButton() => menu.BackToMainMenu(CanvasMainMenuMM.instance.characterButton, chapterSet: false);
 
     public void PlayLightSounUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 

@@ -33,7 +33,7 @@ public sealed class CanvasGameplayMenu : Component
 
     protected internal override void OnCreate()
     {
-        menu = new MenuConventions(this, stageForm: true);
+        menu = new MenuConventions(this, stageForm: true, raiseGuard: () => alreadyPlayingSound = true);
         isMenuEnabled = false;
         foreach (var o in AllShown()) o.SetActive(false);
     }
@@ -143,17 +143,9 @@ public sealed class CanvasGameplayMenu : Component
 
     public void PlayLightSounUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 

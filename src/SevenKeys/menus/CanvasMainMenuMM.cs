@@ -27,7 +27,7 @@ public sealed class CanvasMainMenuMM : Component
     protected internal override void OnCreate()
     {
         instance = this;
-        menu = new MenuConventions(this, stageForm: false);
+        menu = new MenuConventions(this, stageForm: false, raiseGuard: () => alreadyPlayingSound = true);
     }
 
     protected internal override void BeforeFirstFrame()
@@ -138,17 +138,9 @@ public sealed class CanvasMainMenuMM : Component
 
     public void PlayLightSounUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    public void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    public void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 

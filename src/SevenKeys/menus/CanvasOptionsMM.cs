@@ -15,7 +15,7 @@ public sealed class CanvasOptionsMM : Component
     public bool alreadyPlayingSound = true;
     MenuConventions menu;
 
-    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false);
+    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: false, raiseGuard: () => alreadyPlayingSound = true);
 
     protected internal override void OnActivate()
     {
@@ -52,31 +52,13 @@ public sealed class CanvasOptionsMM : Component
         DeleteAllData.instance.DeleteAllDataNow();
     }
 
-    public void BackButton()
-    {
-        var main = CanvasMainMenuMM.instance;
-        main.EnableMainButtons();
-        main.alreadyPlayingSound = true;
-        main.SelectActiveButtonOnEventSystem(main.optionsButton);
-        main.PlayMedSoundUI();
-        main.alreadyPlayingSound = false;
-        alreadyPlayingSound = true;
-        sceneObject.SetActive(false);
-    }
+    public void BackButton() => menu.BackToMainMenu(CanvasMainMenuMM.instance.optionsButton, chapterSet: false);
 
     public void PlayLightSounUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 

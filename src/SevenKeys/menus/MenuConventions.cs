@@ -11,16 +11,21 @@ namespace SevenKeys.Menus;
 public sealed class MenuConventions
 {
     public const float GUARD_SECONDS = 0.1f;
+    /// <summary>The operation, by name, with which every menu lowers its own guard.</summary>
+    const string LOWER_GUARD = "AlreadyPlayingSoundFalse";
     static readonly Color TouchSelectedColor = new(0, 0, 0, 1);
 
     readonly Component menu;
     readonly Func<bool> touchTest;
+    readonly Action raiseGuard;
 
     /// <param name="menu">The menu component: its fields give the source, clips and buttons.</param>
     /// <param name="stageForm">Whether the menu lives in a stage (touch controls) or in a menu scene (marker).</param>
-    public MenuConventions(Component menu, bool stageForm)
+    /// <param name="raiseGuard">Sets the menu's own sound guard; none for a menu without sounds.</param>
+    public MenuConventions(Component menu, bool stageForm, Action raiseGuard = null)
     {
         this.menu = menu;
+        this.raiseGuard = raiseGuard;
         touchTest = stageForm ? () => TouchTest.StageForm(menu.Engine) : () => TouchTest.MenuForm(menu.Engine);
     }
 
@@ -31,11 +36,31 @@ public sealed class MenuConventions
         if (!guard) source?.PlayOneShot(clip);
     }
 
-    /// <summary>Plays a medium or hard sound and asks for the guard to be cleared by the menu's own operation.</summary>
-    public void PlayGuarded(AudioSource source, AudioClip clip, string clearOperation)
+    /// <summary>Plays a medium or hard sound with the guard raised, and asks for the menu's own operation to lower
+    /// it a moment later.</summary>
+    public void PlayGuarded(AudioSource source, AudioClip clip)
     {
+        raiseGuard();
         source?.PlayOneShot(clip);
-        menu.CallAfter(clearOperation, GUARD_SECONDS);
+        menu.CallAfter(LOWER_GUARD, GUARD_SECONDS);
+    }
+
+    /// <summary>
+    /// A submenu's way back: the main menu shows its main or chapter set and focuses the button that opened the
+    /// submenu with its own guard up, so the move plays only the main menu's medium sound; then the submenu raises
+    /// its guard for the next opening and hides itself.
+    /// </summary>
+    public void BackToMainMenu(SceneObject openedBy, bool chapterSet)
+    {
+        var main = CanvasMainMenuMM.instance;
+        if (chapterSet) main.EnableChapterButtons();
+        else main.EnableMainButtons();
+        main.alreadyPlayingSound = true;
+        main.SelectActiveButtonOnEventSystem(openedBy);
+        main.PlayMedSoundUI();
+        main.alreadyPlayingSound = false;
+        raiseGuard();
+        menu.sceneObject.SetActive(false);
     }
 
     public void SelectActiveButton(SceneObject button)
@@ -58,7 +83,7 @@ public sealed class MenuConventions
         menu.Input.cursorVisible = open && !touch;
     }
 
-    public void SelectedButtonColorWhenMobileIsActive(List<UIButton> buttons)
+    public void SelectedButtonColorWhenMobileIsActive(IReadOnlyList<UIButton> buttons)
     {
         if (!IsTouch() || buttons == null || buttons.Count == 0) return;
         foreach (var b in buttons)

@@ -18,7 +18,7 @@ public sealed class CanvasFinishStage : Component
     public AudioClip uiSoundLight, uiSoundMed, uiSoundHard;
     MenuConventions menu;
 
-    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: true);
+    protected internal override void OnCreate() => menu = new MenuConventions(this, stageForm: true, raiseGuard: () => alreadyPlayingSound = true);
 
     protected internal override void BeforeFirstFrame() => SelectedButtonColorWhenMobileIsActive();
 
@@ -67,17 +67,9 @@ public sealed class CanvasFinishStage : Component
 
     public void PlayLightSoundUI() => menu.PlayLight(alreadyPlayingSound, audioSource, uiSoundLight);
 
-    void PlayMedSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundMed, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayMedSoundUI() => menu.PlayGuarded(audioSource, uiSoundMed);
 
-    void PlayHardSoundUI()
-    {
-        alreadyPlayingSound = true;
-        menu.PlayGuarded(audioSource, uiSoundHard, nameof(AlreadyPlayingSoundFalse));
-    }
+    void PlayHardSoundUI() => menu.PlayGuarded(audioSource, uiSoundHard);
 
     public void AlreadyPlayingSoundFalse() => alreadyPlayingSound = false;
 

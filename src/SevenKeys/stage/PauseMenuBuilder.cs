@@ -51,7 +51,7 @@ public sealed class PauseMenuBuilder
         title.scale = 2;
         title.color = TitleGold;
         title.size = new Vector2(160, 20);
-        title.anchoredPosition = new Vector2(0, 38);
+        title.anchoredPosition = new Vector2(0, 47);
         menu.imageDimBackground = dim;
 
         menu.buttonResume = Button(root, menu, "Resume", 0, nameof(CanvasGameplayMenu.ResumeButton));

@@ -130,21 +130,42 @@ public class MainMenuTests
     public void The_gamepad_works_the_menu_through_the_same_focus()
     {
         using var run = new MenuRun();
-        void Pad(PadButton b)
-        {
-            run.engine.Input.raw.Clear();
-            run.engine.Input.raw.padButtons[(int)b] = true;
-            run.engine.Input.BeginFrame();
-            run.engine.Step();
-            run.Frames(1);
-        }
-        Pad(PadButton.South);
+        run.Pad(PadButton.South);
         run.Frames(MenuRun.TITLE_FRAMES);
-        Pad(PadButton.DpadDown);
+        run.Pad(PadButton.DpadDown);
         Assert.Equal("KeysButton", run.focused);
-        Pad(PadButton.South);
+        run.Pad(PadButton.South);
         Assert.True(run.Find(null, "CanvasAllKeys").activeInHierarchy);
         Assert.Equal("BackButton", run.focused);
+    }
+
+    [Fact]
+    public void The_gamepad_alone_reaches_a_stage_through_its_prologue_pauses_it_and_goes_back_to_the_title()
+    {
+        using var run = new MenuRun();
+        run.Pad(PadButton.South);
+        run.Frames(MenuRun.TITLE_FRAMES);
+        run.Pad(PadButton.South);
+        run.Pad(PadButton.South);
+        Assert.Equal("Stage11Button", run.focused);
+        run.Pad(PadButton.South);
+        Assert.True(run.engine.StepUntil(() => run.scene == "Prologue_1", FADE_FRAMES + 10));
+        run.Pad(PadButton.South);
+        Assert.True(run.engine.StepUntil(() => run.scene == "Chapter_1_1", 5 * 60));
+        run.Frames(40);
+
+        run.Pad(PadButton.Start);
+        Assert.Equal("ResumeButton", run.focused);
+        run.Pad(PadButton.DpadDown);
+        run.Pad(PadButton.South);
+        Assert.Equal("MusicONButton", run.focused);
+        run.Pad(PadButton.DpadDown);
+        run.Pad(PadButton.South);
+        Assert.Equal("OptionsButton", run.focused);
+        run.Pad(PadButton.DpadDown);
+        run.Pad(PadButton.South);
+        Assert.True(run.engine.StepUntil(() => run.scene == StageCatalogue.MAIN_MENU, 10 * 60));
+        Assert.True(run.Find(null, "CanvasPlay").activeSelf);
     }
 
     [Fact]

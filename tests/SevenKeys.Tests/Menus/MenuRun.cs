@@ -71,6 +71,16 @@ internal sealed class MenuRun : IDisposable
         Frames(1);
     }
 
+    /// <summary>A pad button pressed for one frame and let go for the next.</summary>
+    public void Pad(PadButton button)
+    {
+        engine.Input.raw.Clear();
+        engine.Input.raw.padButtons[(int)button] = true;
+        engine.Input.BeginFrame();
+        engine.Step();
+        Frames(1);
+    }
+
     /// <summary>A mouse click (down one frame, up the next) at a game-screen pixel.</summary>
     public void Click(float x, float y)
     {

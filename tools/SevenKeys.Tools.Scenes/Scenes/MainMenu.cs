@@ -24,12 +24,13 @@ public sealed class MainMenu : ISceneSource
     };
     static readonly string[] ChapterNames = { "The Forest", "The Gardens", "The Winter", "The Prison", "The Castle" };
 
-    static readonly (string key, string component, string operation, string name)[] Keys =
+    /// <summary>Each key's picture name, its gallery button's component (whose name is also the menu operation the
+    /// button calls) and its label.</summary>
+    static readonly (string key, string component, string name)[] Keys =
     {
-        ("forest", "ForestKey", "ForestKey", "Forest Key"), ("poison", "PoisonKey", "PoisonKey", "Poison Key"),
-        ("frozen", "FrozenKey", "FrozenKey", "Frozen Key"), ("silver", "SilverKey", "SilverKey", "Silver Key"),
-        ("cell", "CellKey", "CellKey", "Cell Key"), ("royal", "RoyalKey", "RoyalKey", "Royal Key"),
-        ("rusted", "RustedKey", "RustedKey", "Rusted Key"),
+        ("forest", "ForestKey", "Forest Key"), ("poison", "PoisonKey", "Poison Key"), ("frozen", "FrozenKey", "Frozen Key"),
+        ("silver", "SilverKey", "Silver Key"), ("cell", "CellKey", "Cell Key"), ("royal", "RoyalKey", "Royal Key"),
+        ("rusted", "RustedKey", "Rusted Key"),
     };
 
     public void Build(SceneDraft s)
@@ -182,11 +183,11 @@ public sealed class MainMenu : ISceneSource
         var keyButtons = new DraftObject[Keys.Length];
         for (int i = 0; i < Keys.Length; i++)
         {
-            var (key, component, operation, name) = Keys[i];
+            var (key, component, name) = Keys[i];
             int row = i < 4 ? 0 : 1, column = i < 4 ? i : i - 4;
             float x = row == 0 ? 57 + column * 94 : 104 + column * 94, y = row == 0 ? 56 : 120;
             var button = s.Button(component + "Button", null, x, y, 84, 54, canvas).Set("sprite", BUTTON)
-                .OnClick(canvas, operation).OnSelect(canvas, "PlayLightSounUI").Set("components", component);
+                .OnClick(canvas, component).OnSelect(canvas, "PlayLightSounUI").Set("components", component);
             s.Image("Slot", x + 26, y + 5, 32, 32, button).Set("sprite", "sprites/keys/locked.png").Set("preserveAspect", true);
             var picture = s.Image("Picture", x + 26, y + 5, 32, 32, button).Set("sprite", $"sprites/keys/{key}.png").Set("preserveAspect", true);
             var label = s.Text("Name", name, x, y + 38, 84, 12, button).Color("color", 40, 26, 18).Set("shadow", false);

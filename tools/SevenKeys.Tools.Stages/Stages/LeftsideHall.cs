@@ -51,7 +51,7 @@ public static class LeftsideHall
             "###########",
             "###########",
             "###########")
-        .Sign("The queen's shrine: rest here, the road is long")
+        .Sign("The old queen's shrine")
         // 11: the chasm of the old bridge.
         .Section(
             "..........",

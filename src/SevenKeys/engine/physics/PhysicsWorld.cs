@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     readonly List<Collider> colliders = new();
 
     internal readonly Aether.Dynamics.World world;
+    readonly SeamFilter seams;
 
     internal PhysicsWorld(GameEngine engine)
     {
@@ -36,6 +37,7 @@ public sealed class PhysicsWorld
         world.ContactManager.BeginContact = OnBegin;
         world.ContactManager.EndContact = OnEnd;
         world.ContactManager.PreSolve = OnPreSolve;
+        seams = new SeamFilter(world);
     }
 
     public Vector2 gravity
@@ -143,10 +145,13 @@ public sealed class PhysicsWorld
 
     // Trigger areas are not Aether sensors: its sensor test builds new shape proxies for every overlapping pair every
     // step. They are ordinary fixtures, found by the same narrow phase as solid ones, whose contacts are switched off
-    // here before the solver sees them, so they only report.
-    static void OnPreSolve(Aether.Dynamics.Contacts.Contact contact, ref Aether.Collision.Manifold oldManifold)
+    // here before the solver sees them, so they only report. A moving body's snag on the seam between two pieces of
+    // still ground is switched off here too (see SeamFilter).
+    void OnPreSolve(Aether.Dynamics.Contacts.Contact contact, ref Aether.Collision.Manifold oldManifold)
     {
         if (contact.FixtureA.Tag is Collider a && a.isTrigger || contact.FixtureB.Tag is Collider b && b.isTrigger)
+            contact.Enabled = false;
+        else if (seams.IsSeamSnag(contact))
             contact.Enabled = false;
     }
 
