@@ -20,7 +20,12 @@ namespace SevenKeys.Tests.Campaign;
 /// menu, a chapter prologue, the ending) is played without input until it loads its next scene by itself; give it a
 /// replay of its name, or a script with <see cref="WithScript"/>, when it needs keys pressed. The run starts in the
 /// first stage unless told otherwise; <see cref="CampaignTests"/> shows a start from the game's own first scene, the
-/// title screen, with the keys that choose the first stage.
+/// title screen, with the keys that choose the first stage, and <see cref="ChapterRoad"/> the road of the first chapters.
+/// </para>
+/// <para>
+/// Every frame of input it feeds is written down (<see cref="replayText"/>): played as one replay from the same first
+/// scene on a fresh data folder, in the desktop program too, it makes the same run, which reaches each card on the frame
+/// noted in <see cref="cardFrames"/>. The log's error lines (<see cref="LogErrors"/>) are gathered as they are written.
 /// </para>
 /// </summary>
 internal sealed class CampaignRun : IDisposable

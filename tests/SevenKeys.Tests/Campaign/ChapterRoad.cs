@@ -45,8 +45,10 @@ internal static class ChapterRoad
     /// chapter <paramref name="lastChapter"/>'s last stage, or to the card of the last stage before anything missing.</summary>
     public static CampaignRun Play(int lastChapter)
     {
-        var stages = Stages(lastChapter);
-        var playable = stages.TakeWhile(s => !Missing(lastChapter).Any(m => m.Contains(s + ".", StringComparison.Ordinal))).ToList();
+        var missing = Missing(lastChapter);
+        bool Lacks(string scene) => missing.Any(m => m.Contains(scene + ".", StringComparison.Ordinal));
+        // A chapter whose prologue is missing cannot be entered: the road ends with the chapter before it.
+        var playable = Stages(lastChapter).TakeWhile(s => !Lacks(s) && !Lacks("Prologue_" + s.Split('_')[1])).ToList();
         var run = new CampaignRun(SevenKeysGame.FIRST_SCENE);
         if (playable.Count > 0) run.PlayThrough(playable[^1]);
         return run;
