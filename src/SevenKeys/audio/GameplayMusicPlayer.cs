@@ -26,7 +26,7 @@ public sealed class GameplayMusicPlayer : SingletonDontDestroy<GameplayMusicPlay
     {
         if (gameplayMusic == chapterMusic) return;
         gameplayMusic = chapterMusic;
-        // A chapter whose music is not made yet stays silent instead of failing.
+        // A chapter whose music file is missing stays silent instead of failing.
         if (so.isMusicEnabled && gameplayMusic != null) musicPlayer.Play(gameplayMusic);
     }
 

@@ -8,7 +8,8 @@ using SevenKeys.Quests;
 namespace SevenKeys.Stage;
 
 /// <summary>
-/// The one table that maps the object types and layer behaviours of a stage map to what is built in code.
+/// The one table that maps the object types and layer behaviours of a map (a stage, or the scene file of a menu,
+/// prologue or ending) to what is built in code.
 /// </summary>
 public sealed class StagePrefabs
 {
