@@ -25,7 +25,7 @@ string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?
 using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
 logSink.Start();
 var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
-    startScene = settings.startScene, touchBuild = BuildKind.TOUCH });
+    startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
 var engine = game.engine;
 engine.Log.Sink = logSink.Write;
 RaylibLog.RouteTo(engine.Log);

@@ -7,8 +7,8 @@ namespace SevenKeys.Desktop.Drawing;
 /// <summary>
 /// Draws the engine's loaded scenes into the game picture: the sky, the parallax backgrounds, tilemaps and sprites by
 /// sorting order (where the orders are equal: tilemaps, then hints written into the stage, then sprites; hints count as
-/// order 0, so characters pass in front of them), then every canvas by its sorting order. Only objects active in the
-/// hierarchy and enabled renderers are drawn.
+/// order 0, so characters pass in front of them), then the user interface in the engine's <see cref="UiDrawOrder"/>,
+/// the one the pointer is matched against. Only objects active in the hierarchy and enabled renderers are drawn.
 /// </summary>
 public sealed class ScenePainter
 {
@@ -28,7 +28,7 @@ public sealed class ScenePainter
 
     readonly List<ParallaxBackground> backgroundList = new();
     readonly List<(int order, int kind, int index, Component c)> worldList = new();
-    readonly List<(int order, int index, Canvas canvas)> canvasList = new();
+    readonly UiDrawOrder uiOrder = new();
     readonly List<UIFocus> focusList = new();
 
     public ScenePainter(TextureStore textures, PixelFont font)
@@ -59,7 +59,8 @@ public sealed class ScenePainter
             else if (kind == HINT) hints.Paint((WorldText)c, view);
             else sprites.Paint((SpriteRenderer)c, view);
         }
-        foreach (var (_, _, canvas) in canvasList) ui.Paint(canvas, focusList);
+        var canvases = uiOrder.Canvases;
+        for (int i = 0; i < canvases.Count; i++) ui.Paint(canvases[i], focusList);
     }
 
     /// <summary>Reads the picture files of the loaded scenes and the font ahead of the first frame. Touches neither the
@@ -88,7 +89,6 @@ public sealed class ScenePainter
     {
         backgroundList.Clear();
         worldList.Clear();
-        canvasList.Clear();
         focusList.Clear();
         FollowCamera camera = null;
         var all = engine.AllComponents;
@@ -102,7 +102,6 @@ public sealed class ScenePainter
                 // A disabled camera stops moving but is still the view.
                 case FollowCamera f: camera ??= f; break;
                 case UIFocus focus: focusList.Add(focus); break;
-                case Canvas canvas when canvas.enabled: canvasList.Add((canvas.sortingOrder, i, canvas)); break;
                 case ParallaxBackground p when p.enabled: backgroundList.Add(p); break;
                 case TilemapRenderer r when r.enabled && o.GetComponent<Tilemap>() != null: worldList.Add((r.sortingOrder, TILEMAP, i, r)); break;
                 case SpriteRenderer s when s.enabled: worldList.Add((s.sortingOrder, SPRITE, i, s)); break;
@@ -112,7 +111,7 @@ public sealed class ScenePainter
         // Equal orders keep the order the scene made them in.
         worldList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order)
             : a.kind != b.kind ? a.kind.CompareTo(b.kind) : a.index.CompareTo(b.index));
-        canvasList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        uiOrder.Collect(engine);
         return camera;
     }
 }
