@@ -87,7 +87,7 @@ public sealed class ScenePainter
         textures.KeepOnly(picturesInUse);
     }
 
-    /// <summary>The picture files that the objects of the loaded scenes name, active or not.</summary>
+    /// <summary>The picture files that the objects of the loaded scenes name or may show, active or not.</summary>
     void CollectPictures(GameEngine engine)
     {
         picturesInUse.Clear();
@@ -104,8 +104,21 @@ public sealed class ScenePainter
                 case ParallaxBackground p:
                     foreach (var layer in p.layers) Add(layer.texture?.path);
                     break;
+                case Animator a:
+                    AddFrames(a.controller);
+                    AddFrames(a.startController);
+                    break;
             }
         }
+    }
+
+    /// <summary>An animator's other states may show pictures the object does not show yet (a death, an attack).</summary>
+    void AddFrames(AnimatorController controller)
+    {
+        if (controller == null) return;
+        foreach (var state in controller.states.Values)
+            if (state.clip != null)
+                foreach (var frame in state.clip.frames) Add(frame?.texture?.path);
     }
 
     void Add(string path)
