@@ -30,6 +30,8 @@ public sealed class ScenePainter
     readonly List<(int order, int kind, int index, Component c)> worldList = new();
     readonly UiDrawOrder uiOrder = new();
     readonly List<UIFocus> focusList = new();
+    readonly HashSet<string> picturesInUse = new();
+    Scene paintedScene;
 
     public ScenePainter(TextureStore textures, PixelFont font)
     {
@@ -47,6 +49,11 @@ public sealed class ScenePainter
 
     public void Paint(GameEngine engine)
     {
+        if (engine.Scenes.activeScene != paintedScene)
+        {
+            paintedScene = engine.Scenes.activeScene;
+            ReleasePicturesOfLeftScenes(engine);
+        }
         FollowCamera camera = Collect(engine);
         var view = new WorldView(camera?.position ?? System.Numerics.Vector2.Zero);
         lastView = view;
@@ -68,21 +75,56 @@ public sealed class ScenePainter
     public void Preload(GameEngine engine)
     {
         font.Preload();
+        CollectPictures(engine);
+        foreach (var path in picturesInUse) textures.Preload(path);
+    }
+
+    /// <summary>A new scene is up: every picture that no object of the loaded scenes (nor the font) names any more
+    /// belonged to the scenes left behind, and goes.</summary>
+    void ReleasePicturesOfLeftScenes(GameEngine engine)
+    {
+        CollectPictures(engine);
+        Add(font.picturePath);
+        textures.KeepOnly(picturesInUse);
+    }
+
+    /// <summary>The picture files that the objects of the loaded scenes name or may show, active or not.</summary>
+    void CollectPictures(GameEngine engine)
+    {
+        picturesInUse.Clear();
         var all = engine.AllComponents;
         for (int i = 0; i < all.Count; i++)
         {
             switch (all[i])
             {
-                case SpriteRenderer s: textures.Preload(s.sprite?.texture?.path); break;
-                case UIImage image: textures.Preload(image.sprite?.texture?.path); break;
+                case SpriteRenderer s: Add(s.sprite?.texture?.path); break;
+                case UIImage image: Add(image.sprite?.texture?.path); break;
                 case Tilemap map:
-                    foreach (var sheet in map.sheets) textures.Preload(sheet.texture?.path);
+                    foreach (var sheet in map.sheets) Add(sheet.texture?.path);
                     break;
                 case ParallaxBackground p:
-                    foreach (var layer in p.layers) textures.Preload(layer.texture?.path);
+                    foreach (var layer in p.layers) Add(layer.texture?.path);
+                    break;
+                case Animator a:
+                    AddFrames(a.controller);
+                    AddFrames(a.startController);
                     break;
             }
         }
+    }
+
+    /// <summary>An animator's other states may show pictures the object does not show yet (a death, an attack).</summary>
+    void AddFrames(AnimatorController controller)
+    {
+        if (controller == null) return;
+        foreach (var state in controller.states.Values)
+            if (state.clip != null)
+                foreach (var frame in state.clip.frames) Add(frame?.texture?.path);
+    }
+
+    void Add(string path)
+    {
+        if (!string.IsNullOrEmpty(path)) picturesInUse.Add(path);
     }
 
     FollowCamera Collect(GameEngine engine)
