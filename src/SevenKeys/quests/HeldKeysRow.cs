@@ -15,8 +15,8 @@ public sealed class HeldKeysRow : Component
     const float POP_SECONDS = 0.25f;
     /// <summary>How high above the straight line the flying key arcs, in screen pixels.</summary>
     const float ARC_HEIGHT = 40f;
-    const float FLYER_START_SIZE = 18f;
-    public static readonly Color EMPTY_TINT = new(1f, 1f, 1f, 0.35f);
+    const float FLYER_START_SIZE = 24f;
+    public static readonly Color EMPTY_TINT = new(1f, 1f, 1f, 0.5f);
 
     /// <summary>The keys' values in the slots' order.</summary>
     public static readonly SavedValue[] KEYS =
@@ -32,7 +32,7 @@ public sealed class HeldKeysRow : Component
     public readonly List<UIImage> flyers = new();
     public readonly List<Sprite> keySprites = new();
     public Sprite emptySprite;
-    public Vector2 slotSize = new(12, 12);
+    public Vector2 slotSize = new(16, 16);
     /// <summary>The camera that places the stage on the screen, for the point a key flies from.</summary>
     public FollowCamera camera;
 
@@ -105,7 +105,7 @@ public sealed class HeldKeysRow : Component
     {
         pop[i] += dt;
         float t = Math.Min(1f, pop[i] / POP_SECONDS);
-        slots[i].size = slotSize * (1f + 0.5f * MathF.Sin(t * MathF.PI));
+        slots[i].size = slotSize * (1f + 0.4f * MathF.Sin(t * MathF.PI));
         if (t >= 1f) pop[i] = -1;
     }
 

@@ -15,8 +15,8 @@ public sealed class LockRefusal : Component
     const float SHAKE_TILES = 0.12f;
     const float SHAKES_PER_SECOND = 9f;
 
-    /// <summary>The lock's picture, which shakes.</summary>
-    public Transform shaken;
+    /// <summary>The lock's pictures (its sign, its lantern), which shake.</summary>
+    public readonly List<Transform> shaken = new();
     /// <summary>The text that says what the lock wants; inactive until a refusal.</summary>
     public WorldText text;
     /// <summary>What the lock wants ("Needs the cell key").</summary>
@@ -26,7 +26,7 @@ public sealed class LockRefusal : Component
     public AudioSource audioSource;
     public AudioClip refusedSound;
 
-    Vector2 rest;
+    readonly List<Vector2> rest = new();
     float shakeLeft, textLeft;
 
     public bool isShaking => shakeLeft > 0;
@@ -36,7 +36,11 @@ public sealed class LockRefusal : Component
     /// <param name="keyTakenSince">The key is held now but was not when the stage started.</param>
     public void Refuse(bool keyTakenSince = false)
     {
-        if (shaken != null && shakeLeft <= 0) rest = shaken.position;
+        if (shakeLeft <= 0)
+        {
+            rest.Clear();
+            foreach (var t in shaken) rest.Add(t.position);
+        }
         shakeLeft = SHAKE_SECONDS;
         textLeft = TEXT_SECONDS;
         if (text != null)
@@ -50,12 +54,12 @@ public sealed class LockRefusal : Component
     protected internal override void EveryFrame()
     {
         float dt = Clock.deltaTime;
-        if (shakeLeft > 0 && shaken != null)
+        if (shakeLeft > 0)
         {
             shakeLeft = MathF.Max(0, shakeLeft - dt);
             float fade = shakeLeft / SHAKE_SECONDS;
             float phase = (SHAKE_SECONDS - shakeLeft) * SHAKES_PER_SECOND * MathF.Tau;
-            shaken.position = rest + new Vector2(SHAKE_TILES * fade * MathF.Sin(phase), 0);
+            Place(new Vector2(SHAKE_TILES * fade * MathF.Sin(phase), 0));
         }
         if (textLeft > 0)
         {
@@ -67,7 +71,12 @@ public sealed class LockRefusal : Component
     // A lock switched off mid-shake (its door opened) leaves its picture where it stood.
     protected internal override void OnDeactivate()
     {
-        if (shakeLeft > 0 && shaken != null) shaken.position = rest;
+        if (shakeLeft > 0) Place(Vector2.Zero);
         shakeLeft = 0;
+    }
+
+    void Place(Vector2 offset)
+    {
+        for (int i = 0; i < shaken.Count && i < rest.Count; i++) shaken[i].position = rest[i] + offset;
     }
 }

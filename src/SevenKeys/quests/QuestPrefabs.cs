@@ -35,10 +35,13 @@ public sealed class QuestPrefabs
     static readonly Color REFUSAL_COLOR = new(1f, 0.72f, 0.6f, 1f);
     // A refusal's text stands this far above the lock's foot, over the sign and clear of the player's head.
     const float REFUSAL_TEXT_ABOVE = 2f;
-    // The row of held keys: under the death counter, one slot of 12 pixels every 13.
-    static readonly Vector2 KEY_ROW_FIRST = new(12, -27);
-    const float KEY_ROW_STEP = 13f;
+    // The row of held keys: under the death counter, one key at its own size (16 pixels) every 17.
+    static readonly Vector2 KEY_ROW_FIRST = new(14, -29);
+    const float KEY_ROW_STEP = 17f;
     const int KEY_ROW_CANVAS_ORDER = 11;
+    // A dark strip behind the slots, so the keys read against leaves and sky alike.
+    static readonly Color KEY_ROW_BACKING = new(0.06f, 0.05f, 0.09f, 0.55f);
+    const float KEY_ROW_BACKING_PAD = 3f;
     static readonly string[] KEY_PICTURES = { "forest", "poison", "frozen", "silver", "cell", "royal", "rusted" };
     const string FREED_TEXT = "Thank you! Choose me in the main menu.";
 
@@ -160,7 +163,7 @@ public sealed class QuestPrefabs
         use.audioSource.clip = Sound("audio/sfx/locker_use.wav");
         use.lockerLight = light;
         link(use, locker);
-        use.refusal = Refusal(o, sign.transform, p.point, $"Needs the {key.ToString().ToLowerInvariant()} key", o.AddComponent<AudioSource>());
+        use.refusal = Refusal(o, new[] { sign.transform, light.transform }, p.point, $"Needs the {key.ToString().ToLowerInvariant()} key", o.AddComponent<AudioSource>());
         uses.Add(use);
         attackBlocks.Add(area.AddComponent<DisableAttacking>());
         return o;
@@ -244,7 +247,7 @@ public sealed class QuestPrefabs
         sign.sprite = content.Sheet(LOCKERS_SHEET)?.frames.ElementAtOrDefault(2 * (int)LockerKey.Royal);
         royalLight = Light(p.scene.CreateObject("RoyalKeyLockerLight"), p.point + LIGHT_OFFSET);
         royalLocker = o.AddComponent<RoyalKeyLocker>();
-        royalLocker.refusal = Refusal(o, sign.transform, p.point, "Needs the royal key", o.AddComponent<AudioSource>());
+        royalLocker.refusal = Refusal(o, new[] { sign.transform, royalLight.transform }, p.point, "Needs the royal key", o.AddComponent<AudioSource>());
         return o;
     }
 
@@ -324,7 +327,7 @@ public sealed class QuestPrefabs
         padlock.sprite = content.Sheet(PADLOCK_SHEET)?.frames.FirstOrDefault();
         cellLock = lockArea.AddComponent<QuestlineUnlockCell>();
         cellLock.priest = unlock;
-        cellLock.refusal = Refusal(lockArea, padlock.transform, new Vector2(left - CELL_LOCK_AREA.X / 2, p.point.Y), "Needs the cell key", lockArea.AddComponent<AudioSource>());
+        cellLock.refusal = Refusal(lockArea, new[] { padlock.transform }, new Vector2(left - CELL_LOCK_AREA.X / 2, p.point.Y), "Needs the cell key", lockArea.AddComponent<AudioSource>());
         return o;
     }
 
@@ -379,6 +382,11 @@ public sealed class QuestPrefabs
         var row = canvas.AddComponent<HeldKeysRow>();
         row.camera = camera;
         row.emptySprite = content.Sprite("sprites/keys/locked.png");
+        float rowWidth = (KEY_PICTURES.Length - 1) * KEY_ROW_STEP + row.slotSize.X + 2 * KEY_ROW_BACKING_PAD;
+        var backing = RowImage(canvas, "KeyRowBacking", KEY_ROW_FIRST + new Vector2((KEY_PICTURES.Length - 1) * KEY_ROW_STEP / 2, 0),
+            new Vector2(rowWidth, row.slotSize.Y + 2 * KEY_ROW_BACKING_PAD));
+        backing.color = KEY_ROW_BACKING;
+        backing.preserveAspect = false;
         for (int i = 0; i < KEY_PICTURES.Length; i++)
         {
             row.keySprites.Add(content.Sprite($"sprites/keys/{KEY_PICTURES[i]}.png"));
@@ -406,16 +414,16 @@ public sealed class QuestPrefabs
 
     // ---- small parts ----
 
-    /// <summary>A lock's answer to a press without its key: the picture shakes, the text shows above the lock's foot
+    /// <summary>A lock's answer to a press without its key: the pictures shake, the text shows above the lock's foot
     /// and the rattle plays on the given source.</summary>
-    LockRefusal Refusal(SceneObject lockObject, Transform picture, Vector2 foot, string words, AudioSource source)
+    LockRefusal Refusal(SceneObject lockObject, Transform[] pictures, Vector2 foot, string words, AudioSource source)
     {
         var text = Text(lockObject, "RefusalText", foot + new Vector2(0, REFUSAL_TEXT_ABOVE), words).GetComponent<WorldText>();
         text.color = REFUSAL_COLOR;
         text.sortingOrder = CELL_BARS_ORDER + 2;
         text.sceneObject.SetActive(false);
         var refusal = lockObject.AddComponent<LockRefusal>();
-        refusal.shaken = picture;
+        refusal.shaken.AddRange(pictures);
         refusal.text = text;
         refusal.wantedWords = words;
         refusal.audioSource = source;

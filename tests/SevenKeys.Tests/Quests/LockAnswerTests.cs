@@ -21,7 +21,7 @@ public class LockAnswerTests
     {
         var stage = new QuestStage();
         var refusal = RefusalSaying(stage, words);
-        var rest = refusal.shaken.position;
+        var rest = refusal.shaken[0].position;
         Assert.False(refusal.text.sceneObject.activeSelf);
 
         stage.StandAt(x);
@@ -32,12 +32,12 @@ public class LockAnswerTests
         Assert.Equal("locker_denied.wav", Path.GetFileName(refusal.audioSource.lastPlayed.path));
         Assert.True(refusal.isShaking);
         stage.Run(6);
-        Assert.NotEqual(rest, refusal.shaken.position);
+        Assert.NotEqual(rest, refusal.shaken[0].position);
         // Only the lock the player stands at answers.
         Assert.All(stage.engine.AllComponents.OfType<LockRefusal>().Where(r => r != refusal), r => Assert.False(r.text.sceneObject.activeSelf));
 
         stage.Seconds(LockRefusal.SHAKE_SECONDS);
-        Assert.Equal(rest, refusal.shaken.position);
+        Assert.Equal(rest, refusal.shaken[0].position);
         stage.Seconds(LockRefusal.TEXT_SECONDS);
         Assert.False(refusal.text.sceneObject.activeSelf);
         Assert.False(stage.Stored(SavedValues.IsPrincessDoorOpened) || stage.Stored(SavedValues.IsPriestUnlocked)
