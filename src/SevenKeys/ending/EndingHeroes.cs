@@ -31,6 +31,9 @@ public sealed class EndingHeroes : Component
     /// <summary>The heroes of this save, left to right.</summary>
     public IReadOnlyList<SceneObject> cast => heroes;
 
+    /// <summary>Whether every hero of this save stands at his place.</summary>
+    public bool allInPlace => elapsed >= 0 && heroes.Select((h, i) => h == princess ? Picture(h).color.a >= 1f : h.transform.position.X >= places[i]).All(b => b);
+
     protected internal override void BeforeFirstFrame()
     {
         bool halberdierChosen = Held(SavedValues.IsHalberdierActive);
@@ -84,9 +87,6 @@ public sealed class EndingHeroes : Component
             if (t >= 1f) hero.GetComponent<Animator>()?.Play(IDLE_STATE);
         }
     }
-
-    /// <summary>Whether every hero of this save stands at his place.</summary>
-    public bool allInPlace => elapsed >= 0 && heroes.Select((h, i) => h == princess ? Picture(h).color.a >= 1f : h.transform.position.X >= places[i]).All(b => b);
 
     static SpriteRenderer Picture(SceneObject o) => o.GetComponent<SpriteRenderer>();
 
