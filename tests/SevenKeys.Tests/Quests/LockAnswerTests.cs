@@ -94,6 +94,14 @@ public class LockAnswerTests
         stage.Seconds(BridgeRiseView.PAN_SECONDS + 1.5f, Key.Right);
         Assert.True(view.BridgeInView(), $"camera at {camera.position}");
         Assert.True(Math.Abs(player.transform.position.X - 14) < 0.1f, $"the player stood still, at {player.transform.position.X}");
+        // A spike that shows itself right on him while the camera is away does not kill him.
+        var spike = stage.engine.Scenes.activeScene.CreateObject("Spike");
+        spike.tag = "Spike";
+        spike.transform.position = player.transform.position;
+        spike.AddComponent<BoxCollider>().size = new Vector2(1, 1);
+        stage.Run(5);
+        Assert.False(player.GetComponent<DeathHandler>().IsKilledByTrap);
+        stage.engine.Destroy(spike);
         var bridge = stage.Object("Bridge");
         Assert.True(bridge.transform.position.Y > BridgeQuest.LOWERED_POSITION.Y + 5, "the bridge is seen on its way up");
 
