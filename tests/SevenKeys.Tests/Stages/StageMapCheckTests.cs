@@ -1,6 +1,7 @@
 using System.Numerics;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Stage;
+using SevenKeys.Tests.Desktop;
 
 namespace SevenKeys.Tests.Stages;
 
@@ -138,6 +139,55 @@ public sealed class StageMapCheckTests
             if (!caught) uncaught.Add(x);
         }
         Assert.True(uncaught.Count == 0, $"{scene}: no DeathFall under the pit columns {string.Join(", ", uncaught)}");
+    }
+
+    /// <summary>Stages whose pits are a lake that their backgrounds draw: the water shows what a fall there means.</summary>
+    static readonly string[] WATER_PITS = { "Chapter_2_2", "Chapter_3_4" };
+    const float PIT_DARK_LUMINANCE = 0.15f;
+
+    /// <summary>
+    /// A pit reads as a hole, whatever the backgrounds show at its foot: behind the ground, the lowest cell of every pit
+    /// column holds a dark tile, so a pit is not mistaken for lower ground.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryPitIsDarkAtItsFoot(string scene)
+    {
+        if (WATER_PITS.Contains(scene)) return;
+        var map = Read(scene);
+        var tileset = map.tilesets.Single();
+        var picture = PngPicture.Read(tileset.imagePath);
+        var floors = map.layers.OfType<TiledTileLayer>().Where(IsPermanentGround).ToList();
+        var decor = map.layers.OfType<TiledTileLayer>().Where(l => !l.properties.GetBool("collider")).ToList();
+        var blocks = Objects(map).Where(o => o.type == "HiddenBlock").ToList();
+        int bottom = map.height - 1;
+
+        var light = new List<int>();
+        for (int x = 0; x < map.width; x++)
+        {
+            float centre = (x + 0.5f) * T;
+            if (floors.Any(l => l.TileGidAt(x, bottom) != 0)
+                || blocks.Any(b => b.x < centre && centre < b.x + b.width && b.y + b.height >= map.height * T)) continue;
+            bool dark = decor.Any(l => l.TileGidAt(x, bottom) is var gid and not 0 && Luminance(picture, tileset, gid) < PIT_DARK_LUMINANCE);
+            if (!dark) light.Add(x);
+        }
+        Assert.True(light.Count == 0, $"{scene}: the pit columns {string.Join(", ", light)} show the backgrounds at their foot");
+    }
+
+    /// <summary>The mean luminance of a tile's picture, its clear pixels counted as white (they show the sky).</summary>
+    static float Luminance(PngPicture picture, SevenKeys.Engine.Tiled.TiledTileset tileset, uint gid)
+    {
+        int id = (int)(gid - tileset.firstGid), tx = id % tileset.columns * tileset.tileWidth, ty = id / tileset.columns * tileset.tileHeight;
+        float sum = 0;
+        for (int y = 0; y < tileset.tileHeight; y++)
+            for (int x = 0; x < tileset.tileWidth; x++)
+            {
+                uint rgba = picture[tx + x, ty + y];
+                float a = (rgba & 0xFF) / 255f;
+                float l = (0.3f * (rgba >> 24) + 0.59f * ((rgba >> 16) & 0xFF) + 0.11f * ((rgba >> 8) & 0xFF)) / 255f;
+                sum += l * a + (1 - a);
+            }
+        return sum / (tileset.tileWidth * tileset.tileHeight);
     }
 
     [Theory]

@@ -5,6 +5,10 @@ public static class StageBuilder
 {
     const int T = StageMap.TILE_PIXELS;
     const int BACK_DECOR_ORDER = -10;
+    /// <summary>Behind everything of the stage but its backgrounds.</summary>
+    const int PIT_SHADE_ORDER = -20;
+    /// <summary>Tiles of every tileset: the mouth of a pit, dark towards its bottom edge, and its dark depths.</summary>
+    const int PIT_MOUTH_TILE = 56, PIT_DEPTHS_TILE = 57;
     // In front of the player (drawn at 20) and the plants (15).
     const int FRONT_DECOR_ORDER = 30;
     const int UNLOCK_WIDTH_TILES = 2;
@@ -35,6 +39,7 @@ public static class StageBuilder
         var decorator = new Decorator(grid, source.sceneName);
         decorator.Decorate();
         CoverSecretRooms(grid, decorator.front);
+        if (!source.waterPits) map.layers.Add(DecorLayer("Pit shade", PitShade(grid), grid, PIT_SHADE_ORDER));
         map.layers.Add(DecorLayer("Background decor", decorator.back, grid, BACK_DECOR_ORDER));
         AddTileLayers(map, grid);
         map.layers.Add(DecorLayer("Foreground decor", decorator.front, grid, FRONT_DECOR_ORDER));
@@ -169,6 +174,36 @@ public static class StageBuilder
     {
         trigger.properties.Add(MapProperty.Text("environment1", LayerKinds.SCENERY_FIRST));
         trigger.properties.Add(MapProperty.Text("environment2", LayerKinds.SCENERY_SECOND));
+    }
+
+    /// <summary>
+    /// The darkness behind every pit, so that it reads as a hole whatever the backgrounds show at its foot: from the
+    /// floor level of the lower of its two sides down to the map's bottom, the mouth's tile in its top row.
+    /// </summary>
+    static int[,] PitShade(StageGrid grid)
+    {
+        var ids = new int[grid.width, grid.height];
+        for (int x = 0; x < grid.width; x++)
+            for (int y = 0; y < grid.height; y++) ids[x, y] = -1;
+        foreach (var (start, end) in Pits(grid))
+        {
+            int mouth = Math.Max(start > 0 ? FloorTop(grid, start - 1) : -1, end < grid.width ? FloorTop(grid, end) : -1);
+            if (mouth < 0) continue;
+            for (int x = start; x < end; x++)
+            {
+                ids[x, mouth] = PIT_MOUTH_TILE;
+                for (int y = mouth + 1; y < grid.height; y++) ids[x, y] = PIT_DEPTHS_TILE;
+            }
+        }
+        return ids;
+    }
+
+    /// <summary>The top row of the unbroken tiles that stand on the map's bottom in a column.</summary>
+    static int FloorTop(StageGrid grid, int x)
+    {
+        int y = grid.height - 1;
+        while (y > 0 && LayerKinds.IsTile(grid[x, y - 1].kind)) y--;
+        return y;
     }
 
     /// <summary>Runs of columns [start, end) whose lowest cell holds no lasting floor: falling there is falling out.</summary>
