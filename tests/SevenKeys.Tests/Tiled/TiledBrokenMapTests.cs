@@ -91,7 +91,7 @@ public class TiledBrokenMapTests
     public static TheoryData<string, string> UnreadableFiles => new()
     {
         { "/dev/zero", "is not a plain file" },
-        { "big.tmj", "more than the 8 MiB a map or tileset file may have" },
+        { "big.tmj", "more than the 8 MiB a content file may have" },
         { "nul\0.tmj", "not a usable file path" },
     };
 
@@ -109,7 +109,7 @@ public class TiledBrokenMapTests
             if (file == "big.tmj")
             {
                 using var big = File.Create(path);
-                big.SetLength(TiledSource.MAX_FILE_BYTES + 1);
+                big.SetLength(SevenKeys.Engine.ContentFile.MAX_FILE_BYTES + 1);
             }
 
             var asMap = Assert.Throws<TiledMapException>(() => TiledMapReader.Read(path));
