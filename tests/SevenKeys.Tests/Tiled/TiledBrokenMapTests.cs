@@ -26,6 +26,7 @@ public class TiledBrokenMapTests
         { "{\n  \"width\": 2,,\n}", new[] { "malformed JSON at line 2, position" } },
         { "[1, 2]", new[] { "a map should be a JSON object" } },
         { Map("").Replace("\"width\": 2, ", ""), new[] { "map: missing field \"width\"" } },
+        { Map("").Replace("\"width\": 2, ", "\"width\": 2147483647, "), new[] { "map: a map of 2147483647 x 2 tiles is larger than the 65536 tiles a map may cover" } },
         { Map(Ground("\"data\": [0, 0, 0, 0]"), head: """ "orientation": "isometric", """), new[] { "map: isometric maps are not supported" } },
         { Map(Ground("\"data\": [0, 0, 0, 0]"), head: """ "infinite": true, """), new[] { "map: infinite maps are not supported" } },
         { Map(Ground("\"chunks\": []")), new[] { "layer \"Ground\" (id 3): infinite maps are not supported" } },

@@ -12,7 +12,7 @@ namespace SevenKeys.Engine.Tiled;
 internal static class TiledLayerData
 {
     /// <summary>Larger layers are refused rather than risking a huge allocation from a corrupt size.</summary>
-    const long MAX_CELLS = 1 << 26;
+    const long MAX_CELLS = Tilemap.MAX_CELLS;
     const int BYTES_PER_GID = 4;
 
     public static uint[] Decode(TiledNode layer, int width, int height)
