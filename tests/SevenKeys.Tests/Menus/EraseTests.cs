@@ -129,6 +129,36 @@ public class EraseTests
         Directory.Delete(sandbox, recursive: true);
     }
 
+    /// <summary>A file that cannot be deleted ends the erase there, with one line in the log; the main menu still
+    /// loads afresh three seconds later and the game goes on.</summary>
+    [UndeletableFileFact]
+    public void An_erase_that_meets_a_file_it_cannot_delete_stops_with_one_line_and_the_menu_still_reloads()
+    {
+        using var run = new MenuRun();
+        var file = Path.Combine(run.dataFolder, "locked", "keep.txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, "mine");
+        UndeletableFile.Lock(file);
+        try
+        {
+            var before = run.engine.Scenes.activeScene;
+            DeleteAllData.instance.DeleteAllDataNow();
+            Assert.True(File.Exists(file));
+            Assert.Single(run.engine.Log.Lines, l => l.StartsWith("Erasing stopped at an error: ", StringComparison.Ordinal));
+
+            run.Frames(3 * 60 + 10);
+            Assert.NotSame(before, run.engine.Scenes.activeScene);
+            Assert.Equal("__MainMenu", run.scene);
+            run.PassTitle();
+            Assert.NotNull(run.focused);
+            Assert.Single(run.engine.Log.Lines, l => l.StartsWith("Erasing stopped", StringComparison.Ordinal));
+        }
+        finally
+        {
+            UndeletableFile.Unlock(file);
+        }
+    }
+
     [Fact]
     public void Links_in_the_data_folder_are_removed_and_what_they_point_at_is_left_alone()
     {
