@@ -31,6 +31,8 @@ public class TiledBrokenMapTests
         { Map(Ground("\"data\": [0, 0, 0, 0]"), head: """ "infinite": true, """), new[] { "map: infinite maps are not supported" } },
         { Map(Ground("\"chunks\": []")), new[] { "layer \"Ground\" (id 3): infinite maps are not supported" } },
         { Map(Ground("\"data\": [0, 0, 0]")), new[] { "layer \"Ground\" (id 3): data has 3 tiles but width*height is 4" } },
+        { Map(Ground("\"encoding\": \"base64\", \"compression\": \"zlib\", \"data\": \"\"").Replace("\"width\": 2, \"height\": 2, \"encoding", "\"width\": 300, \"height\": 300, \"encoding")),
+            new[] { "layer \"Ground\" (id 3): layer of 300x300 tiles is too large (a map may cover at most 65536 tiles)" } },
         { Map(Ground("\"data\": [0, \"1\", 0, 0]")), new[] { "layer \"Ground\" (id 3): data entry 1 should be a gid" } },
         { Map(Ground("\"data\": [0, 0, 0, 0]").Replace("\"width\": 2", "\"width\": \"2\"")), new[] { "layer \"Ground\" (id 3): field \"width\" should be a whole number, not the text \"2\"" } },
         { Map(Ground("\"encoding\": \"base64\", \"data\": \"@@not base64@@\"")), new[] { "layer \"Ground\" (id 3): data is not valid base64" } },
