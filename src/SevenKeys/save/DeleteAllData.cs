@@ -29,8 +29,9 @@ public sealed class DeleteAllData : Component
                 return;
             }
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A loop of links, or a folder on the way that cannot be looked into: nothing is erased on a guess.
             Log.Write($"Not erasing {spelled}: {e.Message}");
             return;
         }

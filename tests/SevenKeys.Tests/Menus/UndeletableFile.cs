@@ -13,16 +13,18 @@ internal static class UndeletableFile
 
     public static bool Possible => possible.Value;
 
-    static bool IsRoot => !OperatingSystem.IsWindows() && Environment.UserName == "root";
+    static bool IsRoot => Environment.UserName == "root";
 
     public static void Lock(string file)
     {
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException();
         if (IsRoot) Chattr("+i", file);
         else File.SetUnixFileMode(Path.GetDirectoryName(file)!, UnixFileMode.UserRead | UnixFileMode.UserExecute);
     }
 
     public static void Unlock(string file)
     {
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException();
         if (IsRoot) Chattr("-i", file);
         else File.SetUnixFileMode(Path.GetDirectoryName(file)!, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
