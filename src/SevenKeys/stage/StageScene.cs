@@ -8,8 +8,9 @@ namespace SevenKeys.Stage;
 
 /// <summary>
 /// Builds a stage scene from its map: the stage's own objects from the map, and around them what every stage carries
-/// (the walls, ceiling and death fall that close the map, camera, backgrounds, the stage manager, the scene loader, the death manager and counter, the cards, the copies of
-/// the two survivors, the UI focus, and in a touch build the touch controls).
+/// (the walls, ceiling and death fall that close the stage, camera, backgrounds, the stage manager, the scene loader,
+/// the death manager and counter, the cards, the copies of the two survivors, the UI focus, and in a touch build the
+/// touch controls).
 /// </summary>
 public sealed class StageScene
 {
