@@ -30,8 +30,6 @@ public static class PlayerPrefab
         body.mass = MASS;
         body.gravityScale = GRAVITY_SCALE;
         body.fixedRotation = true;
-        // Jumps stacked in mid-air carry the player up to two tiles a step: swept, he never sinks into a ceiling.
-        body.continuousCollision = true;
         var box = o.AddComponent<BoxCollider>();
         box.size = colliderSize;
 

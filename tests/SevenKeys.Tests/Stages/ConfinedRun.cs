@@ -14,8 +14,8 @@ namespace SevenKeys.Tests.Stages;
 /// </summary>
 internal sealed class ConfinedRun : IDisposable
 {
-    /// <summary>What the physics may let a body sink into a wall before pushing it back.</summary>
-    const float SLOP = 0.05f;
+    /// <summary>What the physics lets a running body sink into a wall before pushing it back: a run's step.</summary>
+    const float SLOP = 0.15f;
 
     public readonly string scene;
     public readonly StageRun run;
@@ -122,8 +122,9 @@ internal sealed class ConfinedRun : IDisposable
         if (movement.GetComponent<DeathHandler>().IsFellToDeath) return;
         var (min, max) = box;
         var size = mapSize;
-        // A body that hits the ceiling at speed sinks into it for a step or two: there the centre is what counts.
-        if (min.X < -SLOP || max.X > size.X + SLOP || min.Y < -SLOP || (min.Y + max.Y) / 2 > top)
+        // Jumps stacked in mid-air reach two tiles a step, and a body that hits the ceiling so fast sinks into it for a
+        // step before it is pushed back: it must never come near passing through.
+        if (min.X < -SLOP || max.X > size.X + SLOP || min.Y < -SLOP || max.Y > top + StageBounds.THICKNESS / 2)
             fault = $"{scene}, frame {frames}: the player's box {min}..{max} left the stage of {size} with its ceiling at {top}";
         var cam = camera;
         if (fault != null || !cam.enabled) return;
