@@ -78,7 +78,7 @@ public sealed class StageBoundsTests
 
         run.Play("480 -\n" + Climb('R', 220, 200));
         Assert.True(run.fault == null, run.fault);
-        Assert.False(run.camera.follow != null, "the player stands in the finish's camera zone");
+        Assert.True(run.camera.follow == null, "the player ends in the finish's camera zone, where the camera stops following");
 
         for (int i = 0; i < 300 && run.engine.FindComponent<CanvasContinueStage>() == null; i++) run.Step(Key.Left);
         Assert.True(run.fault == null, run.fault);
