@@ -15,6 +15,7 @@ public sealed class InputBindings
     static readonly Key[] JumpKeys = { Key.Space, Key.W, Key.Up };
     static readonly Key[] AttackKeys = { Key.J, Key.X, Key.K };
     static readonly Key[] EscKeys = { Key.Escape };
+    static readonly Key[] RestartKeys = { Key.R };
 
     static bool Any(bool[] keys, Key[] which)
     {
@@ -41,4 +42,8 @@ public sealed class InputBindings
         }
         horizontal = left == right ? 0f : left ? -1f : 1f;
     }
+
+    /// <summary>The instant restart of a stage (and, on the Stage Clear card, the replay of its attempts): R, or the
+    /// pad's Select button.</summary>
+    internal bool Restart(RawInput raw) => Any(raw.keys, RestartKeys) || raw.padButtons[(int)PadButton.Select];
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SevenKeys.Engine;
 
 /// <summary>
-/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack" and "ESC", driven by keyboard, gamepad
+/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack", "ESC" and "Restart", driven by keyboard, gamepad
 /// and on-screen touch controls alike through <see cref="InputBindings"/>, plus the raw key queries the menus use.
 /// </summary>
 public sealed class VirtualInput
@@ -12,8 +12,9 @@ public sealed class VirtualInput
     public const string JUMP = "Jump";
     public const string ATTACK = "Attack";
     public const string ESC = "ESC";
+    public const string RESTART = "Restart";
 
-    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC };
+    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC, RESTART };
 
     readonly bool[] held = new bool[ButtonNames.Length];
     readonly bool[] wasHeld = new bool[ButtonNames.Length];
@@ -34,6 +35,7 @@ public sealed class VirtualInput
     {
         for (int k = 0; k < keyHeld.Length; k++) keyHeld[k] = raw.keys[k];
         bindings.Evaluate(raw, touch, out horizontal, out held[0], out held[1], out held[2]);
+        held[3] = bindings.Restart(raw);
         bool any = raw.anyMouseButton || raw.pointerDown;
         if (!any) foreach (bool k in raw.keys) if (k) { any = true; break; }
         if (!any) foreach (bool b in raw.padButtons) if (b) { any = true; break; }

@@ -85,6 +85,7 @@ public sealed class StageScene
         var movement = prefabs.player.GetComponent<PlayerMovement>();
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
         prefabs.quests.Wire(mapPath, prefabs.player, attackButton);
+        new Records.StageRecordsBuilder(content).Build(scene);
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>

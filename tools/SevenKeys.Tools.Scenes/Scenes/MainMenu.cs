@@ -46,6 +46,7 @@ public sealed class MainMenu : ISceneSource
         s.Object("SurvivorCleaner", "DestroyGameplayObject");
         s.Object("DataEraser", "DeleteAllData");
         s.Object("DebugSwitches", "DEBUG_SETPRIEST");
+        s.Object("RecordKeeper", "RecordKeeper");
 
         s.Layer("Title");
         var title = s.Canvas("CanvasPlay", 20).Set("components", "CanvasPlayMM, Animator, AudioSource");
@@ -151,7 +152,20 @@ public sealed class MainMenu : ISceneSource
         }
         var back = MenuButton(s, "BackButton", "Back", LEFT + 35, 204, canvas, canvas, "BackButton");
         canvas.Ref("enableChapterButton", chapterButton).Refs("buttons", stages.Append(back).ToArray());
+        StageRecords(s, chapter, canvas, stages);
         return (canvas, stages[0]);
+    }
+
+    /// <summary>Beside the stage buttons, on a panel of their own: each unlocked stage's best time and deaths.</summary>
+    static void StageRecords(SceneDraft s, int chapter, DraftObject canvas, DraftObject[] stages)
+    {
+        const float X = LEFT + 194, W = 96;
+        s.Image("RecordsPanel", X, 30, W, 210, canvas).Set("sprite", PANEL).Set("slice", 8);
+        var records = s.Object("StageRecords", "StageRecordsMM", canvas).Set("chapter", chapter);
+        Heading(s, "RecordsHeading", "Best   Deaths", X, 42, W, canvas);
+        var texts = new DraftObject[stages.Length];
+        for (int i = 0; i < stages.Length; i++) texts[i] = s.Text($"Record{chapter}{i + 1}", "", X, 62 + i * 22, W, BUTTON_H, canvas);
+        records.Refs("stageButtons", stages).Refs("recordTexts", texts);
     }
 
     static (DraftObject canvas, DraftObject knight) CharacterSelect(SceneDraft s)
@@ -172,6 +186,7 @@ public sealed class MainMenu : ISceneSource
         var canvas = Submenu(s, "CanvasOptions", "CanvasOptionsMM");
         Heading(s, "Heading", "Options", LEFT, 60, PANEL_W, canvas);
         var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 84, canvas, canvas, "DeleteAllButton");
+        RecordOptions(s, canvas, erase);
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
         var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 78, PANEL_W - 20, 40, canvas)
             .Set("wrap", true).Color("color", 255, 200, 190).Hidden();
@@ -180,6 +195,19 @@ public sealed class MainMenu : ISceneSource
         canvas.Ref("deleteAllButton", erase).Ref("backButton", back).Ref("yesButton", yes).Ref("noButton", no).Ref("text", question)
             .Refs("buttons", erase, back, yes, no);
         return canvas;
+    }
+
+    /// <summary>The records' settings under the erase button; they hide with it while the erase is being confirmed.</summary>
+    static void RecordOptions(SceneDraft s, DraftObject canvas, DraftObject erase)
+    {
+        var records = s.Object("RecordOptions", "RecordOptionsMM, AudioSource", canvas);
+        records.Ref("audioSource", records).Set("uiSoundMed", MED);
+        DraftObject Setting(string name, string text, float y, string operation) =>
+            MenuButton(s, name, text, BUTTON_X, y, canvas, records, operation).OnSelect(canvas, "PlayLightSounUI");
+        var timer = Setting("TimerButton", "Timer: off", 110, "TimerButton");
+        var marks = Setting("MarksButton", "Death marks: on", 136, "MarksButton");
+        var ghost = Setting("GhostButton", "Ghost: off", 162, "GhostButton");
+        records.Ref("timerButton", timer).Ref("marksButton", marks).Ref("ghostButton", ghost).Ref("deleteAllButton", erase);
     }
 
     static DraftObject KeyGallery(SceneDraft s)
