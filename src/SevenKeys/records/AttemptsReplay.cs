@@ -22,6 +22,7 @@ public sealed class AttemptsReplay : Component
     public FollowCamera camera;
     public GhostPictures pictures;
     public TextLabel caption;
+    public UIImage captionBacking;
 
     bool playing;
     int step, length, count;
@@ -38,6 +39,7 @@ public sealed class AttemptsReplay : Component
         foreach (var g in ghosts) g.enabled = false;
         solid.enabled = false;
         caption.enabled = false;
+        if (captionBacking != null) captionBacking.enabled = false;
     }
 
     protected internal override void EveryFrame()
@@ -83,6 +85,7 @@ public sealed class AttemptsReplay : Component
         camera.enabled = true;
         caption.text = count == 1 ? "One attempt: any key ends" : $"All {count} attempts at once: any key ends";
         caption.enabled = true;
+        if (captionBacking != null) captionBacking.enabled = true;
         Show();
     }
 
@@ -111,6 +114,7 @@ public sealed class AttemptsReplay : Component
         for (int i = 0; i < ghosts.Count; i++) ghosts[i].enabled = false;
         solid.enabled = false;
         caption.enabled = false;
+        if (captionBacking != null) captionBacking.enabled = false;
         player.GetComponent<SpriteRenderer>().enabled = true;
         camera.follow = cameraWasFollowing;
         camera.enabled = cameraWasEnabled;

@@ -15,9 +15,11 @@ public sealed class StageRecordsBuilder
 {
     const int UI_SORTING_ORDER = 12;
     const int MARK_SORTING_ORDER = 4;
+    const float TIMER_WIDTH = 80;
     static readonly Color MarkColor = new(1f, 1f, 1f, 0.45f);
     static readonly Color GhostColor = new(0.75f, 0.85f, 1f, 0.4f);
     static readonly Color HintColor = new(0.85f, 0.8f, 0.7f, 1f);
+    static readonly Color BackingColor = new(0.02f, 0.02f, 0.06f, 0.6f);
 
     readonly ContentLibrary content;
 
@@ -51,7 +53,9 @@ public sealed class StageRecordsBuilder
         canvas.AddComponent<Canvas>().sortingOrder = UI_SORTING_ORDER;
         var timer = root.AddComponent<StageTimer>();
         timer.attempt = attempt;
-        timer.label = Label(canvas, "", new Vector2(0, 1), new Vector2(12, -24), TextAlignment.Left, Color.White);
+        // Under the death counter, its left edge in line with the skull's.
+        timer.label = Label(canvas, "", new Vector2(0, 1), new Vector2(8 + TIMER_WIDTH / 2, -24), TextAlignment.Left, Color.White);
+        timer.label.size = new Vector2(TIMER_WIDTH, 10);
 
         var marks = root.AddComponent<DeathMarks>();
         var cross = content.Sheet("sprites/death_mark.json")?.frames.FirstOrDefault();
@@ -74,15 +78,18 @@ public sealed class StageRecordsBuilder
             replay.ghosts.Add(Figure(root, "AttemptGhost", null, GhostColor, PlayerPrefab.SORTING_ORDER - 1));
         replay.solid = Figure(root, "ClearingRun", null, Color.White, PlayerPrefab.SORTING_ORDER);
         replay.caption = Label(canvas, "", new Vector2(0.5f, 1), new Vector2(0, -24), TextAlignment.Center, HintColor);
+        replay.captionBacking = Backing(canvas, new Vector2(0.5f, 1), new Vector2(0, -24));
         if (replay.camera == null) replay.enabled = false;
     }
 
     static ClearCardRecords ContinueCardLines(SceneObject card)
     {
         var lines = card.AddComponent<ClearCardRecords>();
-        lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 0), TextAlignment.Center, Color.White);
-        lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -28), TextAlignment.Center, Color.White);
+        // The best line sits in the card's ribbon, the hint on a dark band under the card.
+        lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 45), TextAlignment.Center, Color.White);
+        lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 2), TextAlignment.Center, Color.White);
         lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -40), TextAlignment.Center, HintColor);
+        Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -66));
         lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -66), TextAlignment.Center, HintColor);
         return lines;
     }
@@ -94,6 +101,7 @@ public sealed class StageRecordsBuilder
         lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 44), TextAlignment.Center, Color.White);
         lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -23), TextAlignment.Center, Color.White);
         lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -34), TextAlignment.Center, HintColor);
+        Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -82));
         lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -82), TextAlignment.Center, HintColor);
         return lines;
     }
@@ -108,6 +116,17 @@ public sealed class StageRecordsBuilder
         label.alignment = alignment;
         label.color = color;
         return label;
+    }
+
+    /// <summary>A dark band behind a line of text that stands over the busy stage.</summary>
+    static UIImage Backing(SceneObject parent, Vector2 anchor, Vector2 at)
+    {
+        var band = parent.CreateChild("RecordBacking").AddComponent<UIImage>();
+        band.anchor = anchor;
+        band.anchoredPosition = at;
+        band.size = new Vector2(200, 13);
+        band.color = BackingColor;
+        return band;
     }
 
     static SpriteRenderer Figure(SceneObject parent, string name, Sprite sprite, Color color, int sortingOrder)
