@@ -18,8 +18,8 @@ public sealed class BestRunGhost : Component
     {
         if (!looked) LookForRun();
         if (run == null) return;
-        // The player's own last recorded step is one behind the count.
-        int step = Math.Max(0, attempt.steps - 1);
+        // The step recorded after as many steps as the player has had is where the player stands now.
+        int step = attempt.steps;
         bool shown = step < run.length && !attempt.isFinished;
         figure.enabled = shown;
         if (!shown) return;
