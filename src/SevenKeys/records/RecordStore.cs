@@ -6,7 +6,7 @@ namespace SevenKeys.Records;
 /// Reads and writes the records and their settings: one file per stage and one for the settings, in the folder
 /// "Records" of the persistent data folder, beside the save files and never touching them. Writing goes through the
 /// save library's safe road (temporary file, flush, move). A file that is missing, damaged, a folder or a link reads as
-/// empty, and a file that cannot be written leaves the old one; each such problem is written to the log once.
+/// empty, and a file that cannot be written leaves the old one; the first problem with each file is written to the log, once.
 /// </summary>
 public sealed class RecordStore
 {
@@ -37,7 +37,7 @@ public sealed class RecordStore
         else if (!StageRecordFile.TryDecode(data, records, out problem))
         {
             Array.Clear(records);
-            Report($"Records file {saves.FullPath(file)} could not be read ({problem}); its records start empty");
+            Report(file, $"Records file {saves.FullPath(file)} could not be read ({problem}); its records start empty");
         }
         return records;
     }
@@ -62,7 +62,7 @@ public sealed class RecordStore
         }
         var settings = RecordSettings.Decode(data, out problem);
         if (settings != null) return settings;
-        Report($"Records settings file {saves.FullPath(file)} could not be read ({problem}); the settings start as they come");
+        Report(file, $"Records settings file {saves.FullPath(file)} could not be read ({problem}); the settings start as they come");
         return new RecordSettings();
     }
 
@@ -80,19 +80,22 @@ public sealed class RecordStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Report($"Records file {saves.FullPath(file)} could not be written ({e.Message}); the old one stays");
+            Report(file, $"Records file {saves.FullPath(file)} could not be written ({e.Message}); the old one stays");
         }
     }
 
     // A file not there yet is what a stage never played looks like: a note, not an error.
     void ReportReading(string file, string problem)
     {
-        if (problem == "does not exist") Report($"Records file {saves.FullPath(file)} does not exist yet; its records start empty");
-        else Report($"Records file {saves.FullPath(file)} could not be read (it {problem}); its records start empty");
+        // A file not there yet is noted under a key of its own, so that a later failure to write it is still told.
+        if (problem == "does not exist") Report("missing " + file, $"Records file {saves.FullPath(file)} does not exist yet; its records start empty");
+        else Report(file, $"Records file {saves.FullPath(file)} could not be read (it {problem}); its records start empty");
     }
 
-    void Report(string line)
+    /// <summary>The first problem with a file is written to the log; later ones with the same file are not, so a file
+    /// that stays broken (a folder in its place) does not fill the log at every death.</summary>
+    void Report(string file, string line)
     {
-        if (reported.Add(line)) log.Write(line);
+        if (reported.Add(file)) log.Write(line);
     }
 }
