@@ -86,4 +86,30 @@ public class RealStageRecordsTests
         var replayed = new RecordStore(second.engine.Saves, second.engine.Log).Read(STAGE, RecordCharacter.Halberdier);
         Assert.Equal(best.bestSteps, replayed.bestSteps);
     }
+
+    [Fact]
+    public void WithMarksAndTheGhostOnASteadyFrameAllocatesNothing()
+    {
+        var folder = NewFolder();
+        var setup = Game(folder);
+        Play(setup.engine, StageReplay);
+        var store = new RecordStore(setup.engine.Saves, setup.engine.Log);
+        store.WriteSettings(new RecordSettings { deathMarks = true, ghost = true });
+
+        var game = Game(folder);
+        Play(game.engine, DIE_ON_THE_SPIKES);
+        Assert.Contains(game.engine.FindComponent<DeathMarks>().crosses, c => c.enabled);
+        Play(game.engine, "500 -\n");
+        var ghost = game.engine.FindComponent<BestRunGhost>();
+        var idle = InputReplay.Parse("200 -\n");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        while (idle.Apply(game.engine.Input.raw))
+        {
+            game.engine.Input.BeginFrame();
+            game.engine.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(ghost.figure.enabled);
+        Assert.Equal(0, allocated);
+    }
 }
