@@ -94,13 +94,14 @@ public sealed class StageRecordsBuilder
         return lines;
     }
 
-    // The next-chapter card has its buttons in the middle: the lines sit between them and its closing line.
+    // The next-chapter card has its buttons in the middle: this run under the ribbon, the best between the ornament row
+    // and the closing line, the totals under that.
     static ClearCardRecords NextChapterCardLines(SceneObject card)
     {
         var lines = card.AddComponent<ClearCardRecords>();
-        lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 44), TextAlignment.Center, Color.White);
-        lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -23), TextAlignment.Center, Color.White);
-        lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -34), TextAlignment.Center, HintColor);
+        lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 40), TextAlignment.Center, Color.White);
+        lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -37), TextAlignment.Center, Color.White);
+        lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -59), TextAlignment.Center, HintColor);
         Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -82));
         lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -82), TextAlignment.Center, HintColor);
         return lines;
