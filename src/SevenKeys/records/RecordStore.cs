@@ -88,7 +88,8 @@ public sealed class RecordStore
     void ReportReading(string file, string problem)
     {
         // A file not there yet is noted under a key of its own, so that a later failure to write it is still told.
-        if (problem == "does not exist") Report("missing " + file, $"Records file {saves.FullPath(file)} does not exist yet; its records start empty");
+        // Named within the data folder: the note is the same in every data folder, as the rest of a plain run's log.
+        if (problem == "does not exist") Report("missing " + file, $"Records file {file} of the data folder does not exist yet; its records start empty");
         else Report(file, $"Records file {saves.FullPath(file)} could not be read (it {problem}); its records start empty");
     }
 

@@ -70,7 +70,7 @@ public sealed class StageAttempt : Component
     }
 
     /// <summary>The instant restart gives the attempt up.</summary>
-    public void GiveUp() => keeper.EndByRestart();
+    public void GiveUp() => keeper?.EndByRestart();
 
     void Finish()
     {

@@ -46,7 +46,6 @@ public sealed class MainMenu : ISceneSource
         s.Object("SurvivorCleaner", "DestroyGameplayObject");
         s.Object("DataEraser", "DeleteAllData");
         s.Object("DebugSwitches", "DEBUG_SETPRIEST");
-        s.Object("RecordKeeper", "RecordKeeper");
 
         s.Layer("Title");
         var title = s.Canvas("CanvasPlay", 20).Set("components", "CanvasPlayMM, Animator, AudioSource");
@@ -93,6 +92,7 @@ public sealed class MainMenu : ISceneSource
         var options = Options(s);
         var keys = KeyGallery(s);
         Transition(s);
+        Records(s, chapters, options);
 
         main.Set("alreadyPlayingSound", false).Ref("sideBlackBackground", side)
             .Ref("campaignButton", mainSet[0]).Ref("allKeysButton", mainSet[1]).Ref("characterButton", mainSet[2])
@@ -152,8 +152,24 @@ public sealed class MainMenu : ISceneSource
         }
         var back = MenuButton(s, "BackButton", "Back", LEFT + 35, 204, canvas, canvas, "BackButton");
         canvas.Ref("enableChapterButton", chapterButton).Refs("buttons", stages.Append(back).ToArray());
-        StageRecords(s, chapter, canvas, stages);
         return (canvas, stages[0]);
+    }
+
+    /// <summary>The stage records: their keeper, the best times and deaths beside the stage buttons, and their
+    /// settings in the options. Made last, so that the objects before them keep their numbers.</summary>
+    static void Records(SceneDraft s, DraftObject[] chapters, DraftObject options)
+    {
+        s.Layer("System");
+        s.Object("RecordKeeper", "RecordKeeper");
+        for (int c = 0; c < chapters.Length; c++)
+        {
+            s.Layer($"Chapter{c + 1}");
+            var stages = new DraftObject[6];
+            for (int i = 0; i < 6; i++) stages[i] = s.objects.First(o => o.name == $"Stage{c + 1}{i + 1}Button");
+            StageRecords(s, c + 1, chapters[c], stages);
+        }
+        s.Layer("Options");
+        RecordOptions(s, options, s.objects.First(o => o.name == "DeleteAllButton"));
     }
 
     /// <summary>Beside the stage buttons, on a panel of their own: each unlocked stage's best time and deaths.</summary>
@@ -186,7 +202,6 @@ public sealed class MainMenu : ISceneSource
         var canvas = Submenu(s, "CanvasOptions", "CanvasOptionsMM");
         Heading(s, "Heading", "Options", LEFT, 60, PANEL_W, canvas);
         var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 84, canvas, canvas, "DeleteAllButton");
-        RecordOptions(s, canvas, erase);
         var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
         var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 78, PANEL_W - 20, 40, canvas)
             .Set("wrap", true).Color("color", 255, 200, 190).Hidden();
