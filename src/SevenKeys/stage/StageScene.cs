@@ -89,6 +89,7 @@ public sealed class StageScene
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
         prefabs.quests.BuildHeldKeys(scene, camera);
         prefabs.quests.Wire(mapPath, prefabs.player, attackButton, camera);
+        new Records.StageRecordsBuilder(content).Build(scene);
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>
