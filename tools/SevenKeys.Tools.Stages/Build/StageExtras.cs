@@ -26,6 +26,7 @@ public static class StageExtras
         public readonly List<Piece> pieces = new();
         public readonly List<Placed> objects = new();
         public readonly List<QuestRoute> quests = new();
+        public readonly List<(int left, int right)> bare = new();
     }
 
     static readonly ConditionalWeakTable<StageSource, Extras> table = new();
@@ -39,6 +40,13 @@ public static class StageExtras
     {
         if (!SceneryPieces.TryFind(piece, out _)) throw new FormatException($"{s.sceneName}: no scenery piece \"{piece}\"");
         Of(s).pieces.Add(new Piece(piece, column, standsOnRow));
+        return s;
+    }
+
+    /// <summary>Columns <paramref name="left"/> to <paramref name="right"/> carry no decorations, so a prop there is not mistaken for one.</summary>
+    public static StageSource Bare(this StageSource s, int left, int right)
+    {
+        Of(s).bare.Add((left, right));
         return s;
     }
 
@@ -75,6 +83,9 @@ public static class StageExtras
     public static void Apply(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
     {
         foreach (var o in Of(source).objects) ClearDecorations(grid, decorator, o);
+        foreach (var (left, right) in Of(source).bare)
+            for (int x = Math.Max(0, left); x <= right && x < grid.width; x++)
+                for (int y = 0; y < grid.height; y++) { decorator.back[x, y] = -1; decorator.front[x, y] = -1; }
         Stamp(source, grid, map, decorator);
         // The decoration layers were written from the decorator before the stamping: write them again.
         foreach (var (name, ids) in new[] { (BACK_LAYER, decorator.back), (FRONT_LAYER, decorator.front) })
