@@ -70,19 +70,22 @@ public static class PathwayToKitchen
     .Sign("Mind the hatch at the top")
     .Prop("barrel")
     .Lift(0, 6, 1.2f)
-    // 117: an orange plant on the kitchen floor.
+    // 117: an orange plant on the kitchen floor, under the kitchen's ceiling: no jump of many pushes gets over the hatch.
     .Section(Rows(
+        ("###################", 1),
+        ("...................", 10),
         (".........o.........", 1),
         ("###################", 10)))
-    .TallSection(Rows(
-        ("...................##", 1),
+    .Section(Rows(
+        ("#####################", 1),
+        ("...................##", 10),
         ("....C.....F........##", 1),
         ("#####################", 10)))
     .Bare(93, 116)
     .Scenery("pots", 16)
     .Scenery("torch", 28, 18)
     .Scenery("pots", 70)
-    .Scenery("torch", 125);
+    .Scenery("torch", 125, 12);
 
     /// <summary>From the start through the barrels and across the pit on its lift, to the end of its ride.</summary>
     static Route OverThePitLift(Route r) => r
