@@ -66,8 +66,11 @@ public sealed class StageInterface
         black.color = Color.Clear;
         var back = Panel(nextChapterCard, "ui/card_next_chapter.png", new Vector2(240, 140));
         // The heading sits in the card's ribbon (its top 22 pixels), the closing line under the ornament row.
-        Text(nextChapterCard, "Chapter Clear", new Vector2(0, 59), 2, TitleGold);
-        Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -48), 1, new Color(0.85f, 0.8f, 0.7f));
+        var words = nextChapterCard.AddComponent<ChapterCardWords>();
+        words.heading = Text(nextChapterCard, "Chapter Clear", new Vector2(0, 59), 2, TitleGold);
+        words.closing = Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -48), 1, new Color(0.85f, 0.8f, 0.7f));
+        words.gameWonHeading = "You Have Won";
+        words.gameWonClosing = "The game is won. Thank you for playing!";
 
         var card = nextChapterCard.AddComponent<CanvasFinishStage>();
         card.backgroundBack = back;
