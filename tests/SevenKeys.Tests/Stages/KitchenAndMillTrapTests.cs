@@ -44,7 +44,7 @@ public sealed class KitchenAndMillTrapTests
         var tells = hidden.Select(c => back.TileGidAt(c.Item1, c.Item2)).ToHashSet();
         Assert.DoesNotContain(0u, tells);
         string tileset = mill.tilesets.Single().sourcePath;
-        foreach (var scene in CastleAndPrisonReplayTests.SCENES.Concat(StageReplayTests.SCENES))
+        foreach (var scene in Directory.GetFiles(Path.Combine(StageRun.ContentRoot, "maps"), "Chapter_*.tmj").Select(Path.GetFileNameWithoutExtension))
         {
             var map = Read(scene);
             if (map.tilesets.Single().sourcePath != tileset) continue;
