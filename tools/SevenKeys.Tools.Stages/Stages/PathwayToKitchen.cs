@@ -69,7 +69,7 @@ public static class PathwayToKitchen
         ("##############################", 3)))
     .Sign("Mind the hatch at the top")
     .Prop("barrel")
-    .Lift(0, 6, 1.2f)
+    .Lift(0, 6, 1f)
     // 117: an orange plant on the kitchen floor, under the kitchen's ceiling: no jump of many pushes gets over the hatch.
     .Section(Rows(
         ("###################", 1),
@@ -95,7 +95,7 @@ public static class PathwayToKitchen
         .RunTo(35.5f, "to the second")
         .Attack("smash it too")
         .RunTo(47.8f, "onto the lift across the pit")
-        .Idle(95, "ride it over");
+        .Idle(92, "ride it over");
 
     /// <summary>On over the larder plants and onto the service lift, next to the barrel in its hatch, up to the top.</summary>
     static Route UpTheServiceLift(Route r) => OverThePitLift(r)
@@ -103,7 +103,7 @@ public static class PathwayToKitchen
         .JumpAt(71.5f, "over the plant...")
         .JumpAfterLanding("...and the next")
         .RunTo(94.6f, "onto the service lift, against the barrel")
-        .Idle(78, "ride it up to the hatch");
+        .Idle(64, "ride it up to the hatch");
 
     /// <summary>Rows of a section, each repeated the given number of times, top to bottom.</summary>
     static string[] Rows(params (string row, int times)[] rows) =>
