@@ -26,6 +26,9 @@ public sealed class QuestPrefabs
     // A locker's lantern stands a tile right of its sign; the cell's texts hang this far above its roof.
     static readonly Vector2 LIGHT_OFFSET = new(1f, 0);
     const float CELL_TEXT_ABOVE = 0.8f;
+    /// <summary>The cell's words are drawn in front of the player (20), as the signs' are, so a jump through them
+    /// never hides them.</summary>
+    const int CELL_TEXT_ORDER = 25;
     // The fade to black of the first finish covers the stage, its counter and its cards.
     const int FADE_CANVAS_ORDER = 70;
     const float BRIDGE_RISE_SECONDS = 3f;
@@ -472,7 +475,9 @@ public sealed class QuestPrefabs
     {
         var o = parent.CreateChild(name);
         o.transform.position = at;
-        o.AddComponent<WorldText>().text = text;
+        var words = o.AddComponent<WorldText>();
+        words.text = text;
+        words.sortingOrder = CELL_TEXT_ORDER;
         return o;
     }
 }

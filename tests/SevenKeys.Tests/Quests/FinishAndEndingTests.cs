@@ -28,6 +28,8 @@ public class FinishAndEndingTests
         var stage = new QuestStage();
         Assert.True(stage.engine.Log.Contains("Did not finished game yet"));
         var body = stage.player.GetComponent<Body2D>();
+        var music = GameplayMusicPlayer.instance.musicPlayer;
+        Assert.Equal((GameplayMusicPlayer.instance.chapter_5_music, 1f), (music.current, music.volume));
         JumpInto(stage, FIRST_FINISH_X);
         Assert.Equal(Vector2.Zero, body.velocity);
         Assert.Equal(0f, body.gravityScale);
@@ -38,7 +40,12 @@ public class FinishAndEndingTests
         float y = stage.player.transform.position.Y;
         Assert.True(y > 2.8f, $"in the air, at {y}");
 
-        stage.Seconds(3.8f);
+        // The gameplay music fades out over two seconds.
+        stage.Seconds(1f);
+        Assert.InRange(music.volume, 0.45f, 0.55f);
+        stage.Seconds(1.1f);
+        Assert.False(music.isPlaying);
+        stage.Seconds(1.7f);
         Assert.Equal(QuestStage.STAGE, stage.sceneName);
         Assert.Equal(y, stage.player.transform.position.Y, 3);
         Assert.False(stage.Stored(SavedValues.DidFinishGame));
@@ -207,6 +214,23 @@ public class FinishAndEndingTests
         stage.Seconds(4f - 1.5f - 3f / 60 - 2f / 60);
         Assert.Equal(ENDING, stage.sceneName);
         stage.Run(3);
+        Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
+    }
+
+    [Fact]
+    public void TheSkipFadesTheEndingMusicOutOverThreeSecondsBeforeTheMainMenu()
+    {
+        var stage = new QuestStage(ENDING);
+        var music = stage.Find<EndingMusic>().musicPlayer;
+        stage.Seconds(2.5f);
+        Assert.Equal(1f, music.volume);
+        stage.Run(1, Key.Space);
+        stage.Seconds(1.5f);
+        Assert.InRange(music.volume, 0.45f, 0.55f);
+        stage.Seconds(1.6f);
+        Assert.False(music.isPlaying);
+        Assert.Equal(ENDING, stage.sceneName);
+        stage.Seconds(1f);
         Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
     }
 
