@@ -26,8 +26,8 @@ public sealed class QuestPrefabs
     // A locker's lantern stands a tile right of its sign; the cell's texts hang this far above its roof.
     static readonly Vector2 LIGHT_OFFSET = new(1f, 0);
     const float CELL_TEXT_ABOVE = 0.8f;
-    /// <summary>The cell's words are drawn in front of the player (20), as the signs' are, so a jump through them
-    /// never hides them.</summary>
+    /// <summary>The cell's words and a lock's refusal are drawn in front of the player (20), as the signs' are, so a
+    /// jump through them never hides them.</summary>
     const int CELL_TEXT_ORDER = 25;
     // The fade to black of the first finish covers the stage, its counter and its cards.
     const int FADE_CANVAS_ORDER = 70;
@@ -423,7 +423,7 @@ public sealed class QuestPrefabs
     {
         var text = Text(lockObject, "RefusalText", foot + new Vector2(0, REFUSAL_TEXT_ABOVE), words).GetComponent<WorldText>();
         text.color = REFUSAL_COLOR;
-        text.sortingOrder = CELL_BARS_ORDER + 2;
+        text.sortingOrder = CELL_TEXT_ORDER;
         text.sceneObject.SetActive(false);
         var refusal = lockObject.AddComponent<LockRefusal>();
         refusal.shaken.AddRange(pictures);
