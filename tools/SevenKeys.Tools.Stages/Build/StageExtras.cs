@@ -23,10 +23,10 @@ public static class StageExtras
 
     sealed class Extras
     {
+        public readonly List<(int left, int right)> bare = new();
         public readonly List<Piece> pieces = new();
         public readonly List<Placed> objects = new();
         public readonly List<QuestRoute> quests = new();
-        public readonly List<(int left, int right)> bare = new();
     }
 
     static readonly ConditionalWeakTable<StageSource, Extras> table = new();
@@ -43,13 +43,6 @@ public static class StageExtras
         return s;
     }
 
-    /// <summary>Columns <paramref name="left"/> to <paramref name="right"/> carry no decorations, so a prop there is not mistaken for one.</summary>
-    public static StageSource Bare(this StageSource s, int left, int right)
-    {
-        Of(s).bare.Add((left, right));
-        return s;
-    }
-
     /// <summary>A rectangle object in tiles; <paramref name="y"/> is its top row counted from the map's top.</summary>
     public static StageSource Place(this StageSource s, string type, float x, float y, float width, float height,
         params (string name, string value)[] properties)
@@ -63,6 +56,13 @@ public static class StageExtras
         params (string name, string value)[] properties)
     {
         Of(s).objects.Add(new Placed(type, x, groundRow, 0, 0, true, properties.ToList()));
+        return s;
+    }
+
+    /// <summary>Columns <paramref name="left"/> to <paramref name="right"/> carry no decorations, so a prop there is not mistaken for one.</summary>
+    public static StageSource Bare(this StageSource s, int left, int right)
+    {
+        Of(s).bare.Add((left, right));
         return s;
     }
 
@@ -83,9 +83,6 @@ public static class StageExtras
     public static void Apply(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
     {
         foreach (var o in Of(source).objects) ClearDecorations(grid, decorator, o);
-        foreach (var (left, right) in Of(source).bare)
-            for (int x = Math.Max(0, left); x <= right && x < grid.width; x++)
-                for (int y = 0; y < grid.height; y++) { decorator.back[x, y] = -1; decorator.front[x, y] = -1; }
         Stamp(source, grid, map, decorator);
         // The decoration layers were written from the decorator before the stamping: write them again.
         foreach (var (name, ids) in new[] { (BACK_LAYER, decorator.back), (FRONT_LAYER, decorator.front) })
@@ -103,6 +100,9 @@ public static class StageExtras
     {
         const int T = StageMap.TILE_PIXELS;
         var extras = Of(source);
+        foreach (var (left, right) in extras.bare)
+            for (int x = Math.Max(0, left); x <= right && x < grid.width; x++)
+                for (int y = 0; y < grid.height; y++) { decorator.back[x, y] = -1; decorator.front[x, y] = -1; }
         foreach (var p in extras.pieces)
         {
             SceneryPieces.TryFind(p.name, out var piece);
