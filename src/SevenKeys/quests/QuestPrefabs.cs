@@ -28,7 +28,7 @@ public sealed class QuestPrefabs
     const float CELL_TEXT_ABOVE = 0.8f;
     /// <summary>The cell's words and a lock's refusal are drawn in front of the player (20), as the signs' are, so a
     /// jump through them never hides them.</summary>
-    const int CELL_TEXT_ORDER = 25;
+    const int WORDS_ORDER = 25;
     // The fade to black of the first finish covers the stage, its counter and its cards.
     const int FADE_CANVAS_ORDER = 70;
     const float BRIDGE_RISE_SECONDS = 3f;
@@ -423,7 +423,7 @@ public sealed class QuestPrefabs
     {
         var text = Text(lockObject, "RefusalText", foot + new Vector2(0, REFUSAL_TEXT_ABOVE), words).GetComponent<WorldText>();
         text.color = REFUSAL_COLOR;
-        text.sortingOrder = CELL_TEXT_ORDER;
+        text.sortingOrder = WORDS_ORDER;
         text.sceneObject.SetActive(false);
         var refusal = lockObject.AddComponent<LockRefusal>();
         refusal.shaken.AddRange(pictures);
@@ -477,7 +477,7 @@ public sealed class QuestPrefabs
         o.transform.position = at;
         var words = o.AddComponent<WorldText>();
         words.text = text;
-        words.sortingOrder = CELL_TEXT_ORDER;
+        words.sortingOrder = WORDS_ORDER;
         return o;
     }
 }
