@@ -2,7 +2,7 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// Chapter 3, stage 4: the frozen lake. Thin ice that breaks at a touch (taught over a harmless hollow), floes that
-/// sink a moment after a step, a short drift on a floe out over open water and hops across sinking floes to a cliff
+/// sink a moment after a step, a short drift on a raft out over open water and a hop over a sinking floe to a cliff
 /// with a lift up it, and from the lift's top a ledge
 /// back over the water where the frozen key lies. On top an ice block, spikes seen and unseen, and sagging planks over
 /// a gully of icicles.
@@ -56,7 +56,7 @@ public static class AncientLake
         "####............##########",
         "####............##########",
         "####............##########")
-    // A drifting floe carries the player out over the open lake; from its end he hops over a floe that sinks a moment
+    // A drifting raft carries the player out over the open lake; from its end he hops over a floe that sinks a moment
     // after a step to the foot of a cliff, and a lift takes him up it. From its top a ledge runs back over the
     // water to the frozen key.
     .Section(
@@ -123,27 +123,27 @@ public static class AncientLake
         "################################")
     .Extra("key", StageSource.Goal.Key, r => UpTheCliff(r)
         .RunTo(95.0f, "back along the ledge over the water, through the frozen key"))
-    .Extra("floe", StageSource.Goal.Lift, r => OntoTheDriftingFloe(r)
-        .Idle(FLOE_RIDE_FRAMES, "drift out with the floe"))
+    .Extra("raft", StageSource.Goal.Lift, r => OntoTheRaft(r)
+        .Idle(RAFT_RIDE_FRAMES, "drift out with the raft"))
     .Extra("lift", StageSource.Goal.Lift, r => ToTheCliffLift(r)
         .Idle(CLIFF_LIFT_FRAMES - 5, "ride it up"));
 
-    /// <summary>Frames the player stands on the drifting floe before he runs to its front edge and jumps.</summary>
-    const int FLOE_RIDE_FRAMES = 80;
+    /// <summary>Frames the player stands on the drifting raft before he runs to its front edge and jumps.</summary>
+    const int RAFT_RIDE_FRAMES = 80;
     /// <summary>Frames the cliff's lift takes to the top.</summary>
     const int CLIFF_LIFT_FRAMES = 125;
 
-    /// <summary>From the start over the thin ice and the sinking floe onto the drifting floe: the way every route begins.</summary>
-    static Route OntoTheDriftingFloe(Route r) => r
+    /// <summary>From the start over the thin ice and the sinking floe onto the drifting raft: the way every route begins.</summary>
+    static Route OntoTheRaft(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(32.5f, "over the thin ice")
         .JumpAt(54.5f, "over the thin lip, onto the floe")
         .JumpAfterLanding("off the sinking floe, over the far lip")
-        .RunTo(80.5f, "onto the drifting floe");
+        .RunTo(80.5f, "onto the drifting raft");
 
-    /// <summary>Out on the drifting floe, over the two sinking floes to the cliff's foot and onto its lift.</summary>
-    static Route ToTheCliffLift(Route r) => OntoTheDriftingFloe(r)
-        .Idle(FLOE_RIDE_FRAMES, "drift out with the floe")
+    /// <summary>Out on the drifting raft, over the sinking floe to the cliff's foot and onto its lift.</summary>
+    static Route ToTheCliffLift(Route r) => OntoTheRaft(r)
+        .Idle(RAFT_RIDE_FRAMES, "drift out with the raft")
         .JumpAt(88.6f, "off its front edge onto the sinking floe")
         .JumpAfterLanding("on to the cliff's foot")
         .RunTo(103.5f, "onto the cliff's lift");
