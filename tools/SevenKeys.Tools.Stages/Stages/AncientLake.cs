@@ -3,9 +3,8 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// Chapter 3, stage 4: the frozen lake. Thin ice that breaks at a touch (taught over a harmless hollow), floes that
 /// sink a moment after a step, a short drift on a raft out over open water and a hop over a sinking floe to a cliff
-/// with a lift up it, and from the lift's top a ledge
-/// back over the water where the frozen key lies. On top an ice block, spikes seen and unseen, and sagging planks over
-/// a gully of icicles.
+/// with a lift up it, and from the lift's top a ledge back over the water where the frozen key lies. On top an ice
+/// block, spikes seen and unseen, and sagging planks over a gully of icicles.
 /// </summary>
 public static class AncientLake
 {

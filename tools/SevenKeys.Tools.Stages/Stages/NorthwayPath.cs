@@ -2,8 +2,8 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// Chapter 3, stage 2: the long road north. Platforms nobody can see (a floating flower marks each), a lift over a
-/// field of spikes, snow that falls at once, a hidden wall, stone pillars with a soft cap, and a passage of snowy crates
-/// that ends right at a plant.
+/// field of spikes, snow that falls at once, a plant and a low hidden wall on firm ground past it, stone pillars with
+/// a soft cap, and a passage of snowy crates that ends right at a plant.
 /// </summary>
 public static class NorthwayPath
 {
