@@ -25,14 +25,16 @@ public static class Program
 
             var route = new Route();
             source.route(route);
-            var result = new RouteSimulator(map).Run(route);
+            var simulator = new RouteSimulator(map);
+            var result = simulator.Run(route);
             File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "replays")).FullName, $"{map.sceneName}.txt"),
                 Route.ToReplayText(result.frames,
                     $"{map.sceneName}: from the start to the finish without dying.\nWritten by tools/SevenKeys.Tools.Stages."));
             bool ok = result.finished && result.unlocked;
             if (!ok) failures++;
             Console.WriteLine($"{map.sceneName}: {map.width} x {map.height}, {result.frames.Count} frames, route check: {result.ending}" +
-                $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}");
+                $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}" +
+                (simulator.rideFrames > 0 ? $", {simulator.rideFrames} frames on rides ({100 * simulator.rideFrames / result.frame}%)" : ""));
             if (!ok || verbose) foreach (var line in result.trace) Console.WriteLine($"    {line}");
 
             failures += ExtraReplays.Write(source, map, content, verbose);

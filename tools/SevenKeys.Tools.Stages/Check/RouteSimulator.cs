@@ -70,6 +70,8 @@ public sealed class RouteSimulator
     bool boxBroken;
     /// <summary>The type of the key the player took, if any.</summary>
     public string keyTaken { get; private set; }
+    /// <summary>Frames the player stood on a lift: the waiting a route spends on rides.</summary>
+    public int rideFrames { get; private set; }
 
     public RouteSimulator(StageMap map, StageSource.Goal goal = StageSource.Goal.Finish, bool priest = false)
     {
@@ -167,6 +169,7 @@ public sealed class RouteSimulator
             bool wasStanding = standing;
             MoveY(vy * STEP);
             if (standingOn is { lift: true, liftStart: < 0 }) standingOn.liftStart = frame;
+            if (standingOn is { lift: true }) rideFrames++;
             if (standing && !wasStanding) lastLanding = frame;
             if (standing && !wasStanding && frame - lastAirPress <= LANDING_MARGIN_FRAMES)
                 return End(false, unlocked, $"a jump pressed {frame - lastAirPress} frames before landing at x={px:0.00}: " +

@@ -2,9 +2,9 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// Chapter 3, stage 4: the frozen lake. Thin ice that breaks at a touch (taught over a harmless hollow), floes that
-/// sink a moment after a step, a ferry across open water to a cliff with a lift up it, and from the lift's top a ledge
-/// back over the water where the frozen key lies. On top an ice block, spikes seen and unseen, and sagging planks over
-/// a gully of icicles.
+/// sink a moment after a step, a short drift on a raft out over open water and a hop over a sinking floe to a cliff
+/// with a lift up it, and from the lift's top a ledge back over the water where the frozen key lies. On top an ice
+/// block, spikes seen and unseen, and sagging planks over a gully of icicles.
 /// </summary>
 public static class AncientLake
 {
@@ -55,7 +55,9 @@ public static class AncientLake
         "####............##########",
         "####............##########",
         "####............##########")
-    // A ferry over the open lake to a cliff, and a lift up the cliff. From its top a ledge runs back over the water to the frozen key.
+    // A drifting raft carries the player out over the open lake; from its end he hops over a floe that sinks a moment
+    // after a step to the foot of a cliff, and a lift takes him up it. From its top a ledge runs back over the
+    // water to the frozen key.
     .Section(
         "........................................",
         "..................K.....................",
@@ -66,12 +68,12 @@ public static class AncientLake
         "...........................#############",
         "...........................#############",
         "...........................#############",
-        "#LL....................##LL#############",
-        "###....................#################",
-        "###....................#################",
-        "###....................#################")
-    .Lift(20, 0, 4f)
-    .Lift(0, 7, 3f)
+        "#LLL...........cccc....##LL#############",
+        "####...................#################",
+        "####...................#################",
+        "####...................#################")
+    .Lift(7, 0, 1.4f)
+    .Lift(0, 7, 2f)
     .Key("FrozenKeyPickup")
     // The clifftop: a block of ice to smash or jump, a spike block, and a spike hidden beyond it.
     .Section(
@@ -120,24 +122,32 @@ public static class AncientLake
         "################################")
     .Extra("key", StageSource.Goal.Key, r => UpTheCliff(r)
         .RunTo(95.0f, "back along the ledge over the water, through the frozen key"))
-    .Extra("ferry", StageSource.Goal.Lift, r => OntoTheFerry(r)
-        .Idle(245, "ride across the lake"))
-    .Extra("lift", StageSource.Goal.Lift, r => OntoTheFerry(r)
-        .Idle(250, "ride across the lake")
-        .RunTo(103.5f, "onto the cliff's lift")
-        .Idle(185, "ride it up"));
+    .Extra("raft", StageSource.Goal.Lift, r => OntoTheRaft(r)
+        .Idle(RAFT_RIDE_FRAMES, "drift out with the raft"))
+    .Extra("lift", StageSource.Goal.Lift, r => ToTheCliffLift(r)
+        .Idle(CLIFF_LIFT_FRAMES - 5, "ride it up"));
 
-    /// <summary>From the start over the thin ice and the sinking floe onto the ferry: the way every route begins.</summary>
-    static Route OntoTheFerry(Route r) => r
+    /// <summary>Frames the player stands on the drifting raft before he runs to its front edge and jumps.</summary>
+    const int RAFT_RIDE_FRAMES = 80;
+    /// <summary>Frames the cliff's lift takes to the top.</summary>
+    const int CLIFF_LIFT_FRAMES = 125;
+
+    /// <summary>From the start over the thin ice and the sinking floe onto the drifting raft: the way every route begins.</summary>
+    static Route OntoTheRaft(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .JumpAt(32.5f, "over the thin ice")
         .JumpAt(54.5f, "over the thin lip, onto the floe")
         .JumpAfterLanding("off the sinking floe, over the far lip")
-        .RunTo(79.5f, "onto the ferry");
+        .RunTo(80.5f, "onto the drifting raft");
 
-    /// <summary>Across the lake on the ferry and up the cliff on its lift.</summary>
-    static Route UpTheCliff(Route r) => OntoTheFerry(r)
-        .Idle(250, "ride across the lake")
-        .RunTo(103.5f, "onto the cliff's lift")
-        .Idle(190, "ride it up");
+    /// <summary>Out on the drifting raft, over the sinking floe to the cliff's foot and onto its lift.</summary>
+    static Route ToTheCliffLift(Route r) => OntoTheRaft(r)
+        .Idle(RAFT_RIDE_FRAMES, "drift out with the raft")
+        .JumpAt(88.6f, "off its front edge onto the sinking floe")
+        .JumpAfterLanding("on to the cliff's foot")
+        .RunTo(103.5f, "onto the cliff's lift");
+
+    /// <summary>Across the lake and up the cliff on its lift.</summary>
+    static Route UpTheCliff(Route r) => ToTheCliffLift(r)
+        .Idle(CLIFF_LIFT_FRAMES, "ride it up");
 }

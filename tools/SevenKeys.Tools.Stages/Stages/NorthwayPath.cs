@@ -2,8 +2,8 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// Chapter 3, stage 2: the long road north. Platforms nobody can see (a floating flower marks each), a lift over a
-/// field of spikes, snow that falls at once, a hidden wall, stone pillars with a soft cap, and a passage of snowy crates
-/// that ends right at a plant.
+/// field of spikes, snow that falls at once, a plant and a low hidden wall on firm ground past it, stone pillars with
+/// a soft cap, and a passage of snowy crates that ends right at a plant.
 /// </summary>
 public static class NorthwayPath
 {
@@ -15,11 +15,11 @@ public static class NorthwayPath
         skyColor = "#8CA8D4",
         height = 20,
         route = r => OntoTheLift(r)
-            .Idle(250, "ride over the spikes")
+            .Idle(LIFT_FRAMES, "ride over the spikes")
             .JumpAt(79.0f, "off the lift")
-            .JumpAt(86.5f, "over the falling snow...")
-            .JumpAgainAfter(8, "...high over the hidden wall")
-            .JumpAt(102.0f, "over the plant")
+            .JumpAt(87.0f, "over the falling snow")
+            .JumpAt(95.0f, "over the plant")
+            .JumpAt(104.0f, "over the hidden wall")
             .JumpAt(112.3f, "onto the first pillar")
             .JumpAfterLanding("to the soft-capped one")
             .JumpAfterLanding("to the third")
@@ -43,7 +43,7 @@ public static class NorthwayPath
     // A pit crossed on platforms nobody can see; a floating flower marks each one.
     .Section(
         "..........................",
-        "..........*......*........",
+        "..........*.......*.......",
         "..........jj....jjj.......",
         "#####................#####",
         "#####................#####",
@@ -58,16 +58,17 @@ public static class NorthwayPath
         "####......................####",
         "####^^^^^^^^^^^^^^^^^^^^^^####",
         "##############################")
-    .Lift(21, 0, 4f)
-    // A bridge of snow that falls at once, a hidden wall, and a plant.
+    .Lift(21, 0, 3f)
+    // A bridge of snow that falls at once over a pit, a plant, and on firm ground past it a hidden wall, low enough to
+    // jump once bumped.
     .Section(
-        ".............X..............",
-        ".............X..............",
-        ".............X......p.......",
-        "####111111##################",
-        "####......##################",
-        "####......##################",
-        "####......##################")
+        "............................",
+        "......................X.....",
+        ".............p........X.....",
+        "####11111###################",
+        "####.....###################",
+        "####.....###################",
+        "####.....###################")
     // Stone pillars over a pit; the second one wears a cap of soft snow.
     .Section(
         "....................................",
@@ -98,7 +99,10 @@ public static class NorthwayPath
         "################################",
         "################################")
     .Extra("lift", StageSource.Goal.Lift, r => OntoTheLift(r)
-        .Idle(245, "ride over the spikes"));
+        .Idle(LIFT_FRAMES - 5, "ride over the spikes"));
+
+    /// <summary>Frames the lift takes over the spikes.</summary>
+    const int LIFT_FRAMES = 190;
 
     /// <summary>From the start across the unseen platforms onto the lift: the way every route begins.</summary>
     static Route OntoTheLift(Route r) => r
