@@ -3,8 +3,8 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// Chapter 2, stage 4: a climb. A lift and a ladder of planks lead up the old elder tree to its high bough, inside a
 /// camera zone that follows the climb without lag; two of the planks sag, and the bough hides a plant, crates under a
-/// low branch and spikes in a dip of its bark; a second lift over a floor of thorns climbs to the crown, with a plant, rotten
-/// bark and another spike hidden in a dip before the finish. A dip in the bark is the tell: something waits in it.
+/// low branch and spikes in a dip of its bark; a second lift over a floor of thorns climbs to the crown, with a plant,
+/// rotten bark and another spike hidden in a dip before the finish. A dip in the bark is the tell: something waits in it.
 /// </summary>
 public static class EldenLadder
 {
