@@ -4,11 +4,12 @@ namespace SevenKeys.Tools.Stages;
 /// Chapter 2, stage 4: a climb. A lift and a ladder of planks lead up the old elder tree to its high bough, inside a
 /// camera zone that follows the climb without lag; two of the planks sag, and the bough hides a plant, crates under a
 /// low branch and spikes in a dip of its bark; a second lift over a floor of thorns climbs to the crown, with a plant,
-/// rotten bark and another spike hidden in a dip before the finish. A dip in the bark is the tell: something waits in it.
+/// rotten bark and another spike hidden in a dip before the finish. A dip in the bark is the tell: something waits
+/// in it.
 /// </summary>
 public static class EldenLadder
 {
-    /// <summary>Seconds a lift takes up its six tiles: a brisk climb, so the ladder is climbed, not waited out.</summary>
+    /// <summary>Seconds a lift takes up its six tiles: brisk, so the ladder is climbed, not waited out.</summary>
     const float LIFT_SECONDS = 1.5f;
     /// <summary>Frames the routes stand on a lift: its travel and a few frames to settle.</summary>
     const int RIDE_FRAMES = 100;

@@ -7,9 +7,9 @@ namespace SevenKeys.Tools.Stages;
 /// </summary>
 public static class LakeOfForgiveness
 {
-    /// <summary>Seconds a ferry takes across its stretch of the lake: brisk, so the lake is crossed, not waited out.</summary>
+    /// <summary>Seconds a ferry takes over its stretch of the lake: brisk, so the lake is crossed, not waited.</summary>
     const float FERRY_SECONDS = 1.0f;
-    /// <summary>Frames the routes stand on a ferry and on the first lift: their travel and a few frames to settle.</summary>
+    /// <summary>Frames the routes stand on a ferry and on the first lift: the travel and a few frames more.</summary>
     const int RIDE_FRAMES = 64, LIFT_FRAMES = 64;
 
     public static StageSource Source() => new StageSource
