@@ -3,7 +3,7 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// Chapter 2, stage 5: the neglected back of the garden. Hay and vases to smash, rot on every edge, a hidden wall that
 /// catches a low jump, a spike hidden where it lands, and in a hillside an old box that only the Priest can break,
-/// with the rusted key behind it.
+/// with the rusted key behind it, in a hollow that everyone sees.
 /// </summary>
 public static class BacksideGarden
 {
@@ -54,14 +54,15 @@ public static class BacksideGarden
         "##############################",
         "##############################")
     .Prop("hay")
-    // A hill with an old box in its side. Only the Priest can break it; behind it, in a room that looks like solid ground, lies the rusted key.
+    // A hill with an old box in its side. Only the Priest can break it; behind it lies a room that looks like solid
+    // ground, but at its back a hollow shows the rusted key to everyone who passes: a promise, not only a tease.
     .Section(
         "..........................",
         "..........................",
         "..........................",
         "......##############......",
-        "......QQ~~~~~#######......",
-        "..?...QQ~~~K~#######......",
+        "......QQ~~...#######......",
+        "..?...QQ~~.K.#######......",
         "##########################",
         "##########################",
         "##########################",

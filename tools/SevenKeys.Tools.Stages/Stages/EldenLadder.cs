@@ -3,11 +3,17 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// Chapter 2, stage 4: a climb. A lift and a ladder of planks lead up the old elder tree to its high bough, inside a
 /// camera zone that follows the climb without lag; two of the planks sag, and the bough hides a plant, crates under a
-/// low branch and spikes in its bark; a second lift over a floor of thorns climbs to the crown, with a plant, rotten
-/// bark and another hidden spike before the finish.
+/// low branch and spikes in a dip of its bark; a second lift over a floor of thorns climbs to the crown, with a plant,
+/// rotten bark and another spike hidden in a dip before the finish. A dip in the bark is the tell: something waits
+/// in it.
 /// </summary>
 public static class EldenLadder
 {
+    /// <summary>Seconds a lift takes up its six tiles: brisk, so the ladder is climbed, not waited out.</summary>
+    const float LIFT_SECONDS = 1.5f;
+    /// <summary>Frames the routes stand on a lift: its travel and a few frames to settle.</summary>
+    const int RIDE_FRAMES = 100;
+
     public static StageSource Source() => new StageSource
     {
         sceneName = "Chapter_2_4",
@@ -15,7 +21,7 @@ public static class EldenLadder
         background = "garden",
         height = 34,
         route = r => OntoTheCrownLift(r)
-            .Idle(160, "ride it up")
+            .Idle(RIDE_FRAMES, "ride it up")
             .JumpAt(124.0f, "over the plant")
             .JumpAt(131.5f, "over the rotten bark")
             .JumpAt(140.5f, "over the hidden spike")
@@ -56,7 +62,7 @@ public static class EldenLadder
         "LLL#############",
         "################")
     .Sign("Lifts climb too")
-    .Lift(0, 6, 2.5f)
+    .Lift(0, 6, LIFT_SECONDS)
     // The ladder: planks up to the right, two of them sagging; a fall lands on the safe floor below.
     .Section(
         "..............................",
@@ -85,7 +91,7 @@ public static class EldenLadder
         "...........................###",
         "##############################",
         "##############################")
-    // The high bough: a plant, a pair of crates under a low branch to smash, and spikes hidden in the bark.
+    // The high bough: a plant, a pair of crates under a low branch to smash, and spikes hidden in a dip of the bark.
     .Section(
         ".M......................................",
         "........................................",
@@ -94,8 +100,8 @@ public static class EldenLadder
         "........................................",
         "..............#######...................",
         "................RR......................",
-        ".......p........RR..........rr..........",
-        "########################################",
+        ".......p........RR......................",
+        "#############################rr#########",
         "########################################",
         "########################################",
         "########################################",
@@ -113,13 +119,14 @@ public static class EldenLadder
         "########################################",
         "########################################",
         "########################################")
-    // A lift up to the crown, over a floor of thorns; up there a plant, rotten bark over a hole and a hidden spike.
+    // A lift up to the crown, over a floor of thorns; up there a plant, rotten bark over a hole and a dip
+    // with a spike hidden in it.
     .Section(
         "........................................",
         "........................................",
         "........................................",
-        "............p................q..........",
-        ".....###############aaa#################",
+        "............p...........................",
+        ".....###############aaa######q##########",
         ".....###############...#################",
         ".....###############...#################",
         "........................................",
@@ -144,7 +151,7 @@ public static class EldenLadder
         "########################################",
         "########################################")
     .Sign("Only the lift goes higher")
-    .Lift(0, 6, 2.5f)
+    .Lift(0, 6, LIFT_SECONDS)
     .TallSection(
         "..............................##",
         "....C.....F...................##",
@@ -174,13 +181,13 @@ public static class EldenLadder
         "################################")
     .Extra("lift", StageSource.Goal.Lift, r => UpTheFirstLift(r))
     .Extra("crownlift", StageSource.Goal.Lift, r => OntoTheCrownLift(r)
-        .Idle(155, "ride it up"));
+        .Idle(RIDE_FRAMES, "ride it up"));
 
     /// <summary>From the start onto the first lift and up it: the way every route begins.</summary>
     static Route UpTheFirstLift(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .RunTo(29.0f, "onto the lift")
-        .Idle(160, "ride it up");
+        .Idle(RIDE_FRAMES, "ride it up");
 
     /// <summary>Over the planks and the bough, through the crates and onto the lift to the crown.</summary>
     static Route OntoTheCrownLift(Route r) => UpTheFirstLift(r)

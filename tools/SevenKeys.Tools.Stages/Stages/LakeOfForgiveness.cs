@@ -7,6 +7,11 @@ namespace SevenKeys.Tools.Stages;
 /// </summary>
 public static class LakeOfForgiveness
 {
+    /// <summary>Seconds a ferry takes over its stretch of the lake: brisk, so the lake is crossed, not waited.</summary>
+    const float FERRY_SECONDS = 1.0f;
+    /// <summary>Frames the routes stand on a ferry and on the first lift: the travel and a few frames more.</summary>
+    const int RIDE_FRAMES = 64, LIFT_FRAMES = 64;
+
     public static StageSource Source() => new StageSource
     {
         sceneName = "Chapter_2_2",
@@ -17,10 +22,10 @@ public static class LakeOfForgiveness
         skyColor = "#8CA8D0",
         height = 18,
         route = r => OntoTheSecondFerry(r)
-            .Idle(230, "ride across")
-            .JumpAt(113.5f, "off it, over the plant on the shore")
-            .JumpAt(143.5f, "over the last rotten patch")
-            .RunTo(157f, "to the finish"),
+            .Idle(RIDE_FRAMES, "ride across")
+            .JumpAt(107.5f, "off it, over the plant on the shore")
+            .JumpAt(137.5f, "over the last rotten patch")
+            .RunTo(151f, "to the finish"),
     }
     // The start, under a ledge that only the first lift reaches: the poison key lies at its far end, off the road.
     .TallSection(
@@ -48,30 +53,30 @@ public static class LakeOfForgiveness
         "####################",
         "####################")
     .Sign("Step on a lift to ride it")
-    .Lift(0, 4, 2.5f)
+    .Lift(0, 4, 1.0f)
     // The lake: a ferry lift that crosses it to a shore whose edge is rotten.
     .Section(
-        "###.....................",
-        "###.....................",
-        "###.....................",
-        "###.....................",
-        "###LLL..........111#####",
-        "###.............########",
-        "###.............########",
-        "###.............########")
-    .Lift(9, 0, 3.5f)
+        "###..................",
+        "###..................",
+        "###..................",
+        "###..................",
+        "###LLL.......111#####",
+        "###..........########",
+        "###..........########",
+        "###..........########")
+    .Lift(6, 0, FERRY_SECONDS)
     // Sagging planks to an island with a plant, then the second ferry.
     .Section(
-        "..........................................",
-        "..........................................",
-        "..............lll.........................",
-        ".......kkk...........p....................",
-        "...................#########..............",
-        "####...............#########..LLL.........",
-        "####...............#########..............",
-        "####...............#########..............",
-        "####...............#########..............")
-    .Lift(9, 0, 3.5f)
+        ".......................................",
+        ".......................................",
+        "..............lll......................",
+        ".......kkk...........p.................",
+        "...................#########...........",
+        "####...............#########..LLL......",
+        "####...............#########...........",
+        "####...............#########...........",
+        "####...............#########...........")
+    .Lift(6, 0, FERRY_SECONDS)
     .Section(
         ".........................",
         "..p......................",
@@ -89,19 +94,19 @@ public static class LakeOfForgiveness
     .Extra("key", StageSource.Goal.Key, r => UpTheFirstLift(r)
         .RunTo(19.0f, "back along the high ledge, through the key"))
     .Extra("ferry1", StageSource.Goal.Lift, r => OntoTheFerry(r)
-        .Idle(220, "ride across the lake"))
+        .Idle(RIDE_FRAMES, "ride across the lake"))
     .Extra("ferry2", StageSource.Goal.Lift, r => OntoTheSecondFerry(r)
-        .Idle(220, "ride across"))
+        .Idle(RIDE_FRAMES, "ride across"))
     .Extra("lift", StageSource.Goal.Lift, r => r
         .Idle(Route.SETTLE_FRAMES)
         .RunTo(29.0f, "onto the first lift")
-        .Idle(160, "ride it up"));
+        .Idle(LIFT_FRAMES, "ride it up"));
 
     /// <summary>From the start onto the first lift and up it: the way every route but the lift's begins.</summary>
     static Route UpTheFirstLift(Route r) => r
         .Idle(Route.SETTLE_FRAMES)
         .RunTo(29.0f, "onto the first lift")
-        .Idle(170, "ride it up");
+        .Idle(LIFT_FRAMES, "ride it up");
 
     /// <summary>Along the high ledge and down onto the ferry.</summary>
     static Route OntoTheFerry(Route r) => UpTheFirstLift(r)
@@ -109,10 +114,10 @@ public static class LakeOfForgiveness
 
     /// <summary>Across the lake, past the rotten shore and over the planks onto the second ferry.</summary>
     static Route OntoTheSecondFerry(Route r) => OntoTheFerry(r)
-        .Idle(230, "ride across the lake")
-        .JumpAt(61.5f, "off the ferry, past the rotten shore")
-        .JumpAt(74.5f, "onto the first sagging plank")
+        .Idle(RIDE_FRAMES, "ride across the lake")
+        .JumpAt(58.5f, "off the ferry, past the rotten shore")
+        .JumpAt(71.5f, "onto the first sagging plank")
         .JumpAfterLanding("to the second")
         .JumpAfterLanding("over the plant onto the island")
-        .RunTo(103.5f, "onto the second ferry");
+        .RunTo(100.5f, "onto the second ferry");
 }

@@ -23,9 +23,9 @@ public static class TheGap
             .JumpAt(129.5f, "over the deep gap...")
             .JumpAgainAfter(6, "...again...")
             .JumpAgainAfter(6, "...and again")
-            .JumpAt(156.0f, "over the gap before the plant")
-            .JumpAt(163.5f, "over the plant")
-            .RunTo(194f, "to the finish"),
+            .JumpAt(150.0f, "over the gap before the plant")
+            .JumpAt(157.5f, "over the plant")
+            .RunTo(188f, "to the finish"),
     }
     .TallSection(
         "##............................",
@@ -57,7 +57,7 @@ public static class TheGap
         "..............................",
         "..............................",
         "..............................",
-        ".?........*......*............",
+        ".?.......***....***...........",
         "####.....jjj....jjj....#######",
         "####...................#######",
         "####...................#######",
@@ -70,13 +70,13 @@ public static class TheGap
         "####............##########",
         "####............##########",
         "####............##########")
-    // A deep gap with a floor no one can see.
+    // A deep gap with a floor no one can see, its far side in view from the edge.
     .Section(
-        ".?........................",
-        "####................######",
-        "####................######",
-        "####................######",
-        "####jjjjjjjjjjjjjjjj######")
+        ".?..................",
+        "####..........######",
+        "####..........######",
+        "####..........######",
+        "####jjjjjjjjjj######")
     .Sign("Deep, but not endless")
     // A gap, then a plant where the jump lands.
     .Section(
