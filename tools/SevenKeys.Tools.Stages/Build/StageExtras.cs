@@ -26,6 +26,7 @@ public static class StageExtras
         public readonly List<Piece> pieces = new();
         public readonly List<Placed> objects = new();
         public readonly List<QuestRoute> quests = new();
+        public readonly List<(int left, int top, int width, int height)> backWalls = new();
     }
 
     static readonly ConditionalWeakTable<StageSource, Extras> table = new();
@@ -39,6 +40,16 @@ public static class StageExtras
     {
         if (!SceneryPieces.TryFind(piece, out _)) throw new FormatException($"{s.sceneName}: no scenery piece \"{piece}\"");
         Of(s).pieces.Add(new Piece(piece, column, standsOnRow));
+        return s;
+    }
+
+    /// <summary>
+    /// A room's back wall over a rectangle of tiles (<paramref name="top"/> counted from the map's top): drawn behind
+    /// everything, in place of the backdrop, wherever no decoration stands.
+    /// </summary>
+    public static StageSource BackWall(this StageSource s, int left, int top, int width, int height)
+    {
+        Of(s).backWalls.Add((left, top, width, height));
         return s;
     }
 
@@ -92,6 +103,14 @@ public static class StageExtras
     {
         const int T = StageMap.TILE_PIXELS;
         var extras = Of(source);
+        var wall = SceneryPieces.BackWall;
+        foreach (var (left, top, width, height) in extras.backWalls)
+            for (int x = left; x < left + width; x++)
+                for (int y = top; y < top + height; y++)
+                {
+                    if (!grid.Inside(x, y)) throw new FormatException($"{source.sceneName}: a back wall leaves the map at column {x}, row {y}");
+                    if (decorator.back[x, y] < 0) decorator.back[x, y] = wall.firstId + (y % wall.height) * SceneryPieces.COLUMNS + x % wall.width;
+                }
         foreach (var p in extras.pieces)
         {
             SceneryPieces.TryFind(p.name, out var piece);

@@ -15,7 +15,7 @@ public static class GrandFinale
         sceneName = "Chapter_5_6",
         nextSceneName = "__MainMenu",
         nextChapterSceneName = "__MainMenu",
-        background = "castle",
+        background = "castle_throne",
         skyColor = "#F0B07A",
         height = 28,
         route = r => r

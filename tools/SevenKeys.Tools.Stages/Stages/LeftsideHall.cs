@@ -25,7 +25,7 @@ public static class LeftsideHall
         {
             sceneName = "Chapter_5_3",
             nextSceneName = "Chapter_5_4",
-            background = "castle",
+            background = "castle_hall",
             skyColor = "#B8869A",
             height = 24,
             route = r => r

@@ -11,7 +11,7 @@ public static class RoyalArchives
     {
         sceneName = "Chapter_5_5",
         nextSceneName = "Chapter_5_6",
-        background = "castle",
+        background = "castle_archives",
         skyColor = "#A87890",
         height = 26,
         route = r => r

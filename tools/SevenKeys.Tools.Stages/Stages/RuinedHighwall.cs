@@ -11,7 +11,7 @@ public static class RuinedHighwall
     {
         sceneName = "Chapter_5_4",
         nextSceneName = "Chapter_5_5",
-        background = "castle",
+        background = "castle_highwall",
         skyColor = "#E0A27E",
         height = 30,
         route = r => r

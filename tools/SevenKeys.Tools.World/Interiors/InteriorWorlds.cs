@@ -36,6 +36,12 @@ public sealed class InteriorWorlds
             for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
             inspect(name + "_bg", WorldArt.Stack(layers), 2);
         }
+        foreach (var (name, paint) in CastleBackdrops.All)
+        {
+            var layers = paint();
+            for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
+            inspect(name + "_bg", WorldArt.Stack(layers), 2);
+        }
         File.WriteAllText(Path.Combine(tiles, "castle_kitchen_prison.md"), Index());
     }
 
