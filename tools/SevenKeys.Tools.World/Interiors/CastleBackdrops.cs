@@ -6,7 +6,8 @@ namespace SevenKeys.Tools.World.Interiors;
 /// <summary>
 /// The places of the castle beyond its gate, each with its own three parallax layers (far, middle, near): the low
 /// corridor of torches and niches, the left hall of tall windows and great pillars, the high wall over the land far
-/// below, the archives among their bookcases, and the throne room of red and gold. Every layer tiles sideways.
+/// below, the archives among their bookcases, and the throne room of red and gold. Every layer tiles sideways, and none draws a
+/// floor along its foot: a pit must never look as if it had one.
 /// </summary>
 public static class CastleBackdrops
 {
@@ -94,7 +95,6 @@ public static class CastleBackdrops
                     if (helm || body || legs) niches[cx + dx, y] = dx < -2 ? Rgba.Hex(0x6A6C7E) : Rgba.Hex(0x44465A);
                 }
         }
-        d.GroundBand(niches, new Ridge(236, (2, 1, 0.3f)), Rgba.Hex(0x6A6878), Rgba.Hex(0x44424E), Rgba.Hex(0x34323E));
 
         var near = new PixelImage(W, H);
         // Heavy beams across the ceiling, a lantern hanging from every other one.
@@ -124,7 +124,6 @@ public static class CastleBackdrops
                 for (int x = cx - 24 + (y - 200) / 2; x < cx + 24 + (y - 200) / 2; x++)
                     if (pillars[InteriorBackdrops.Wrap(x), y] == 0 && Dither.Second(x, y, 0.3f)) pillars[InteriorBackdrops.Wrap(x), y] = Rgba.Hex(0xE8B898);
         }
-        d.GroundBand(pillars, new Ridge(246, (3, 1, 0.5f)), Rgba.Hex(0xA88CA0), Rgba.Hex(0x745E74), Rgba.Hex(0x5A4660));
 
         var near = new PixelImage(W, H);
         d.Hangings(near, 2, 40, 70, Rgba.Hex(0xC8A040), Rgba.Hex(0x806424), Rgba.Hex(0xFFE080), Rgba.Hex(0xC8A040), false);
@@ -214,7 +213,6 @@ public static class CastleBackdrops
                 if (y % 14 == 0) for (int x = lx + slant; x <= lx + slant + 14; x++) cases[x, y] = Rgba.Hex(0x8A5A30);
             }
         }
-        d.GroundBand(cases, new Ridge(250, (2, 1, 0.3f)), Rgba.Hex(0x8A5A34), Rgba.Hex(0x5A3A22), Rgba.Hex(0x40281A));
 
         var near = new PixelImage(W, H);
         d.Hangings(near, 4, 24, 56, Rgba.Hex(0x6A5A4A), Rgba.Hex(0x3A3026), Rgba.Hex(0xF0C060), Rgba.Hex(0xB08030), false);
@@ -264,10 +262,6 @@ public static class CastleBackdrops
                 }
             }
         }
-        // The carpet up to the throne, gold edged, along the floor.
-        for (int y = 244; y < H; y++)
-            for (int x = 0; x < W; x++) columns[x, y] = y == 244 || y == H - 3 ? Rgba.Hex(0xE0B040) : Rgba.Hex(0x9A2232);
-
         var near = new PixelImage(W, H);
         // Chandeliers: a ring of candles under a chain.
         for (int i = 0; i < 2; i++)
