@@ -41,10 +41,16 @@ public static class GrandFinale
             .JumpAt(192.5f, "over the purple one")
             .RunTo(226f, "through the gate to the finish"),
     }
+    .Extra("lift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(29.0f, "over the hollow floor, low under the ceiling")
+        .JumpAt(36.8f, "over the floor that opens")
+        .RunTo(54.6f, "onto the lift")
+        .Idle(140, "ride it up to the balcony"))
     // 0: in from the archives.
     .TallSection(
         "##......................",
-        "##..P......?..U.........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",

@@ -43,6 +43,10 @@ public static class LeftsideHall
                 .JumpAt(152.5f, "over the plant")
                 .RunTo(180f, "to the finish"),
         }
+        .Extra("lift", StageSource.Goal.Lift, r => r
+            .Idle(Route.SETTLE_FRAMES)
+            .RunTo(59.8f, "onto the lift over the pit")
+            .Idle(130, "ride it over and up"))
         // 0: the queen's shrine, beyond the chasm: a stone room lit by torches, her statue over an altar.
         .TallSection(
             "##.........",

@@ -32,10 +32,14 @@ public static class RuinedHighwall
             .JumpAt(148.5f, "over the plant")
             .RunTo(178f, "to the finish"),
     }
+    .Extra("lift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .RunTo(38.6f, "onto the lift at the wall's foot")
+        .Idle(145, "ride it up the wall"))
     // 0: the foot of the high wall.
     .TallSection(
         "##......................",
-        "##..P......?..U.........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",
