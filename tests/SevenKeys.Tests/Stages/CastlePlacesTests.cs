@@ -4,8 +4,8 @@ namespace SevenKeys.Tests.Stages;
 
 /// <summary>
 /// The castle's stages look like the places they are named after and keep their walls where the road needs them: a
-/// backdrop for each place, a room's back wall behind the shrine and the Princess's chamber, and no way over the top
-/// of the hollow corridor from its key.
+/// backdrop for each place, a room's back wall behind the shrine and the Princess's chamber, a vault over the indoor
+/// stages, and no way from the silver key onto the hollow corridor's roof.
 /// </summary>
 public sealed class CastlePlacesTests
 {
@@ -50,15 +50,20 @@ public sealed class CastlePlacesTests
         Assert.True(open.Count == 0, $"{scene}: the {sight} has the backdrop behind it at {string.Join(", ", open)}");
     }
 
+    static Func<int, int, bool> SolidGround(TiledMap map)
+    {
+        var solid = map.layers.OfType<TiledTileLayer>().Where(l => l.properties.GetBool("collider") && l.properties.GetString("layer") == "Ground"
+            && l.properties.GetString("components", "").Length == 0).ToList();
+        return (x, y) => solid.Any(l => l.TileGidAt(x, y) != 0);
+    }
+
     [Fact]
     public void TheSilverKeysLedgeEndsAtAWallThatRisesToTheTopOfTheMap()
     {
         var map = Read("Chapter_5_2");
         var key = Object(map, "SilverKeyPickup");
         int row = (int)(key.y / T) - 1, column = (int)(key.x / T);
-        var solid = map.layers.OfType<TiledTileLayer>().Where(l => l.properties.GetBool("collider") && l.properties.GetString("layer") == "Ground"
-            && l.properties.GetString("components", "").Length == 0).ToList();
-        bool Solid(int x, int y) => solid.Any(l => l.TileGidAt(x, y) != 0);
+        var Solid = SolidGround(map);
 
         // The ledge the key stands on, walked to its right end: the next column must be a wall up to the map's top.
         int ledge = row + 1, end = column;
@@ -66,5 +71,19 @@ public sealed class CastlePlacesTests
         int wall = end + 1;
         var gaps = Enumerable.Range(0, row + 1).Where(y => !Solid(wall, y)).ToList();
         Assert.True(gaps.Count == 0, $"the wall right of the silver key's ledge (column {wall}) is open at rows {string.Join(", ", gaps)}: the corridor's roof can be walked");
+    }
+
+    /// <summary>Each push of a jump over ground lifts the player higher, past the map's top if nothing stops him: the
+    /// indoor stages' vault runs from end to end, so nobody walks their roof.</summary>
+    [Theory]
+    [InlineData("Chapter_5_2")]
+    [InlineData("Chapter_5_5")]
+    public void TheIndoorStageIsVaultedFromEndToEnd(string scene)
+    {
+        var map = Read(scene);
+        var Solid = SolidGround(map);
+
+        var open = Enumerable.Range(0, map.width).Where(x => !Solid(x, 0)).ToList();
+        Assert.True(open.Count == 0, $"{scene} is open to the sky at columns {string.Join(", ", open)}");
     }
 }

@@ -5,7 +5,8 @@ namespace SevenKeys.Tools.Stages;
 /// hollow. The first hollow only drops the player a step, and shows what the floor does; later ones open over pits,
 /// one stretch crumbles under running feet, and never-drawn stones under candles cross the last pit. From the tall stair
 /// hall in its middle hidden steps lead up to the silver key; the corridor's walls rise to the top, so the only way on
-/// from the key is back down.
+/// from the key is back down. The
+/// whole way lies under a vault, so no jump, however many pushes it takes, climbs out over the top.
 /// </summary>
 public static class HollowCorridor
 {
@@ -33,8 +34,14 @@ public static class HollowCorridor
         .JumpAfterLanding("up the third")
         .JumpAfterLanding("onto the ledge of the silver key")
         .RunTo(96.6f, "through the key"))
-    // 0: in from the entrance hall.
+    // 0: in from the entrance hall, under the same low vault as the corridor.
     .TallSection(
+        "BBBBBBBBBBBBBBBBBBBBBBBB",
+        "##......................",
+        "##......................",
+        "##......................",
+        "##......................",
+        "##......................",
         "##......................",
         "##..P......?.U..........",
         "########################",
@@ -55,8 +62,11 @@ public static class HollowCorridor
         "########..######..######..#####....#####",
         "########..######..######..#####....#####",
         "################..######..#####....#####")
-    // 64: the stair hall: a plinth, a plant, and hidden steps up to the silver key, a candle over each.
-    .Section(
+    // 64: the stair hall under its vault: a plinth, a plant, and hidden steps up to the silver key, a candle over each.
+    .TallSection(
+        "BBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBBB",
+        "..................................",
+        "..................................",
         "...............................K..",
         "............................######",
         ".......................*..........",
@@ -101,13 +111,26 @@ public static class HollowCorridor
         "###..................#####",
         "###..................#####")
     // 148: a floor that sags a moment after a step.
-    .Section(
+    .TallSection(
+        "BBBBBBBBBBBBBBBBBBBBBBBBBB",
+        "..........................",
+        "..........................",
+        "..........................",
+        "..........................",
+        "..........................",
+        "..........................",
         "..........................",
         "#####bbbb#################",
         "#####....#################",
         "#####....#################",
         "#####....#################")
     .TallSection(
+        "BBBBBBBBBBBBBBBBBBBBBBBB",
+        "......................##",
+        "......................##",
+        "......................##",
+        "......................##",
+        "......................##",
         "......................##",
         ".....C.....F..........##",
         "########################",
@@ -115,7 +138,7 @@ public static class HollowCorridor
         "########################",
         "########################")
     .Scenery("wall banner", 70, 17)
-    .Scenery("torch", 80)
+    .Scenery("torch", 80, 20)
     .Scenery("wall banner", 185, 17);
 
     /// <summary>From the start over the four hollows of the corridor: the way every route begins.</summary>
