@@ -11,7 +11,7 @@ public static class StartupBench
 {
     const int RUNS = 21;
     const string GAME_PROJECT = "src/SevenKeys.Desktop/SevenKeys.Desktop.csproj";
-    const string BARE_PROJECT = "bench/SevenKeys.BareWindow/SevenKeys.BareWindow.csproj";
+    internal const string BARE_PROJECT = "bench/SevenKeys.BareWindow/SevenKeys.BareWindow.csproj";
     const string ROOT_MARKER = "SevenKeys.slnx";
 
     public static void Run(TextWriter o)
@@ -71,7 +71,7 @@ public static class StartupBench
         return clock.Elapsed.TotalMicroseconds;
     }
 
-    static bool Publish(TextWriter o, string root, string project, string output)
+    internal static bool Publish(TextWriter o, string root, string project, string output)
     {
         var start = new ProcessStartInfo("dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { "publish", project, "-c", "Release", "-o", output, "--nologo", "-v", "q" }) start.ArgumentList.Add(a);
@@ -83,10 +83,13 @@ public static class StartupBench
         return false;
     }
 
-    static string FindRoot()
+    /// <summary>The source tree above the benchmark program, or else above the current folder (for a published copy of
+    /// the benchmark started from the tree).</summary>
+    internal static string FindRoot()
     {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            if (File.Exists(Path.Combine(d.FullName, ROOT_MARKER))) return d.FullName;
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
+                if (File.Exists(Path.Combine(d.FullName, ROOT_MARKER))) return d.FullName;
         return null;
     }
 }

@@ -6,8 +6,16 @@ using SevenKeys.Desktop.Platform;
 using SevenKeys.Desktop.Testing;
 using SevenKeys.Engine;
 
-// Puts the desktop game together: settings, log, audio, drawing, the first scene (built while the window opens),
+// Puts the desktop game together: the command line, settings, log, audio, drawing, the first scene (built while the window opens),
 // window, input, then the loop.
+string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?? "unknown";
+var commandLine = CommandLine.Read(args, version);
+if (!commandLine.play)
+{
+    (commandLine.exitCode == 0 ? Console.Out : Console.Error).WriteLine(commandLine.line);
+    return commandLine.exitCode;
+}
+
 var settings = DesktopSettings.FromEnvironment();
 string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
 string noDataFolder = null;
@@ -21,11 +29,10 @@ if (dataFolder == null)
     return 1;
 }
 
-string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?? "unknown";
 using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
 logSink.Start();
 var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
-    startScene = settings.startScene, touchBuild = BuildKind.TOUCH });
+    startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
 var engine = game.engine;
 engine.Log.Sink = logSink.Write;
 RaylibLog.RouteTo(engine.Log);
@@ -45,7 +52,7 @@ var starting = Task.Run(() =>
     painter.Preload(engine);
 });
 
-if (!window.Open())
+if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png")))
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
     ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();

@@ -13,6 +13,8 @@ public sealed class GameOptions
     public bool touchBuild;
     /// <summary>The scene to open first; null for the game's own first scene.</summary>
     public string startScene;
+    /// <summary>The developer keys are live (see <see cref="ApplicationServices.developerSwitches"/>).</summary>
+    public bool developerSwitches;
 }
 
 /// <summary>The game put together: the engine, its content and its build list of scenes.</summary>
@@ -30,6 +32,7 @@ public sealed class SevenKeysGame
     {
         this.options = options;
         engine = new GameEngine(new EngineSettings { persistentDataFolder = options.persistentDataFolder });
+        engine.Application.developerSwitches = options.developerSwitches;
         content = new ContentLibrary(options.contentRoot, engine.Log);
         RegisterSceneFiles();
         RegisterStages();

@@ -42,6 +42,9 @@ public sealed class PixelFont
 
     public int LineHeight { get { EnsureLoaded(); return lineHeight; } }
 
+    /// <summary>The font's picture file, or null when the font is not available.</summary>
+    public string picturePath { get { EnsureLoaded(); return imagePath; } }
+
     /// <summary>Reads the font's description and picture ahead of the first text (see <see cref="TextureStore.Preload"/>).</summary>
     public void Preload()
     {

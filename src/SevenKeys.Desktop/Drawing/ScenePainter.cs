@@ -7,8 +7,8 @@ namespace SevenKeys.Desktop.Drawing;
 /// <summary>
 /// Draws the engine's loaded scenes into the game picture: the sky, the parallax backgrounds, tilemaps and sprites by
 /// sorting order (where the orders are equal: tilemaps, then hints written into the stage, then sprites; hints count as
-/// order 0, so characters pass in front of them), then every canvas by its sorting order. Only objects active in the
-/// hierarchy and enabled renderers are drawn.
+/// order 0, so characters pass in front of them), then the user interface in the engine's <see cref="UiDrawOrder"/>,
+/// the one the pointer is matched against. Only objects active in the hierarchy and enabled renderers are drawn.
 /// </summary>
 public sealed class ScenePainter
 {
@@ -28,8 +28,10 @@ public sealed class ScenePainter
 
     readonly List<ParallaxBackground> backgroundList = new();
     readonly List<(int order, int kind, int index, Component c)> worldList = new();
-    readonly List<(int order, int index, Canvas canvas)> canvasList = new();
+    readonly UiDrawOrder uiOrder = new();
     readonly List<UIFocus> focusList = new();
+    readonly HashSet<string> picturesInUse = new();
+    Scene paintedScene;
 
     public ScenePainter(TextureStore textures, PixelFont font)
     {
@@ -47,6 +49,11 @@ public sealed class ScenePainter
 
     public void Paint(GameEngine engine)
     {
+        if (engine.Scenes.activeScene != paintedScene)
+        {
+            paintedScene = engine.Scenes.activeScene;
+            ReleasePicturesOfLeftScenes(engine);
+        }
         FollowCamera camera = Collect(engine);
         var view = new WorldView(camera?.position ?? System.Numerics.Vector2.Zero);
         lastView = view;
@@ -59,7 +66,8 @@ public sealed class ScenePainter
             else if (kind == HINT) hints.Paint((WorldText)c, view);
             else sprites.Paint((SpriteRenderer)c, view);
         }
-        foreach (var (_, _, canvas) in canvasList) ui.Paint(canvas, focusList);
+        var canvases = uiOrder.Canvases;
+        for (int i = 0; i < canvases.Count; i++) ui.Paint(canvases[i], focusList);
     }
 
     /// <summary>Reads the picture files of the loaded scenes and the font ahead of the first frame. Touches neither the
@@ -67,28 +75,62 @@ public sealed class ScenePainter
     public void Preload(GameEngine engine)
     {
         font.Preload();
+        CollectPictures(engine);
+        foreach (var path in picturesInUse) textures.Preload(path);
+    }
+
+    /// <summary>A new scene is up: every picture that no object of the loaded scenes (nor the font) names any more
+    /// belonged to the scenes left behind, and goes.</summary>
+    void ReleasePicturesOfLeftScenes(GameEngine engine)
+    {
+        CollectPictures(engine);
+        Add(font.picturePath);
+        textures.KeepOnly(picturesInUse);
+    }
+
+    /// <summary>The picture files that the objects of the loaded scenes name or may show, active or not.</summary>
+    void CollectPictures(GameEngine engine)
+    {
+        picturesInUse.Clear();
         var all = engine.AllComponents;
         for (int i = 0; i < all.Count; i++)
         {
             switch (all[i])
             {
-                case SpriteRenderer s: textures.Preload(s.sprite?.texture?.path); break;
-                case UIImage image: textures.Preload(image.sprite?.texture?.path); break;
+                case SpriteRenderer s: Add(s.sprite?.texture?.path); break;
+                case UIImage image: Add(image.sprite?.texture?.path); break;
                 case Tilemap map:
-                    foreach (var sheet in map.sheets) textures.Preload(sheet.texture?.path);
+                    foreach (var sheet in map.sheets) Add(sheet.texture?.path);
                     break;
                 case ParallaxBackground p:
-                    foreach (var layer in p.layers) textures.Preload(layer.texture?.path);
+                    foreach (var layer in p.layers) Add(layer.texture?.path);
+                    break;
+                case Animator a:
+                    AddFrames(a.controller);
+                    AddFrames(a.startController);
                     break;
             }
         }
+    }
+
+    /// <summary>An animator's other states may show pictures the object does not show yet (a death, an attack).</summary>
+    void AddFrames(AnimatorController controller)
+    {
+        if (controller == null) return;
+        foreach (var state in controller.states.Values)
+            if (state.clip != null)
+                foreach (var frame in state.clip.frames) Add(frame?.texture?.path);
+    }
+
+    void Add(string path)
+    {
+        if (!string.IsNullOrEmpty(path)) picturesInUse.Add(path);
     }
 
     FollowCamera Collect(GameEngine engine)
     {
         backgroundList.Clear();
         worldList.Clear();
-        canvasList.Clear();
         focusList.Clear();
         FollowCamera camera = null;
         var all = engine.AllComponents;
@@ -102,7 +144,6 @@ public sealed class ScenePainter
                 // A disabled camera stops moving but is still the view.
                 case FollowCamera f: camera ??= f; break;
                 case UIFocus focus: focusList.Add(focus); break;
-                case Canvas canvas when canvas.enabled: canvasList.Add((canvas.sortingOrder, i, canvas)); break;
                 case ParallaxBackground p when p.enabled: backgroundList.Add(p); break;
                 case TilemapRenderer r when r.enabled && o.GetComponent<Tilemap>() != null: worldList.Add((r.sortingOrder, TILEMAP, i, r)); break;
                 case SpriteRenderer s when s.enabled: worldList.Add((s.sortingOrder, SPRITE, i, s)); break;
@@ -112,7 +153,7 @@ public sealed class ScenePainter
         // Equal orders keep the order the scene made them in.
         worldList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order)
             : a.kind != b.kind ? a.kind.CompareTo(b.kind) : a.index.CompareTo(b.index));
-        canvasList.Sort(static (a, b) => a.order != b.order ? a.order.CompareTo(b.order) : a.index.CompareTo(b.index));
+        uiOrder.Collect(engine);
         return camera;
     }
 }

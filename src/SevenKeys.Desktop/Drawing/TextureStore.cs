@@ -5,11 +5,13 @@ namespace SevenKeys.Desktop.Drawing;
 
 /// <summary>Loads each picture file the first time it is drawn and keeps it; a missing file is logged once and then
 /// draws nothing. Files can be read ahead (<see cref="Preload"/>), so that a first drawing only hands the picture to
-/// the graphics card.</summary>
+/// the graphics card. When a scene is left, the pictures that only it used are given back (<see cref="KeepOnly"/>), so
+/// a long road through many scenes holds no more than the scene at hand needs.</summary>
 public sealed class TextureStore : IDisposable
 {
     readonly Dictionary<string, Texture2D?> textures = new();
     readonly Dictionary<string, Image> decoded = new();
+    readonly List<string> unused = new();
     readonly DebugLog log;
 
     public TextureStore(DebugLog log) => this.log = log;
@@ -41,6 +43,24 @@ public sealed class TextureStore : IDisposable
         if (string.IsNullOrEmpty(path) || textures.ContainsKey(path) || decoded.ContainsKey(path) || !File.Exists(path)) return;
         var image = Raylib.LoadImage(path);
         if (Raylib.IsImageValid(image)) decoded[path] = image;
+    }
+
+    /// <summary>Frees every picture, loaded or read ahead, whose path is not in the set; a freed one is loaded again if
+    /// it is ever drawn again.</summary>
+    public void KeepOnly(HashSet<string> inUse)
+    {
+        unused.Clear();
+        foreach (var path in textures.Keys)
+            if (!inUse.Contains(path)) unused.Add(path);
+        foreach (var path in unused)
+        {
+            if (textures.Remove(path, out var t) && t.HasValue) Raylib.UnloadTexture(t.Value);
+        }
+        unused.Clear();
+        foreach (var path in decoded.Keys)
+            if (!inUse.Contains(path)) unused.Add(path);
+        foreach (var path in unused)
+            if (decoded.Remove(path, out var image)) Raylib.UnloadImage(image);
     }
 
     Texture2D? Keep(Texture2D t, string path)

@@ -9,7 +9,7 @@ namespace SevenKeys.Desktop.Platform;
 /// <summary>
 /// One frame after another until the window closes, the game quits or the asked last frame has run: read the devices
 /// into the engine's raw input, run the engine's frame, stream the audio, draw the scenes into the game picture and
-/// show it.
+/// show it; after a scene change, give the left scene's memory back.
 /// </summary>
 public sealed class GameLoop
 {
@@ -20,6 +20,7 @@ public sealed class GameLoop
     readonly FrameCapture capture;
     readonly FrameStepper stepper;
     readonly CursorControl cursor = new();
+    readonly SceneMemory memory = new();
     readonly int quitAfterFrame;
     int targetFrameRate = -1;
 
@@ -59,6 +60,7 @@ public sealed class GameLoop
             frame++;
             capture.AfterFrame(frame, window.pictureTexture, engine, painter.lastView);
             window.Present();
+            memory.AfterFrame(engine);
             if (quitAfterFrame > 0 && frame >= quitAfterFrame) break;
         }
     }

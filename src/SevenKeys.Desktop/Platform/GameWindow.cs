@@ -20,23 +20,40 @@ public sealed class GameWindow : IDisposable
     RenderTexture2D picture;
     bool open;
 
-    /// <summary>Opens the window; false when no window can be opened (no display).</summary>
-    public bool Open()
+    /// <summary>The window's caption: the game's name and its version.</summary>
+    public static string Caption(string version) => $"{TITLE} {version}";
+
+    /// <summary>Opens the window, captioned with the version and showing the icon picture when it can be read; false
+    /// when no window can be opened (no display).</summary>
+    public bool Open(string version = null, string iconPath = null)
     {
         if (!DisplayProbe.CanOpenWindow()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Letterbox.VIRTUAL_WIDTH * PREFERRED_SCALE, Letterbox.VIRTUAL_HEIGHT * PREFERRED_SCALE, TITLE);
+        Raylib.InitWindow(Letterbox.VIRTUAL_WIDTH * PREFERRED_SCALE, Letterbox.VIRTUAL_HEIGHT * PREFERRED_SCALE,
+            version == null ? TITLE : Caption(version));
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return false;
         open = true;
         Raylib.SetWindowMinSize(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);
+        if (iconPath != null) SetIcon(iconPath);
         FitToMonitor();
         // Escape belongs to the game (its pause button); only closing the window ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         picture = Raylib.LoadRenderTexture(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);
         Raylib.SetTextureFilter(picture.Texture, TextureFilter.Point);
         return true;
+    }
+
+    /// <summary>A missing or unreadable icon leaves the system's default one; the window library logs why.</summary>
+    static void SetIcon(string path)
+    {
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        if (image.Width == 0) return;
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     void FitToMonitor()

@@ -16,6 +16,7 @@ public sealed class DesktopSettings
     public const string SCREENSHOTS_VARIABLE = "SEVENKEYS_SCREENSHOTS";
     public const string QUIT_AFTER_VARIABLE = "SEVENKEYS_QUIT_AFTER";
     public const string UNPACED_VARIABLE = "SEVENKEYS_UNPACED";
+    public const string DEVELOPER_VARIABLE = "SEVENKEYS_DEVELOPER";
 
     /// <summary>The save folder, or null for the player's own one.</summary>
     public string persistentDataFolder;
@@ -29,6 +30,8 @@ public sealed class DesktopSettings
     /// <summary>While a replay plays, frames are not held to the display's rate but run as fast as they are drawn
     /// (each is still one fixed step), so that a long replay takes less real time.</summary>
     public bool unpaced;
+    /// <summary>The developer keys of the game are live: set to anything but "0".</summary>
+    public bool developerSwitches;
 
     public static DesktopSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable);
 
@@ -41,6 +44,7 @@ public sealed class DesktopSettings
             startScene = NullIfEmpty(variable(SCENE_VARIABLE)),
             replayPath = NullIfEmpty(variable(REPLAY_VARIABLE)),
             unpaced = NullIfEmpty(variable(UNPACED_VARIABLE)) != null,
+            developerSwitches = NullIfEmpty(variable(DEVELOPER_VARIABLE)) is { } developer && developer.Trim() != "0",
         };
         string quit = NullIfEmpty(variable(QUIT_AFTER_VARIABLE));
         if (quit != null)

@@ -4,8 +4,8 @@ using SevenKeys.Save;
 namespace SevenKeys.Debug;
 
 /// <summary>
-/// Gives the player of a stage the chosen character's animations as it is created; the digit keys 1 (Halberdier) and
-/// 2 (Priest) switch the character during play and store the switch.
+/// Gives the player of a stage the chosen character's animations as it is created; in a game started with the developer
+/// switch, the digit keys 1 (Halberdier) and 2 (Priest) switch the character during play and store the switch.
 /// </summary>
 public sealed class DEBUG_CHOOSE_CHARACTER : Component
 {
@@ -22,6 +22,7 @@ public sealed class DEBUG_CHOOSE_CHARACTER : Component
 
     protected internal override void EveryFrame()
     {
+        if (!Engine.Application.developerSwitches) return;
         if (Input.GetKeyDown(Key.Digit1)) Choose(halberdierAnimator, true);
         if (Input.GetKeyDown(Key.Digit2)) Choose(priestAnimator, false);
     }

@@ -3,7 +3,8 @@ using SevenKeys.Save;
 
 namespace SevenKeys.Debug;
 
-/// <summary>Locks (keypad 0) or unlocks (keypad 1) the Priest, stored at once.</summary>
+/// <summary>In a game started with the developer switch, locks (keypad 0) or unlocks (keypad 1) the Priest, stored at
+/// once.</summary>
 public sealed class DEBUG_SETPRIEST : Component
 {
     public SaveObject so = new();
@@ -12,6 +13,7 @@ public sealed class DEBUG_SETPRIEST : Component
 
     protected internal override void EveryFrame()
     {
+        if (!Engine.Application.developerSwitches) return;
         if (Input.GetKeyDown(Key.Keypad0)) Set(false, "PRIEST IS ~LOCKED~");
         if (Input.GetKeyDown(Key.Keypad1)) Set(true, "PRIEST IS ~UNLOCKED~");
     }

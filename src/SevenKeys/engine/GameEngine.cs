@@ -135,27 +135,37 @@ public sealed class GameEngine
                 Faults.Invoke(c, nameof(IAfterFrame.AfterFrame), CallKind.Lifecycle, LifecycleCalls.AfterFrame, seconds);
         }
         FlushDestroyed();
-        // A scene loaded at the end of a frame is whole before that frame is drawn: its creations and activations
-        // have run in the load, and its first-frame steps (the camera on the player, the labels filled in, the title
-        // card shown) run here, rather than at the start of the next frame after a picture of it half made.
-        if (Scenes.ApplyPendingLoad()) RunFirstFrameSteps();
+        Scenes.ApplyPendingLoad();
+        // The safe point before the picture: whatever was made or switched on during this frame (a scene loaded at
+        // its end, a submenu opened by a click, a view shown by a delayed call) has its first-frame step here, so no
+        // frame is drawn of an object that has not set itself up (the camera on the player, the labels filled in,
+        // the locked buttons greyed).
+        RunFirstFrameSteps();
+        FlushDestroyed();
         Input.EndFrame();
     }
 
     // The frame and physics loops skip a component until it has had its first-frame step: one created or enabled in
-    // the middle of a loop (an object switched on by another component) starts with the next frame.
+    // the middle of a loop (an object switched on by another component) has it at the end of that frame, before the
+    // frame is drawn, and its first frame step with the next frame. A first-frame step that switches on further
+    // objects starts them in the same call.
     void RunFirstFrameSteps()
     {
-        if (waitingForFirstFrame.Count == 0) return;
-        for (int i = 0; i < waitingForFirstFrame.Count; i++)
+        bool started = true;
+        while (started && waitingForFirstFrame.Count > 0)
         {
-            var c = waitingForFirstFrame[i];
-            if (c.startedFirstFrame || c.sceneObject.isDestroyed) continue;
-            if (!c.created || !c.isActiveAndEnabled) continue;
-            c.startedFirstFrame = true;
-            Faults.Invoke(c, nameof(Component.BeforeFirstFrame), CallKind.Lifecycle, LifecycleCalls.BeforeFirstFrame);
+            started = false;
+            for (int i = 0; i < waitingForFirstFrame.Count; i++)
+            {
+                var c = waitingForFirstFrame[i];
+                if (c.startedFirstFrame || c.sceneObject.isDestroyed) continue;
+                if (!c.created || !c.isActiveAndEnabled) continue;
+                c.startedFirstFrame = true;
+                started = true;
+                Faults.Invoke(c, nameof(Component.BeforeFirstFrame), CallKind.Lifecycle, LifecycleCalls.BeforeFirstFrame);
+            }
+            waitingForFirstFrame.RemoveAll(static c => c.startedFirstFrame || c.sceneObject.isDestroyed);
         }
-        waitingForFirstFrame.RemoveAll(static c => c.startedFirstFrame || c.sceneObject.isDestroyed);
     }
 
     // ---------------- objects and components ----------------

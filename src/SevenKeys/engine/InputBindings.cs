@@ -15,6 +15,7 @@ public sealed class InputBindings
     static readonly Key[] JumpKeys = { Key.Space, Key.W, Key.Up };
     static readonly Key[] AttackKeys = { Key.J, Key.X, Key.K };
     static readonly Key[] EscKeys = { Key.Escape };
+    static readonly Key[] CancelKeys = { Key.Escape };
 
     static bool Any(bool[] keys, Key[] which)
     {
@@ -23,13 +24,15 @@ public sealed class InputBindings
         return false;
     }
 
-    internal void Evaluate(RawInput raw, TouchControls touch, out float horizontal, out bool jump, out bool attack, out bool esc)
+    internal void Evaluate(RawInput raw, TouchControls touch, out float horizontal, out bool jump, out bool attack, out bool esc,
+        out bool cancel)
     {
         bool left = Any(raw.keys, LeftKeys) || raw.padButtons[(int)PadButton.DpadLeft] || raw.leftStick.X < -STICK_DEAD_ZONE;
         bool right = Any(raw.keys, RightKeys) || raw.padButtons[(int)PadButton.DpadRight] || raw.leftStick.X > STICK_DEAD_ZONE;
         jump = Any(raw.keys, JumpKeys) || raw.padButtons[(int)PadButton.South];
         attack = Any(raw.keys, AttackKeys) || raw.padButtons[(int)PadButton.West];
         esc = Any(raw.keys, EscKeys) || raw.padButtons[(int)PadButton.Start];
+        cancel = Any(raw.keys, CancelKeys) || raw.padButtons[(int)PadButton.East];
 
         if (touch != null && touch.isActiveAndEnabled)
         {

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace SevenKeys.Engine;
 
 /// <summary>
-/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack" and "ESC", driven by keyboard, gamepad
-/// and on-screen touch controls alike through <see cref="InputBindings"/>, plus the raw key queries the menus use.
+/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack", "ESC" and "Cancel" (backing out of
+/// a menu's view), driven by keyboard, gamepad and on-screen touch controls alike through <see cref="InputBindings"/>,
+/// plus the raw key queries the menus use.
 /// </summary>
 public sealed class VirtualInput
 {
@@ -12,14 +13,19 @@ public sealed class VirtualInput
     public const string JUMP = "Jump";
     public const string ATTACK = "Attack";
     public const string ESC = "ESC";
+    public const string CANCEL = "Cancel";
 
-    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC };
+    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC, CANCEL };
 
     readonly bool[] held = new bool[ButtonNames.Length];
     readonly bool[] wasHeld = new bool[ButtonNames.Length];
     readonly bool[] keyHeld = new bool[(int)Key.Count];
     readonly bool[] keyWasHeld = new bool[(int)Key.Count];
-    bool anyHeld, anyWasHeld;
+    readonly bool[] padHeld = new bool[(int)PadButton.Count];
+    readonly bool[] padWasHeld = new bool[(int)PadButton.Count];
+    bool mouseHeld, mouseWasHeld;
+    int touches, touchesBefore;
+    bool anyDown;
     float horizontal;
 
     /// <summary>The devices' state of this frame, as the platform (or a replay) reported it.</summary>
@@ -33,18 +39,25 @@ public sealed class VirtualInput
     public void BeginFrame(TouchControls touch = null)
     {
         for (int k = 0; k < keyHeld.Length; k++) keyHeld[k] = raw.keys[k];
-        bindings.Evaluate(raw, touch, out horizontal, out held[0], out held[1], out held[2]);
-        bool any = raw.anyMouseButton || raw.pointerDown;
-        if (!any) foreach (bool k in raw.keys) if (k) { any = true; break; }
-        if (!any) foreach (bool b in raw.padButtons) if (b) { any = true; break; }
-        anyHeld = any;
+        for (int b = 0; b < padHeld.Length; b++) padHeld[b] = raw.padButtons[b];
+        mouseHeld = raw.anyMouseButton;
+        touches = raw.pointerDown ? Math.Max(1, raw.presses.Count) : 0;
+        bindings.Evaluate(raw, touch, out horizontal, out held[0], out held[1], out held[2], out held[3]);
+        // Each key, button and touch counts on its own: one that goes down is a press whatever else is held.
+        bool any = mouseHeld && !mouseWasHeld || touches > touchesBefore;
+        for (int k = 0; k < keyHeld.Length && !any; k++) any = keyHeld[k] && !keyWasHeld[k];
+        for (int b = 0; b < padHeld.Length && !any; b++) any = padHeld[b] && !padWasHeld[b];
+        anyDown = any;
     }
 
     internal void EndFrame()
     {
         Array.Copy(held, wasHeld, held.Length);
         Array.Copy(keyHeld, keyWasHeld, keyHeld.Length);
-        anyWasHeld = anyHeld;
+        Array.Copy(padHeld, padWasHeld, padHeld.Length);
+        mouseWasHeld = mouseHeld;
+        touchesBefore = touches;
+        anyDown = false;
     }
 
     static int IndexOf(string button)
@@ -67,8 +80,8 @@ public sealed class VirtualInput
     public bool GetKey(Key key) => keyHeld[(int)key];
     public bool GetKeyDown(Key key) => keyHeld[(int)key] && !keyWasHeld[(int)key];
 
-    /// <summary>Any key, pad button, mouse button or touch went down in this frame.</summary>
-    public bool anyKeyDown => anyHeld && !anyWasHeld;
+    /// <summary>A key, pad button, mouse button or touch went down in this frame, whatever else was held.</summary>
+    public bool anyKeyDown => anyDown;
 
     public Vector2? pointer => raw.pointer;
 }

@@ -32,7 +32,8 @@ public sealed class CanvasOptionsMM : Component
         text.SetActive(true);
         yesButton.SetActive(true);
         noButton.SetActive(true);
-        SelectActiveButtonOnEventSystem(yesButton);
+        // The question opens on the safe answer, so two habitual presses of the submit key never erase a game.
+        SelectActiveButtonOnEventSystem(noButton);
     }
 
     public void NoButton()

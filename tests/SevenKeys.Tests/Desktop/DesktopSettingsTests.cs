@@ -18,13 +18,15 @@ public class DesktopSettingsTests
         Assert.Empty(s.screenshots);
         Assert.Equal(0, s.quitAfterFrame);
         Assert.False(s.unpaced);
+        Assert.False(s.developerSwitches);
     }
 
     [Fact]
     public void Every_setting_is_read_and_screenshot_paths_may_hold_colons()
     {
         var s = Parse(("SEVENKEYS_DATA", "/tmp/data"), ("SEVENKEYS_SCENE", "Chapter_1_2"), ("SEVENKEYS_REPLAY", "/tmp/r.txt"),
-            ("SEVENKEYS_SCREENSHOTS", "30:/tmp/a.png, 120:C:\\shots\\b.png"), ("SEVENKEYS_QUIT_AFTER", "150"), ("SEVENKEYS_UNPACED", "1"));
+            ("SEVENKEYS_SCREENSHOTS", "30:/tmp/a.png, 120:C:\\shots\\b.png"), ("SEVENKEYS_QUIT_AFTER", "150"), ("SEVENKEYS_UNPACED", "1"),
+            ("SEVENKEYS_DEVELOPER", "1"));
 
         Assert.Equal("/tmp/data", s.persistentDataFolder);
         Assert.Equal("Chapter_1_2", s.startScene);
@@ -32,6 +34,8 @@ public class DesktopSettingsTests
         Assert.Equal(new[] { new ScreenshotRequest(30, "/tmp/a.png"), new ScreenshotRequest(120, "C:\\shots\\b.png") }, s.screenshots);
         Assert.Equal(150, s.quitAfterFrame);
         Assert.True(s.unpaced);
+        Assert.True(s.developerSwitches);
+        Assert.False(Parse(("SEVENKEYS_DEVELOPER", "0")).developerSwitches);
     }
 
     [Theory]

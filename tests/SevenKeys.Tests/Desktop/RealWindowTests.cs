@@ -73,7 +73,7 @@ public class RealWindowTests
     // The scenery behind the player (sky, parallax layers, tiles) repeats sideways, so its colours also show further
     // along the same rows; the sprite's own colours do not. Pixels near the player whose colour appears nowhere else in
     // their row, away from the player, are the sprite's.
-    static void AssertPlayerIsDrawn(PngPicture picture, string json, int frame)
+    internal static void AssertPlayerIsDrawn(PngPicture picture, string json, int frame)
     {
         using var doc = JsonDocument.Parse(json);
         // A first scene without a player (a menu) has nothing to look for.

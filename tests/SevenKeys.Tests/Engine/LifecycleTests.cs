@@ -129,7 +129,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AComponentAddedWhileTheSceneRunsIsCreatedAtOnceAndStartsInTheNextFrame()
+    public void AComponentAddedWhileTheSceneRunsIsCreatedAtOnceSetUpBeforeTheFrameIsDrawnAndStepsFromTheNextFrame()
     {
         var log = new List<string>();
         Probe added = null;
@@ -145,10 +145,81 @@ public class LifecycleTests
         });
 
         engine.Step();
-        Assert.Equal(new[] { "Added.OnCreate", "Added.OnActivate" }, log.Where(l => l.StartsWith("Added.")));
+        Assert.Equal(new[] { "Added.OnCreate", "Added.OnActivate", "Added.BeforeFirstFrame" }, log.Where(l => l.StartsWith("Added.")));
 
         engine.Step();
         Assert.Equal(new[] { "Added.OnCreate", "Added.OnActivate", "Added.BeforeFirstFrame", "Added.EveryPhysicsStep", "Added.EveryFrame" },
             log.Where(l => l.StartsWith("Added.")));
+    }
+
+    /// <summary>Switches the object "Late" on from one of the places a game does it in the middle of a frame.</summary>
+    sealed class Switcher : Component
+    {
+        public string way;
+        public SceneObject late;
+
+        protected internal override void BeforeFirstFrame()
+        {
+            if (way == "delayed call") CallAfter(nameof(SwitchOn), 0.05f);
+            if (way == "timed sequence") StartSequence(SwitchOnLater());
+        }
+
+        protected internal override void EveryFrame()
+        {
+            if (way == "frame step" && Clock.frameCount == 3) SwitchOn();
+        }
+
+        protected internal override void EveryPhysicsStep()
+        {
+            if (way == "physics step" && Clock.frameCount == 3) SwitchOn();
+        }
+
+        IEnumerator<Wait> SwitchOnLater()
+        {
+            yield return Wait.GameSeconds(0.05f);
+            SwitchOn();
+        }
+
+        void SwitchOn() => late.SetActive(true);
+    }
+
+    /// <summary>Switches another object on in its own first-frame step, as a submenu opening a view does.</summary>
+    sealed class ChainedSwitch : Component
+    {
+        public SceneObject next;
+        protected internal override void BeforeFirstFrame() => next.SetActive(true);
+    }
+
+    [Theory]
+    [InlineData("frame step")]
+    [InlineData("physics step")]
+    [InlineData("delayed call")]
+    [InlineData("timed sequence")]
+    public void NoFrameEndsWithAnActiveComponentThatHasNotHadItsFirstFrameStep(string way)
+    {
+        var log = new List<string>();
+        Probe late = null, chained = null;
+        var engine = TestEngine.WithScene(scene =>
+        {
+            // The chained object is made first, so the first-frame pass has gone past it when the late one switches it on.
+            chained = Probe.On(scene, "Chained", log);
+            chained.sceneObject.SetActive(false);
+            late = Probe.On(scene, "Late", log);
+            late.sceneObject.AddComponent<ChainedSwitch>().next = chained.sceneObject;
+            late.sceneObject.SetActive(false);
+            var switcher = scene.CreateObject("Switcher").AddComponent<Switcher>();
+            switcher.way = way;
+            switcher.late = late.sceneObject;
+        });
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            engine.Step();
+            // What the painter would draw now: every active component has set itself up.
+            foreach (var probe in new[] { late, chained })
+                if (probe.sceneObject.activeInHierarchy) Assert.Equal(1, probe.Count("BeforeFirstFrame"));
+        }
+        Assert.True(chained.sceneObject.activeInHierarchy);
+        Assert.True(late.Count("EveryFrame") > 0);
     }
 }

@@ -128,16 +128,153 @@ public class UIFocusTests
     }
 
     [Fact]
-    public void APointerClickPressesTheButtonUnderIt()
+    public void APointerClickPressesTheButtonUnderItAndTakesTheFocusThere()
     {
         BuildMenu();
-        var (x, y, w, h) = buttons["Right"].ScreenRect();
-        engine.Input.raw.pointer = new Vector2(x + w / 2, y + h / 2);
-        engine.Input.raw.pointerDown = true;
+        PointAt("Right", down: true);
+        Assert.Equal(new[] { "LightSound", "Quit" }, menu.calls);
+        Assert.Equal("Right", Focused);
+        Assert.True(buttons["Right"].hovered);
+    }
+
+    Vector2 CentreOf(string button)
+    {
+        var (x, y, w, h) = buttons[button].ScreenRect();
+        return new Vector2(x + w / 2, y + h / 2);
+    }
+
+    /// <summary>One frame with the pointer over a button (a click when down), and no keys.</summary>
+    void PointAt(string button, bool down = false)
+    {
+        var raw = engine.Input.raw;
+        raw.Clear();
+        raw.pointer = CentreOf(button);
+        raw.pointerDown = raw.anyMouseButton = down;
         engine.Input.BeginFrame();
         engine.Step();
+    }
+
+    void Click(string button)
+    {
+        PointAt(button, down: true);
+        PointAt(button);
+    }
+
+    /// <summary>The buttons that show lit now, as the painter tints them.</summary>
+    string[] Lit() => buttons.Where(b => b.Value.hovered || b.Value.pressedNow || focus.selected == b.Value.sceneObject)
+        .Select(b => b.Key).ToArray();
+
+    [Fact]
+    public void OneButtonIsLitAtATimeAndEnterTakesTheLitOne()
+    {
+        BuildMenu();
+        PointAt("Right");
+        Assert.Equal("Right", Focused);
+        Assert.Equal(new[] { "Right" }, Lit());
+
+        // The keyboard takes the focus on; the button under the resting pointer goes dark.
+        Press(Key.Right);
+        Assert.Equal("FarRight", Focused);
+        Assert.Equal(new[] { "FarRight" }, Lit());
+        menu.calls.Clear();
+        Press(Key.Enter);
+        Assert.DoesNotContain("Quit", menu.calls);
+
+        // Moving the pointer back onto the dark button lights it and hands it the focus again.
+        engine.Input.raw.pointer = CentreOf("Right") + new Vector2(1, 0);
+        engine.Input.BeginFrame();
+        engine.Step();
+        Assert.Equal(new[] { "Right" }, Lit());
+        Press(Key.Enter);
+        Assert.Contains("Quit", menu.calls);
+    }
+
+    [Fact]
+    public void WithNoFocusThePointerLightsTheButtonUnderItWithoutTakingTheFocus()
+    {
+        BuildMenu();
+        focus.SetSelected(null);
+        PointAt("Right");
+        Assert.Null(focus.selected);
+        Assert.Equal(new[] { "Right" }, Lit());
+    }
+
+    /// <summary>A picture over the buttons, on a canvas above theirs or drawn after them on theirs.</summary>
+    UIImage Cover(bool ownCanvas, bool blocksPointer = true)
+    {
+        var scene = engine.Scenes.activeScene;
+        SceneObject parent;
+        if (ownCanvas)
+        {
+            parent = scene.CreateObject("CoverCanvas");
+            parent.AddComponent<Canvas>().sortingOrder = 5;
+        }
+        else parent = buttons["Centre"].sceneObject.parent;
+        var cover = parent.CreateChild("Cover").AddComponent<UIImage>();
+        cover.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
+        cover.color = Color.Clear; // a fade that has only begun: see-through, yet a cover
+        cover.blocksPointer = blocksPointer;
+        engine.Step();
+        return cover;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NothingUnderACoverTakesTheHoverOrTheClick(bool ownCanvas)
+    {
+        BuildMenu();
+        var cover = Cover(ownCanvas);
+        Click("Right");
+        Assert.Empty(menu.calls);
+        Assert.Equal("Centre", Focused);
+        Assert.False(buttons["Right"].hovered);
+
+        cover.enabled = false;
+        Click("Right");
+        Assert.Contains("Quit", menu.calls);
+    }
+
+    [Fact]
+    public void AnOverlayThatLetsThePointerThroughAndAPictureOnAButtonDoNotStopTheClick()
+    {
+        BuildMenu();
+        var icon = buttons["Right"].sceneObject.CreateChild("Icon").AddComponent<UIImage>();
+        icon.size = new Vector2(20, 20);
+        Cover(ownCanvas: true, blocksPointer: false);
+        Click("Right");
+        Assert.Equal(new[] { "LightSound", "Quit" }, menu.calls);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape, PadButton.Count)]
+    [InlineData(Key.None, PadButton.East)]
+    public void CancelClicksTheShownBackButtonUnlessSomethingCoversIt(Key key, PadButton pad)
+    {
+        BuildMenu();
+        buttons["Right"].cancel = true;
+        void Cancel()
+        {
+            var raw = engine.Input.raw;
+            raw.Clear();
+            if (key != Key.None) raw.keys[(int)key] = true;
+            if (pad != PadButton.Count) raw.padButtons[(int)pad] = true;
+            engine.Input.BeginFrame();
+            engine.Step();
+            raw.Clear();
+            engine.Input.BeginFrame();
+            engine.Step();
+        }
+
+        Cancel();
         Assert.Equal(new[] { "Quit" }, menu.calls);
-        Assert.True(buttons["Right"].hovered);
+
+        buttons["Right"].sceneObject.SetActive(false);
+        Cancel();
+        buttons["Right"].sceneObject.SetActive(true);
+        Cover(ownCanvas: true);
+        Cancel();
+        Assert.Equal(new[] { "Quit" }, menu.calls);
     }
 
     [Fact]

@@ -247,13 +247,14 @@ public class MainMenuTests
         run.Press(Key.Enter);
         Assert.Equal("DeleteAllButton", run.focused);
         run.Press(Key.Enter);
-        Assert.Equal("YesButton", run.focused);
-        run.Press(Key.Down);
+        Assert.Equal("NoButton", run.focused); // the safe answer first: two habitual presses erase nothing
         run.Press(Key.Enter); // No
         Assert.Equal("DeleteAllButton", run.focused);
         Assert.True(run.Stored<bool>(SavedValues.HasCellKey));
 
         run.Press(Key.Enter);
+        run.Press(Key.Up);
+        Assert.Equal("YesButton", run.focused);
         run.Press(Key.Enter); // Yes
         Assert.Empty(Directory.GetFileSystemEntries(run.dataFolder));
         run.Frames(FADE_FRAMES + 2);

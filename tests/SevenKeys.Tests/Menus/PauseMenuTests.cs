@@ -170,6 +170,7 @@ public class PauseMenuTests
     public void Key_two_turns_the_player_into_the_priest_at_once_and_the_next_stage_starts_with_him()
     {
         using var run = Stage();
+        run.engine.Application.developerSwitches = true;
         var animator = Player(run).GetComponent<Animator>();
         Assert.Equal("Halberdier", animator.controller.name);
         run.Press(Key.Digit2);
@@ -186,6 +187,7 @@ public class PauseMenuTests
     public void The_keypad_locks_and_unlocks_the_priest_in_the_main_menu()
     {
         using var run = new MenuRun();
+        run.engine.Application.developerSwitches = true;
         run.Press(Key.Keypad1);
         Assert.True(run.Stored<bool>(SavedValues.IsPriestUnlocked));
         Assert.Single(run.engine.Log.Lines, l => l == "PRIEST IS ~UNLOCKED~");

@@ -213,6 +213,9 @@ public class BuiltStageTests
         stage.Run(LOAD_DELAY_FRAMES + 60);
         Assert.Same(before, stage.engine.Scenes.activeScene);
         Assert.False(FirstTimeAnimation.instance.didChangedScene);
+        // The stage's title card still lies over the card this soon after the start; the pointer reaches the card's
+        // buttons once it has gone.
+        stage.RunUntil(() => !FirstTimeAnimation.instance.canvasFirstLoad.activeInHierarchy, 120, "the title card has gone");
 
         stage.Click(stage.Find(button));
         Assert.Equal(titleCard, FirstTimeAnimation.instance.didChangedScene);

@@ -55,7 +55,7 @@ public sealed class MainMenu : ISceneSource
         prompt.Ref("animator", prompt);
         var big = s.Button("BigButton", null, 0, 0, 480, 270, title).Color("color", 255, 255, 255, 0).OnClick(title, "PlayButton");
         var big2 = s.Button("BigButton2", null, 140, 218, 200, 28, title).Color("color", 255, 255, 255, 0).OnClick(title, "PlayButton");
-        var titleFade = s.Image("TitleFade", 0, 0, 480, 270, title).Set("sprite", FADE_CLEAR);
+        var titleFade = s.Image("TitleFade", 0, 0, 480, 270, title).Set("sprite", FADE_CLEAR).Set("blocksPointer", false);
 
         s.Layer("MainMenu");
         var main = s.Canvas("CanvasMainMenu", 30).Set("components", "CanvasMainMenuMM, AudioSource, Animator").Hidden();
@@ -76,8 +76,9 @@ public sealed class MainMenu : ISceneSource
         var chapterSet = new DraftObject[5];
         for (int i = 0; i < 5; i++)
             chapterSet[i] = MenuButton(s, $"Chapter{i + 1}Button", $"Chapter {i + 1}", BUTTON_X, 64 + i * 24, main, main, $"Chapter{i + 1}Button").Hidden();
-        var chapterBack = MenuButton(s, "ChapterBackButton", "Back", BUTTON_X, 196, main, main, "BackButton").Hidden();
-        var mainFade = s.Image("MainFade", 0, 0, 480, 270, main).Set("sprite", FADE_BLACK);
+        var chapterBack = MenuButton(s, "ChapterBackButton", "Back", BUTTON_X, 196, main, main, "BackButton").Set("cancel", true).Hidden();
+        // Clear once faded in, it stays over the buttons: the pointer goes through it.
+        var mainFade = s.Image("MainFade", 0, 0, 480, 270, main).Set("sprite", FADE_BLACK).Set("blocksPointer", false);
         main.Ref("image", mainFade).Set("controller", MainMenuAnimations.MENU_FADE_IN);
 
         title.Ref("promptText", prompt).Ref("animator", title).Ref("audioSource", title).Ref("canvasMainMenu", main)
@@ -149,7 +150,7 @@ public sealed class MainMenu : ISceneSource
             // The first stage of a chapter opens with the chapter's prologue, which leads on to it.
             canvas.Set($"stageName{i + 1}", i == 0 ? $"Prologue_{chapter}" : $"Chapter_{chapter}_{i + 1}");
         }
-        var back = MenuButton(s, "BackButton", "Back", LEFT + 35, 204, canvas, canvas, "BackButton");
+        var back = MenuButton(s, "BackButton", "Back", LEFT + 35, 204, canvas, canvas, "BackButton").Set("cancel", true);
         canvas.Ref("enableChapterButton", chapterButton).Refs("buttons", stages.Append(back).ToArray());
         return (canvas, stages[0]);
     }
@@ -161,7 +162,7 @@ public sealed class MainMenu : ISceneSource
         Heading(s, "Heading", "Choose your hero", LEFT, 60, PANEL_W, canvas);
         var knight = MenuButton(s, "KnightButton", "Halberdier", BUTTON_X, 84, canvas, canvas, "KnightButton");
         var priest = MenuButton(s, "PriestButton", "Priest", BUTTON_X, 110, canvas, canvas, "PriestButton");
-        var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
+        var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton").Set("cancel", true);
         canvas.Ref("knightButton", knight).Refs("buttons", knight, priest, back);
         return (canvas, knight);
     }
@@ -172,11 +173,11 @@ public sealed class MainMenu : ISceneSource
         var canvas = Submenu(s, "CanvasOptions", "CanvasOptionsMM");
         Heading(s, "Heading", "Options", LEFT, 60, PANEL_W, canvas);
         var erase = MenuButton(s, "DeleteAllButton", "Erase progress", BUTTON_X, 84, canvas, canvas, "DeleteAllButton");
-        var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton");
+        var back = MenuButton(s, "BackButton", "Back", BUTTON_X, 196, canvas, canvas, "BackButton").Set("cancel", true);
         var question = s.Text("Question", "Erase all progress? Every stage, key and setting will be lost.", LEFT + 10, 78, PANEL_W - 20, 40, canvas)
             .Set("wrap", true).Color("color", 255, 200, 190).Hidden();
         var yes = MenuButton(s, "YesButton", "Yes, erase", BUTTON_X, 126, canvas, canvas, "YesButton").Hidden();
-        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 152, canvas, canvas, "NoButton").Hidden();
+        var no = MenuButton(s, "NoButton", "No", BUTTON_X, 152, canvas, canvas, "NoButton").Set("cancel", true).Hidden();
         canvas.Ref("deleteAllButton", erase).Ref("backButton", back).Ref("yesButton", yes).Ref("noButton", no).Ref("text", question)
             .Refs("buttons", erase, back, yes, no);
         return canvas;
@@ -205,13 +206,13 @@ public sealed class MainMenu : ISceneSource
             canvas.Set($"{key}Sprite", $"sprites/keys/{key}.png");
             keyButtons[i] = button;
         }
-        var back = MenuButton(s, "BackButton", "Back", 180, 218, canvas, canvas, "BackButton");
+        var back = MenuButton(s, "BackButton", "Back", 180, 218, canvas, canvas, "BackButton").Set("cancel", true);
 
         var description = s.Image("DescriptionCanvas", 50, 46, 380, 164, canvas).Color("color", 20, 16, 28, 0.6f).Hidden();
         var picture2 = s.Image("DescriptionImage", 70, 84, 64, 64, description).Set("preserveAspect", true);
         var titleText = s.Text("KeyTitle", "", 150, 84, 270, 16, description).Color("color", GOLD.r, GOLD.g, GOLD.b).Set("alignment", "Left");
         var text = s.Text("KeyDescription", "", 150, 104, 268, 44, description).Set("wrap", true).Set("alignment", "Left");
-        var descriptionBack = MenuButton(s, "DescriptionBackButton", "Back", 180, 218, description, canvas, "DescriptionBackButton");
+        var descriptionBack = MenuButton(s, "DescriptionBackButton", "Back", 180, 218, description, canvas, "DescriptionBackButton").Set("cancel", true);
 
         canvas.Refs("mainKeyButtons", keyButtons).Ref("backButton", back).Ref("descriptionCanvas", description)
             .Ref("descriptionBackButton", descriptionBack).Ref("keyTitleText", titleText).Ref("keyDescriptionText", text)

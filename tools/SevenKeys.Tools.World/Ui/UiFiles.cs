@@ -23,6 +23,7 @@ public sealed class UiFiles
         pictures["card_next_chapter"] = cards.Paint(StageCardPainter.CRIMSON, true);
         var touch = new TouchButtonPainter();
         foreach (string name in TOUCH_BUTTONS) pictures[name] = touch.Paint(name);
+        pictures["icon"] = new IconPainter().Paint();
         Directory.CreateDirectory(folder);
         foreach (var (name, picture) in pictures) picture.SavePng(Path.Combine(folder, name + ".png"));
         return pictures;

@@ -29,6 +29,8 @@ public sealed class UIButton : UIElement
     public readonly record struct Binding(Component target, string operation);
 
     public bool interactable = true;
+    /// <summary>The back button of its view: the virtual button "Cancel" (Escape, the pad's east button) clicks it.</summary>
+    public bool cancel;
     public ColorBlock colors = ColorBlock.Default;
     public readonly List<Binding> onClick = new();
     public readonly List<Binding> onSelect = new();

@@ -4,8 +4,12 @@ namespace SevenKeys.Engine;
 
 /// <summary>
 /// The UI event system of a scene (one per scene): which button has the focus, moving it with arrows, d-pad and stick
-/// to the nearest button in that direction, pressing it with Enter, Space or the pad's south button, and the mouse's
-/// hover and click.
+/// to the nearest button in that direction, pressing it with Enter, Space or the pad's south button, the back button
+/// of what is open with the virtual button "Cancel", and the mouse's hover and click.
+/// One button shows lit at a time: while a button has the focus, the pointer moving onto another one (or clicking it)
+/// takes the focus there, and a button under a resting pointer that the keyboard has left shows unlit; only with no
+/// focus at all (touch runs) does the button under the pointer light up on its own.
+/// The pointer reaches only what is drawn on top: a button under a cover or a panel takes neither hover nor click.
 /// </summary>
 public sealed class UIFocus : Component
 {
@@ -14,9 +18,11 @@ public sealed class UIFocus : Component
     const float REPEAT_INTERVAL = 0.12f;
 
     readonly List<UIButton> buttons = new();
+    readonly UiDrawOrder drawOrder = new();
     Vector2 heldDirection;
     float repeatTimer;
     bool pointerWasDown;
+    Vector2? pointerBefore;
 
     public SceneObject selected { get; private set; }
 
@@ -32,11 +38,28 @@ public sealed class UIFocus : Component
         buttons.Clear();
         Engine.FindComponents(buttons);
         if (selected != null && (selected.isDestroyed || !selected.activeInHierarchy)) selected = null;
+        drawOrder.Collect(Engine);
         HandlePointer();
         HandleNavigation();
         var input = Input;
         if (selected != null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || PadSouthDown()))
             selected.GetComponent<UIButton>()?.Click();
+        if (input.GetButtonDown(VirtualInput.CANCEL)) ClickCancelButton();
+    }
+
+    /// <summary>Backs out of what is open as its back button does: the front-most shown, usable button marked as a
+    /// cancel button, when nothing covers it.</summary>
+    void ClickCancelButton()
+    {
+        for (int i = buttons.Count - 1; i >= 0; i--)
+        {
+            var b = buttons[i];
+            if (!b.cancel || !b.interactable || !b.enabled) continue;
+            var (x, y, w, h) = b.ScreenRect();
+            if (UiDrawOrder.ButtonOf(drawOrder.TopmostAt(new Vector2(x + w / 2, y + h / 2))) != b) continue;
+            b.Click();
+            return;
+        }
     }
 
     bool padSouthWas;
@@ -52,24 +75,22 @@ public sealed class UIFocus : Component
     {
         var p = Input.raw.pointer;
         bool down = Input.raw.pointerDown;
+        bool pressed = down && !pointerWasDown;
+        bool moved = p != pointerBefore;
+        pointerWasDown = down;
+        pointerBefore = p;
+
+        // Only the button drawn on top under the pointer, with nothing covering it, is pointed at.
+        var over = p.HasValue ? UiDrawOrder.ButtonOf(drawOrder.TopmostAt(p.Value)) : null;
+        if (over != null && (!over.interactable || !over.isActiveAndEnabled)) over = null;
+        if (over != null && selected != null && selected != over.sceneObject && (moved || pressed)) SetSelected(over.sceneObject);
         foreach (var b in buttons)
         {
-            bool over = p.HasValue && b.Contains(p.Value);
-            b.hovered = over && b.interactable;
-            b.pressedNow = over && down && b.interactable;
+            bool pointed = b == over;
+            b.hovered = pointed && (selected == null || selected == b.sceneObject);
+            b.pressedNow = pointed && down;
         }
-        if (down && !pointerWasDown && p.HasValue)
-        {
-            // The topmost button under the pointer takes the click.
-            for (int i = buttons.Count - 1; i >= 0; i--)
-            {
-                var b = buttons[i];
-                if (!b.Contains(p.Value) || !b.interactable) continue;
-                b.Click();
-                break;
-            }
-        }
-        pointerWasDown = down;
+        if (pressed) over?.Click();
     }
 
     void HandleNavigation()

@@ -9,4 +9,7 @@ public sealed class UIImage : UIElement
     public int sliceBorder;
     /// <summary>Draws the picture at its own proportions, as large as fits the rectangle.</summary>
     public bool preserveAspect;
+    /// <summary>Pointer presses on the picture stop here and reach nothing drawn under it (a cover, a panel). Off for
+    /// an overlay that stays on the screen while see-through, such as a fade that has faded in.</summary>
+    public bool blocksPointer = true;
 }
