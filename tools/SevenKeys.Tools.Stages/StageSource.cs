@@ -18,6 +18,8 @@ public sealed class StageSource
     /// <summary>The sky colour behind the backgrounds as "#RRGGBB"; none: the chapter's default.</summary>
     public string skyColor;
     public string tilesetName => tileset ?? background.Split('_')[0];
+    /// <summary>The pits are water that the backgrounds draw (a lake): they get no darkness of their own.</summary>
+    public bool waterPits;
     /// <summary>Map height in tiles; every section is aligned to the bottom of the map.</summary>
     public int height;
     /// <summary>Blocks of rows, left to right. Rows of one block have one width; a block may be lower than the map.</summary>

@@ -63,7 +63,7 @@ public sealed class PixelFont
         }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(descriptionPath));
+            using var doc = JsonDocument.Parse(ContentFile.ReadText(descriptionPath));
             var j = doc.RootElement;
             cellWidth = j.GetProperty("cellWidth").GetInt32();
             cellHeight = j.GetProperty("cellHeight").GetInt32();
@@ -74,7 +74,7 @@ public sealed class PixelFont
             if (cellWidth <= 0 || cellHeight <= 0 || columns <= 0) throw new FormatException("its cell size or columns are not positive");
             imagePath = Path.Combine(Path.GetDirectoryName(descriptionPath) ?? "", j.GetProperty("image").GetString());
         }
-        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or JsonException or KeyNotFoundException or FormatException or InvalidOperationException)
         {
             log.Write($"Font file {descriptionPath} could not be read: {e.Message}");
             imagePath = null;

@@ -19,9 +19,9 @@ public sealed class GamepadMappingFile
         }
         try
         {
-            Raylib.SetGamepadMappings(File.ReadAllText(path));
+            Raylib.SetGamepadMappings(ContentFile.ReadText(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             log.Write($"Controller mapping file {path} could not be read: {e.Message}");
         }

@@ -4,25 +4,29 @@ namespace SevenKeys.Ending;
 
 /// <summary>
 /// The ending's timeline: at the given seconds after the scene starts it calls the King, starts the ending text, shows
-/// the credits, and at the end performs the skip that leads back to the main menu.
+/// the credits, brings in the heroes of this save for the last picture, and at the end performs the skip that leads
+/// back to the main menu.
 /// </summary>
 public sealed class EndingTimeline : Component
 {
     public CallEndingToKing callKing;
     public EndingQuestCanvas endingCanvas;
     public CallEnding callEnding;
-    public float kingAt = 2f, textAt = 4f, creditsAt = 14f, endAt = 30f;
+    public EndingHeroes heroes;
+    public float kingAt = 2f, textAt = 4f, creditsAt = 14f, heroesAt = 21f, endAt = 30f;
 
     protected internal override void BeforeFirstFrame()
     {
         CallAfter(nameof(CallKing), kingAt);
         CallAfter(nameof(StartText), textAt);
         CallAfter(nameof(StartCredits), creditsAt);
+        CallAfter(nameof(BringHeroes), heroesAt);
         CallAfter(nameof(End), endAt);
     }
 
     void CallKing() => callKing.CallKing();
     void StartText() => endingCanvas.StartText();
     void StartCredits() => endingCanvas.StartCredits();
+    void BringHeroes() => heroes?.BringHeroes();
     void End() => callEnding.CallSkipEnding();
 }

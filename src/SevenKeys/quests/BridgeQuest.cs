@@ -6,8 +6,8 @@ namespace SevenKeys.Quests;
 
 /// <summary>
 /// The bridge of four keys. It waits below its place until all four lockers are open; opening the fourth stores it as
-/// raised before anything is seen, then its animation carries it up with a sound. A stored bridge is placed up at once,
-/// its animator off so nothing moves it again.
+/// raised before anything is seen, then its animation carries it up with a sound, and the camera shows the rise when
+/// it happens out of view. A stored bridge is placed up at once, its animator off so nothing moves it again.
 /// </summary>
 public sealed class BridgeQuest : Component
 {
@@ -22,6 +22,8 @@ public sealed class BridgeQuest : Component
     public SilverKeyQuest silverKeyQuest;
     public AudioSource audioSource;
     public Animator animator;
+    /// <summary>Shows the rise to a player who stands too far away to see it.</summary>
+    public BridgeRiseView riseView;
 
     protected internal override void BeforeFirstFrame()
     {
@@ -47,6 +49,7 @@ public sealed class BridgeQuest : Component
             Save();
             animator.SetTrigger(MOVE_TRIGGER);
             audioSource.Play();
+            riseView?.ShowRise();
         }
         else Log.Write("Need more keys");
     }

@@ -5,8 +5,9 @@ namespace SevenKeys.Quests;
 
 /// <summary>
 /// A key lying in a stage. Touching it as the player takes it for good: the held flag is stored first, then the loot
-/// sound plays and the key vanishes, its object removed two seconds later so the sound can finish. A key already held
-/// is removed as soon as the stage is created. Each key has its own class below, which only names its flag.
+/// sound plays and the key leaves its place for the row of held keys on the screen, its object removed two seconds
+/// later so the sound can finish. A key already held is removed as soon as the stage is created. Each key has its own
+/// class below, which only names its flag.
 /// </summary>
 public abstract class KeyPickup : Component
 {
@@ -41,6 +42,8 @@ public abstract class KeyPickup : Component
         audioSource.PlayOneShot(lootSound);
         var picture = GetComponent<SpriteRenderer>();
         if (picture != null) picture.enabled = false;
+        // The key is seen to go into the row of held keys.
+        FindComponent<HeldKeysRow>()?.Take(Flag, transform.position);
         Destroy(sceneObject, REMOVE_DELAY);
     }
 

@@ -26,11 +26,26 @@ public sealed class QuestPrefabs
     // A locker's lantern stands a tile right of its sign; the cell's texts hang this far above its roof.
     static readonly Vector2 LIGHT_OFFSET = new(1f, 0);
     const float CELL_TEXT_ABOVE = 0.8f;
+    /// <summary>The cell's words and a lock's refusal are drawn in front of the player (20), as the signs' are, so a
+    /// jump through them never hides them.</summary>
+    const int WORDS_ORDER = 25;
     // The fade to black of the first finish covers the stage, its counter and its cards.
     const int FADE_CANVAS_ORDER = 70;
     const float BRIDGE_RISE_SECONDS = 3f;
     const string FALLBACK_SOUND = "audio/sfx/unlock.wav";
     const string LOCKED_TEXT = "Bring me the cell key!";
+    const string DENIED_SOUND = "audio/sfx/locker_denied.wav";
+    static readonly Color REFUSAL_COLOR = new(1f, 0.72f, 0.6f, 1f);
+    // A refusal's text stands this far above the lock's foot, over the sign and clear of the player's head.
+    const float REFUSAL_TEXT_ABOVE = 2f;
+    // The row of held keys: under the death counter, one key at its own size (16 pixels) every 17.
+    static readonly Vector2 KEY_ROW_FIRST = new(14, -29);
+    const float KEY_ROW_STEP = 17f;
+    const int KEY_ROW_CANVAS_ORDER = 11;
+    // A dark strip behind the slots, so the keys read against leaves and sky alike.
+    static readonly Color KEY_ROW_BACKING = new(0.06f, 0.05f, 0.09f, 0.55f);
+    const float KEY_ROW_BACKING_PAD = 3f;
+    static readonly string[] KEY_PICTURES = { "forest", "poison", "frozen", "silver", "cell", "royal", "rusted" };
     const string FREED_TEXT = "Thank you! Choose me in the main menu.";
 
     // Frames of the lockers' sheet: locked and opened sign per key, the royal locker last.
@@ -46,6 +61,7 @@ public sealed class QuestPrefabs
     PrincessDoorQuest door;
     QuestlineUnlockCell cellLock;
     FirstTimeFinishingGame firstFinish;
+    BridgeRiseView riseView;
 
     public QuestPrefabs(ContentLibrary content) => this.content = content;
 
@@ -64,7 +80,7 @@ public sealed class QuestPrefabs
 
     /// <summary>Links the quest objects once the stage is built. A locker without its bridge, a bridge without all
     /// four lockers, or a locker without its door stops the load with a message naming the map.</summary>
-    public void Wire(string mapPath, SceneObject player, UIImage attackButton)
+    public void Wire(string mapPath, SceneObject player, UIImage attackButton, FollowCamera camera = null)
     {
         var combat = player.GetComponent<PlayerCombat>();
         var attackImage = attackButton?.sprite ?? content.Sprite("ui/touch_attack.png");
@@ -79,6 +95,8 @@ public sealed class QuestPrefabs
             bridge.frozenKeyQuest = One<FrozenKeyQuest>(mapPath, "FrozenKeyLocker");
             bridge.silverKeyQuest = One<SilverKeyQuest>(mapPath, "SilverKeyLocker");
             foreach (var u in uses) u.bridgeQuest = bridge;
+            riseView.camera = camera;
+            riseView.player = player;
         }
         foreach (var block in attackBlocks)
         {
@@ -148,6 +166,7 @@ public sealed class QuestPrefabs
         use.audioSource.clip = Sound("audio/sfx/locker_use.wav");
         use.lockerLight = light;
         link(use, locker);
+        use.refusal = Refusal(o, new[] { sign.transform, light.transform }, p.point, $"Needs the {key.ToString().ToLowerInvariant()} key", o.AddComponent<AudioSource>());
         uses.Add(use);
         attackBlocks.Add(area.AddComponent<DisableAttacking>());
         return o;
@@ -204,6 +223,13 @@ public sealed class QuestPrefabs
 
         bridge = o.AddComponent<BridgeQuest>();
         bridge.animator = animator;
+        // The view of the rise stands apart from the bridge, whose children move with it.
+        var view = p.scene.CreateObject("BridgeRiseView");
+        riseView = view.AddComponent<BridgeRiseView>();
+        riseView.viewTarget = p.scene.CreateObject("BridgeViewTarget").transform;
+        riseView.bridgeCentre = BridgeQuest.RAISED_POSITION + p.centre;
+        riseView.bridgeSize = p.size;
+        bridge.riseView = riseView;
         // On a child of its own: the rising clip's event "Play" reaches every component of the bridge's object.
         bridge.audioSource = o.CreateChild("BridgeSound").AddComponent<AudioSource>();
         bridge.audioSource.clip = Sound("audio/sfx/bridge.wav");
@@ -224,6 +250,7 @@ public sealed class QuestPrefabs
         sign.sprite = content.Sheet(LOCKERS_SHEET)?.frames.ElementAtOrDefault(2 * (int)LockerKey.Royal);
         royalLight = Light(p.scene.CreateObject("RoyalKeyLockerLight"), p.point + LIGHT_OFFSET);
         royalLocker = o.AddComponent<RoyalKeyLocker>();
+        royalLocker.refusal = Refusal(o, new[] { sign.transform, royalLight.transform }, p.point, "Needs the royal key", o.AddComponent<AudioSource>());
         return o;
     }
 
@@ -303,6 +330,7 @@ public sealed class QuestPrefabs
         padlock.sprite = content.Sheet(PADLOCK_SHEET)?.frames.FirstOrDefault();
         cellLock = lockArea.AddComponent<QuestlineUnlockCell>();
         cellLock.priest = unlock;
+        cellLock.refusal = Refusal(lockArea, new[] { padlock.transform }, new Vector2(left - CELL_LOCK_AREA.X / 2, p.point.Y), "Needs the cell key", lockArea.AddComponent<AudioSource>());
         return o;
     }
 
@@ -347,7 +375,64 @@ public sealed class QuestPrefabs
         return o;
     }
 
+    // ---- the row of held keys ----
+
+    /// <summary>The row of the seven keys in the screen's corner, under the death counter.</summary>
+    public HeldKeysRow BuildHeldKeys(Scene scene, FollowCamera camera)
+    {
+        var canvas = scene.CreateObject("HeldKeys");
+        canvas.AddComponent<Canvas>().sortingOrder = KEY_ROW_CANVAS_ORDER;
+        var row = canvas.AddComponent<HeldKeysRow>();
+        row.camera = camera;
+        row.emptySprite = content.Sprite("sprites/keys/locked.png");
+        float rowWidth = (KEY_PICTURES.Length - 1) * KEY_ROW_STEP + row.slotSize.X + 2 * KEY_ROW_BACKING_PAD;
+        var backing = RowImage(canvas, "KeyRowBacking", KEY_ROW_FIRST + new Vector2((KEY_PICTURES.Length - 1) * KEY_ROW_STEP / 2, 0),
+            new Vector2(rowWidth, row.slotSize.Y + 2 * KEY_ROW_BACKING_PAD));
+        backing.color = KEY_ROW_BACKING;
+        backing.preserveAspect = false;
+        for (int i = 0; i < KEY_PICTURES.Length; i++)
+        {
+            row.keySprites.Add(content.Sprite($"sprites/keys/{KEY_PICTURES[i]}.png"));
+            row.slots.Add(RowImage(canvas, $"KeySlot{i + 1}", KEY_ROW_FIRST + new Vector2(i * KEY_ROW_STEP, 0), row.slotSize));
+        }
+        // The flying keys come after the slots, so they draw over them.
+        for (int i = 0; i < KEY_PICTURES.Length; i++)
+        {
+            var flyer = RowImage(canvas, $"FlyingKey{i + 1}", Vector2.Zero, row.slotSize);
+            flyer.sceneObject.SetActive(false);
+            row.flyers.Add(flyer);
+        }
+        return row;
+    }
+
+    static UIImage RowImage(SceneObject canvas, string name, Vector2 at, Vector2 size)
+    {
+        var image = canvas.CreateChild(name).AddComponent<UIImage>();
+        image.anchor = new Vector2(0, 1);
+        image.anchoredPosition = at;
+        image.size = size;
+        image.preserveAspect = true;
+        return image;
+    }
+
     // ---- small parts ----
+
+    /// <summary>A lock's answer to a press without its key: the pictures shake, the text shows above the lock's foot
+    /// and the rattle plays on the given source.</summary>
+    LockRefusal Refusal(SceneObject lockObject, Transform[] pictures, Vector2 foot, string words, AudioSource source)
+    {
+        var text = Text(lockObject, "RefusalText", foot + new Vector2(0, REFUSAL_TEXT_ABOVE), words).GetComponent<WorldText>();
+        text.color = REFUSAL_COLOR;
+        text.sortingOrder = WORDS_ORDER;
+        text.sceneObject.SetActive(false);
+        var refusal = lockObject.AddComponent<LockRefusal>();
+        refusal.shaken.AddRange(pictures);
+        refusal.text = text;
+        refusal.wantedWords = words;
+        refusal.audioSource = source;
+        refusal.refusedSound = Sound(DENIED_SOUND);
+        return refusal;
+    }
 
     /// <summary>The quest's own sound, or the unlock chime while that sound has not been made.</summary>
     AudioClip Sound(string path) => content.Clip(content.Exists(path) ? path : FALLBACK_SOUND);
@@ -390,7 +475,9 @@ public sealed class QuestPrefabs
     {
         var o = parent.CreateChild(name);
         o.transform.position = at;
-        o.AddComponent<WorldText>().text = text;
+        var words = o.AddComponent<WorldText>();
+        words.text = text;
+        words.sortingOrder = WORDS_ORDER;
         return o;
     }
 }

@@ -18,7 +18,11 @@ public sealed class QuestlineUnlockCell : KeyLock
 
     public void ProceedWithQuestline()
     {
-        if (!isKeyHeld) return;
+        if (!isKeyHeld)
+        {
+            Refuse();
+            return;
+        }
         priest.UnlockPriestNow();
         playerCombat.enabled = true;
         Destroy(sceneObject);

@@ -7,8 +7,9 @@ namespace SevenKeys.Quests;
 /// The area around one of the bridge's lockers and the press that uses its key there. Every press of the attack button
 /// anywhere in the stage asks; the key is used only with the key held (read afresh on every press, so a key picked up
 /// in this very stage counts at once), the player in the area and the locker still closed. Using it opens the locker,
-/// plays the unlock sound, puts out the light and asks the bridge to move. Each key has its own class below, which
-/// names the held-key value and its locker.
+/// plays the unlock sound, puts out the light and asks the bridge to move; a press at the closed locker without its
+/// key is answered by the locker's refusal. Each key has its own class below, which names the held-key value and its
+/// locker.
 /// </summary>
 public abstract class UseKey : Component
 {
@@ -17,6 +18,8 @@ public abstract class UseKey : Component
     public AudioSource audioSource;
     public SceneObject lockerLight;
     public bool isInRange;
+    /// <summary>The locker's answer to a press without its key.</summary>
+    public LockRefusal refusal;
 
     /// <summary>The held-key value this locker takes; only ever read.</summary>
     protected abstract SavedValue HeldKey { get; }
@@ -45,8 +48,12 @@ public abstract class UseKey : Component
     public void TryUnlock()
     {
         Load();
-        if (!HeldKey.GetBool(so) || !isInRange) return;
-        if (Locker.isUnlocked) return;
+        if (!isInRange || Locker.isUnlocked) return;
+        if (!HeldKey.GetBool(so))
+        {
+            refusal?.Refuse();
+            return;
+        }
 
         RecordAtLocker();
         Locker.IsKeyUsed();

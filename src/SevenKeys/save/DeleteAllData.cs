@@ -6,7 +6,7 @@ namespace SevenKeys.Save;
 /// <summary>
 /// Erases all progress: everything in the persistent data folder, save files and all, after which the main menu
 /// loads as on a fresh installation. Links inside the folder are removed, never followed, and a folder that is the
-/// file system's root, the user's home or a folder above it is never emptied.
+/// file system's root, the user's home or a folder above it is never emptied, however a link may spell it.
 /// </summary>
 public sealed class DeleteAllData : Component
 {
@@ -17,10 +17,22 @@ public sealed class DeleteAllData : Component
     public void DeleteAllDataNow()
     {
         CanvasTransitioningMM.instance.LoadSceneDelay(Stage.StageCatalogue.MAIN_MENU);
-        var folder = Path.GetFullPath(Saves.PersistentDataFolder);
-        if (IsTooWide(folder))
+        string spelled = Saves.PersistentDataFolder, folder;
+        try
         {
-            Log.Write($"Not erasing {folder}: it is the root, the home folder or above it, not a folder of the game's own");
+            // The folder as it really is: a link to the home folder is the home folder.
+            folder = RealPath.Of(spelled);
+            if (IsTooWide(folder))
+            {
+                string named = folder == Path.TrimEndingDirectorySeparator(Path.GetFullPath(spelled)) ? folder : $"{spelled} (that is {folder})";
+                Log.Write($"Not erasing {named}: it is the root, the home folder or above it, not a folder of the game's own");
+                return;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A loop of links, or a folder on the way that cannot be looked into: nothing is erased on a guess.
+            Log.Write($"Not erasing {spelled}: {e.Message}");
             return;
         }
         if (!Directory.Exists(folder)) return;
@@ -49,16 +61,16 @@ public sealed class DeleteAllData : Component
         dir.Delete();
     }
 
-    /// <summary>Whether a folder is one never to be emptied: the root, the home folder or a folder above it.</summary>
+    /// <summary>Whether a folder is one never to be emptied: the root, the home folder or a folder above it. Both are
+    /// compared as their real paths, links resolved, however they are spelled.</summary>
     internal static bool IsTooWide(string folder)
     {
-        var trimmed = Path.TrimEndingDirectorySeparator(folder);
-        if (string.IsNullOrEmpty(trimmed) || Path.GetPathRoot(folder) is { } root && Path.TrimEndingDirectorySeparator(root) == trimmed)
-            return true;
+        folder = RealPath.Of(folder);
+        if (Path.GetPathRoot(folder) == folder) return true;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (string.IsNullOrEmpty(home)) return false;
-        home = Path.TrimEndingDirectorySeparator(Path.GetFullPath(home));
+        home = RealPath.Of(home);
         var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        return string.Equals(home, trimmed, comparison) || home.StartsWith(trimmed + Path.DirectorySeparatorChar, comparison);
+        return string.Equals(home, folder, comparison) || home.StartsWith(folder + Path.DirectorySeparatorChar, comparison);
     }
 }

@@ -12,6 +12,17 @@ namespace SevenKeys.Stage;
 public sealed class StageInterface
 {
     const float CARD_SHOW_SECONDS = 0.5f;
+    const int TITLE_CARD_ORDER = 5;
+    const float TITLE_CARD_UNIT = 0.5f;
+    /// <summary>The title band's height in screen pixels, from the top of the screen.</summary>
+    const float TITLE_BAND_HEIGHT = 64f;
+    const float LOADING_UNIT = 0.225f;
+    /// <summary>Screen pixels of the point the loading picture is placed from: right of the title, left of the
+    /// touch build's pause button, just under the band's lower edge.</summary>
+    const float LOADING_CENTRE_X = 404f, LOADING_BASE_Y = 67.5f;
+    /// <summary>The part of a 48-pixel character frame the character's loading poses fill: the picture shows only
+    /// that, so the small character reads at the band's size.</summary>
+    const int LOADING_CROP_X = 14, LOADING_CROP_Y = 13, LOADING_CROP_SIZE = 32;
     static readonly Color TitleGold = new(1f, 0.86f, 0.45f, 1f);
     static readonly Color FadeTextPurple = new(0.78f, 0.6f, 1f, 1f);
 
@@ -66,8 +77,11 @@ public sealed class StageInterface
         black.color = Color.Clear;
         var back = Panel(nextChapterCard, "ui/card_next_chapter.png", new Vector2(240, 140));
         // The heading sits in the card's ribbon (its top 22 pixels), the closing line under the ornament row.
-        Text(nextChapterCard, "Chapter Clear", new Vector2(0, 59), 2, TitleGold);
-        Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -48), 1, new Color(0.85f, 0.8f, 0.7f));
+        var words = nextChapterCard.AddComponent<ChapterCardWords>();
+        words.heading = Text(nextChapterCard, "Chapter Clear", new Vector2(0, 59), 2, TitleGold);
+        words.closing = Text(nextChapterCard, "A new road opens ahead", new Vector2(0, -48), 1, new Color(0.85f, 0.8f, 0.7f));
+        words.gameWonHeading = "You Have Won";
+        words.gameWonClosing = "The game is won. Thank you for playing!";
 
         var card = nextChapterCard.AddComponent<CanvasFinishStage>();
         card.backgroundBack = back;
@@ -111,40 +125,53 @@ public sealed class StageInterface
         var titleObject = scene.CreateObject("TitleCard");
         var title = titleObject.AddComponent<FirstTimeAnimation>();
         var card = titleObject.CreateChild("CanvasFirstLoad");
+        // The card is a band across the top of the screen, under every other part of the stage's interface (the
+        // death counter, the touch buttons, the cards and the pause menu): the stage plays in view below it.
         var canvas = card.AddComponent<Canvas>();
-        canvas.sortingOrder = 100;
-        canvas.unitScale = 0.5f;
-        var backdrop = card.CreateChild("Backdrop").AddComponent<UIImage>();
-        backdrop.sprite = content.Sprite("ui/title_card.png");
-        backdrop.color = backdrop.sprite == null ? Color.Black : Color.White;
-        backdrop.size = new Vector2(960, 540);
-        var titleLabel = card.CreateChild("StageTitle").AddComponent<TextLabel>();
-        // Title and fading text sit above both characters' loading pictures: the Halberdier's low on the card, the
-        // Priest's higher, just under the texts.
-        titleLabel.anchoredPosition = new Vector2(0, 110);
-        titleLabel.size = new Vector2(900, 40);
+        canvas.sortingOrder = TITLE_CARD_ORDER;
+        canvas.unitScale = TITLE_CARD_UNIT;
+        var band = card.CreateChild("Band").AddComponent<UIImage>();
+        band.sprite = content.Sprite("ui/title_card.png");
+        band.color = band.sprite == null ? new Color(0.08f, 0.06f, 0.12f, 0.8f) : Color.White;
+        band.anchor = new Vector2(0.5f, 1f);
+        band.size = new Vector2(UIElement.SCREEN_WIDTH, TITLE_BAND_HEIGHT) / TITLE_CARD_UNIT;
+        band.anchoredPosition = new Vector2(0, -TITLE_BAND_HEIGHT / 2 / TITLE_CARD_UNIT);
+        var titleLabel = band.sceneObject.CreateChild("StageTitle").AddComponent<TextLabel>();
+        titleLabel.anchoredPosition = new Vector2(0, 26);
+        titleLabel.size = new Vector2(600, 36);
         titleLabel.scale = 2;
         titleLabel.color = TitleGold;
         var titleText = titleLabel.sceneObject.AddComponent<StageTitleTextAnimation>();
         titleText.titleText = titleLabel;
         title.stageTitleTextAnimation = titleText;
-        var fadeLabel = card.CreateChild("FadeText").AddComponent<TextLabel>();
+        var fadeLabel = band.sceneObject.CreateChild("FadeText").AddComponent<TextLabel>();
         fadeLabel.text = "Trust nothing you see";
-        fadeLabel.anchoredPosition = new Vector2(0, 58);
-        fadeLabel.size = new Vector2(900, 30);
+        fadeLabel.anchoredPosition = new Vector2(0, -14);
+        fadeLabel.size = new Vector2(600, 20);
         fadeLabel.color = FadeTextPurple;
         fadeLabel.sceneObject.AddComponent<TextFadeIn>().fadeText = fadeLabel;
-        var loading = card.CreateChild("LoadingAnimation");
+        // The loading picture runs at the band's right end on a finer grid of its own, so that both characters'
+        // pictures (the Priest's set higher than the Halberdier's) fit inside the band.
+        var loading = band.sceneObject.CreateChild("LoadingAnimation");
+        var loadingCanvas = loading.AddComponent<Canvas>();
+        loadingCanvas.sortingOrder = TITLE_CARD_ORDER + 1;
+        loadingCanvas.unitScale = LOADING_UNIT;
         var image = loading.AddComponent<UIImage>();
-        image.anchor = new Vector2(0.5f, 0f);
+        image.anchor = new Vector2(LOADING_CENTRE_X / UIElement.SCREEN_WIDTH, (TITLE_BAND_HEIGHT - LOADING_BASE_Y) / TITLE_BAND_HEIGHT);
         image.preserveAspect = true;
         var anim = loading.AddComponent<LoadingScreenAnimation>();
         anim.mainImage = image;
-        anim.halberdiers = content.Sheet("sprites/halberdier.json")?.clips.GetValueOrDefault("loading")?.frames.ToList() ?? new();
-        anim.priests = content.Sheet("sprites/priest.json")?.clips.GetValueOrDefault("loading")?.frames.ToList() ?? new();
+        anim.halberdiers = LoadingFrames("sprites/halberdier.json");
+        anim.priests = LoadingFrames("sprites/priest.json");
         title.canvasFirstLoad = card;
         card.SetActive(false);
     }
+
+    List<Sprite> LoadingFrames(string sheet) =>
+        content.Sheet(sheet)?.clips.GetValueOrDefault("loading")?.frames
+            .Select(f => new Sprite(f.texture, f.x + LOADING_CROP_X, f.y + LOADING_CROP_Y, LOADING_CROP_SIZE, LOADING_CROP_SIZE,
+                new Vector2(LOADING_CROP_SIZE / 2f), f.name))
+            .ToList() ?? new();
 
     // Chapters whose music is not composed yet have none (their stages stay silent).
     MusicAsset ChapterMusic(int chapter)

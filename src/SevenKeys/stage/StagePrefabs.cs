@@ -128,6 +128,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Ending.EndingQuestCanvas>();
         loader.RegisterComponent<SevenKeys.Ending.EndingTextReveal>();
         loader.RegisterComponent<SevenKeys.Ending.EndingTimeline>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingWords>();
+        loader.RegisterComponent<SevenKeys.Ending.CreditsRoll>();
+        loader.RegisterComponent<SevenKeys.Ending.EndingHeroes>();
         loader.RegisterComponent<SevenKeys.Ending.SkipEnding>();
         loader.RegisterComponent<SevenKeys.Ending.CallEnding>();
         loader.RegisterComponent<SevenKeys.Ending.TextToSkipEnding>();

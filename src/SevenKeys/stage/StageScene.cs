@@ -84,7 +84,8 @@ public sealed class StageScene
         }
         var movement = prefabs.player.GetComponent<PlayerMovement>();
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
-        prefabs.quests.Wire(mapPath, prefabs.player, attackButton);
+        prefabs.quests.BuildHeldKeys(scene, camera);
+        prefabs.quests.Wire(mapPath, prefabs.player, attackButton, camera);
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>

@@ -1,6 +1,7 @@
 using SevenKeys.Engine;
 using SevenKeys.Save;
 using SevenKeys.Stage;
+using SevenKeys.Tests.Stages;
 
 namespace SevenKeys.Tests.Campaign;
 
@@ -17,32 +18,25 @@ public class WholeCampaignTests
     const string QUEST_BOX_STAGE = "Chapter_2_5";
     static string Replays => Path.Combine(CampaignRun.ContentRoot, "replays");
 
-    /// <summary>What an extra replay of a stage proves, from its "# goal: " line ("key ForestKeyPickup at x y",
-    /// "PriestCell at x y", "questbox priest at x y", "lift at x y"); empty when it has none.</summary>
-    static string Goal(string replayName)
-    {
-        var path = Path.Combine(Replays, replayName + ".txt");
-        return File.ReadLines(path).FirstOrDefault(l => l.StartsWith("# goal: "))?["# goal: ".Length..] ?? "";
-    }
+    /// <summary>What an extra replay of a stage proves, from its header.</summary>
+    static ReplayHeader Goal(string replayName) => ReplayHeader.Read(Path.Combine(Replays, replayName + ".txt"));
 
     static List<string> Extras(string stage) => !Directory.Exists(Replays) ? new() :
         Directory.GetFiles(Replays, stage + "_*.txt").Select(Path.GetFileNameWithoutExtension).OrderBy(n => n, StringComparer.Ordinal).ToList();
-
-    static bool ForThePriest(string goal) => goal.Split(' ').Contains("priest");
 
     /// <summary>The detours of a stage on the first road, in the order they are played: keys first, then the quests
     /// (lockers, bridge, door, cell). Replays that only prove a lift, and those played as the Priest, are left out.</summary>
     public static List<string> Detours(string stage) => Extras(stage)
         .Select(n => (name: n, goal: Goal(n)))
-        .Where(e => e.goal.Length > 0 && !e.goal.StartsWith("lift") && !ForThePriest(e.goal))
+        .Where(e => e.goal.kind != "lift" && !e.goal.priest)
         .OrderBy(e => Rank(e.goal))
         .Select(e => e.name).ToList();
 
     /// <summary>The extra replays of a stage played as the Priest (the rusted key behind the quest box, the box itself).</summary>
-    public static List<string> PriestDetours(string stage) => Extras(stage).Where(n => ForThePriest(Goal(n))).ToList();
+    public static List<string> PriestDetours(string stage) => Extras(stage).Where(n => Goal(n).priest).ToList();
 
-    static int Rank(string goal) =>
-        goal.StartsWith("key") || goal.Contains("KeyPickup") ? 0 : goal.Contains("Locker") && !goal.Contains("Royal") ? 1 : goal.Contains("Bridge") ? 2 : 3;
+    static int Rank(ReplayHeader goal) =>
+        goal.kind == "key" ? 0 : goal.kind.EndsWith("Locker") && goal.kind != "RoyalKeyLocker" ? 1 : goal.kind == "Bridge" ? 2 : 3;
 
     /// <summary>Everything the road needs that the content folder does not hold yet, named file by file.</summary>
     public static List<string> Missing()
@@ -64,9 +58,9 @@ public class WholeCampaignTests
         Need($"scenes/{ENDING}.tmj", "the ending");
         Need($"replays/{START_REPLAY}.txt", "the title screen to the first stage");
         Need($"replays/{PRIEST_TO_QUEST_BOX_REPLAY}.txt", "the Priest chosen and Chapter_2_5 started");
-        if (!PriestDetours(QUEST_BOX_STAGE).Any(n => Goal(n).StartsWith("questbox")))
+        if (!PriestDetours(QUEST_BOX_STAGE).Any(n => Goal(n).kind == "questbox"))
             missing.Add($"replays/{QUEST_BOX_STAGE}_questbox.txt (the Priest breaks the quest box)");
-        var goals = StageCatalogue.ChapterScenes(5).SelectMany(Extras).Select(Goal).ToList();
+        var goals = StageCatalogue.ChapterScenes(5).SelectMany(Extras).Select(Goal).Select(g => g.keyType ?? g.kind).ToList();
         foreach (var (parts, why) in new[]
         {
             (new[] { "RoyalKeyPickup" }, "the royal key taken"),
@@ -74,7 +68,7 @@ public class WholeCampaignTests
             (new[] { "RoyalKeyLocker", "PrincessDoor" }, "the Princess's door opened"),
         })
             foreach (var part in parts.Take(parts[0] == "RoyalKeyLocker" ? 1 : parts.Length))
-                if (!goals.Any(g => parts[0] == "RoyalKeyLocker" ? parts.Any(g.Contains) : g.Contains(part)))
+                if (!goals.Any(g => parts[0] == "RoyalKeyLocker" ? parts.Contains(g) : g == part))
                     missing.Add($"an extra replay of a chapter 5 stage whose goal line names {part} ({why})");
         return missing;
     }

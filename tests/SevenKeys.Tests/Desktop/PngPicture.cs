@@ -24,6 +24,14 @@ public sealed class PngPicture
 
     public uint this[int x, int y] => pixels[y * width + x];
 
+    /// <summary>The part of the picture in the rectangle, as a picture of its own.</summary>
+    public PngPicture Crop(int x, int y, int w, int h)
+    {
+        var part = new uint[w * h];
+        for (int row = 0; row < h; row++) Array.Copy(pixels, (y + row) * width + x, part, row * w, w);
+        return new PngPicture(w, h, part);
+    }
+
     public static PngPicture Read(string path) => Decode(File.ReadAllBytes(path));
 
     public static PngPicture Decode(byte[] file)

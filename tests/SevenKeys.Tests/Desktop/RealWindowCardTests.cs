@@ -12,6 +12,8 @@ public class RealWindowCardTests
     internal const int MIN_GOLD_PIXELS = 40;
     const int LONG_RUN_SECONDS = 150;
     const string FADE_TEXT = "Trust nothing you see";
+    /// <summary>The title card's band, in the picture's pixels (the picture is the screen enlarged twice).</summary>
+    const int TITLE_BAND_PIXELS = 2 * 64;
 
     [RealWindowFact]
     public void A_stage_entered_afresh_shows_its_title_card_then_the_stage()
@@ -28,8 +30,11 @@ public class RealWindowCardTests
         Assert.True(exit == 0, output);
         var cardPicture = PngPicture.Read(Path.Combine(folder, card.file));
         var stagePicture = PngPicture.Read(Path.Combine(folder, stage.file));
-        Assert.True(DarkShare(cardPicture) > 0.8, "the title card's dark backdrop should cover the screen");
-        Assert.True(GoldPixels(cardPicture) > MIN_GOLD_PIXELS, "the stage title should be written in gold");
+        // The card is a band across the top: the title in gold inside it, and the stage in view below it.
+        var band = cardPicture.Crop(0, 0, cardPicture.width, TITLE_BAND_PIXELS);
+        var below = cardPicture.Crop(0, TITLE_BAND_PIXELS, cardPicture.width, cardPicture.height - TITLE_BAND_PIXELS);
+        Assert.True(GoldPixels(band) > MIN_GOLD_PIXELS, "the stage title should be written in gold in the band");
+        Assert.True(DarkShare(below) < 0.5, "under the title card the stage itself should show");
         Assert.True(DarkShare(stagePicture) < 0.5, "after eight seconds the stage itself should show");
     }
 

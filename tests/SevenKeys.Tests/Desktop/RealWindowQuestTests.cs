@@ -33,10 +33,9 @@ public class RealWindowQuestTests
     public void A_quest_replay_with_its_needs_stored_completes_in_the_window_and_stores_its_value(string replayName, string proves)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "content", "replays", replayName + ".txt");
-        var header = File.ReadLines(path).TakeWhile(l => l.StartsWith('#')).ToList();
-        var needs = header.First(l => l.StartsWith("# needs: ", StringComparison.Ordinal))["# needs: ".Length..]
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ByName).ToList();
-        string scene = replayName[..replayName.IndexOf('_', "Chapter_4_3".Length)];
+        var header = Stages.ReplayHeader.Read(path);
+        var needs = header.needs.Select(ByName).ToList();
+        string scene = header.scene;
 
         var folder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "quest-" + Guid.NewGuid().ToString("N"));
         var data = Path.Combine(folder, "data");

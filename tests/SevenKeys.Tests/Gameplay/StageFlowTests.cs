@@ -141,18 +141,87 @@ public class StageFlowTests
         Assert.False(locked.GetComponent<UIButton>().interactable);
     }
 
+    static void Press(GameEngine engine, Key key)
+    {
+        Playfield.Run(engine, 1, key);
+        Playfield.Run(engine, 1);
+    }
+
+    /// <summary>Escape, Options, then Enter on the music button: the pause menu's music switch as a player works it.</summary>
+    static void SwitchMusicInThePauseMenu(GameEngine engine)
+    {
+        Press(engine, Key.Escape);
+        Press(engine, Key.Down);
+        Press(engine, Key.Enter);
+        Press(engine, Key.Enter);
+        Press(engine, Key.Escape);
+    }
+
+    /// <summary>Off in chapter 2, the music stays off into chapter 3 by the next-chapter card and through a reload
+    /// there, with chapter 3's piece selected; switched on again in the pause menu, that piece starts from its start.</summary>
     [Fact]
     public void MusicSwitchedOffStaysOffAcrossStagesAndSwitchingOnPlaysTheChapterFromItsStart()
     {
-        var engine = Stages(("Chapter_1_1", "", ""), ("Chapter_3_1", "", ""));
+        var engine = Stages(("Chapter_2_6", "", "Chapter_3_1"), ("Chapter_3_1", "", ""));
+        var output = new MusicStarts();
+        engine.Audio.output = output;
         var music = GameplayMusicPlayer.instance;
-        music.DisableMusic();
+        Assert.Equal(music.chapter_2_music, music.musicPlayer.current);
+        SwitchMusicInThePauseMenu(engine);
         Assert.False(music.musicPlayer.isPlaying);
-        engine.Scenes.LoadScene("Chapter_3_1");
+        Assert.Equal("Music OFF", engine.FindComponent<SevenKeys.Menus.CanvasGameplayMenu>().musicText.text);
+
+        SceneLoaderGameplay.instance.ContinueNextChapter();
+        engine.Step(6 * 60 + 2);
+        Assert.Equal("Chapter_3_1", engine.Scenes.activeSceneName);
+        engine.Scenes.LoadScene(engine.Scenes.activeSceneIndex);
         engine.Step(2);
         Assert.False(music.musicPlayer.isPlaying);
+        Assert.Equal(music.chapter_3_music, music.gameplayMusic);
+        Assert.Empty(output.starts);
         var stored = new SaveObject();
         SavedValues.IsMusicEnabled.Load(engine.Saves, stored);
         Assert.False(stored.isMusicEnabled);
+
+        engine.Step(3 * 60);
+        SwitchMusicInThePauseMenu(engine);
+        Assert.Equal((music.chapter_3_music, 0f), Assert.Single(output.starts));
+        Assert.True(music.musicPlayer.isPlaying);
+        Assert.Equal(1f, music.musicPlayer.volume);
+        SavedValues.IsMusicEnabled.Load(engine.Saves, stored);
+        Assert.True(stored.isMusicEnabled);
+    }
+
+    /// <summary>Switched off and on again within one chapter, the chapter's piece starts again from its start, not
+    /// from where it was stopped.</summary>
+    [Fact]
+    public void SwitchingTheMusicBackOnInTheSameChapterStartsItsPieceAgainFromItsStart()
+    {
+        var engine = Stages(("Chapter_4_2", "", ""));
+        var output = new MusicStarts();
+        engine.Audio.output = output;
+        var music = GameplayMusicPlayer.instance;
+        engine.Step(5 * 60);
+        SwitchMusicInThePauseMenu(engine);
+        Assert.False(music.musicPlayer.isPlaying);
+        engine.Step(60);
+        SwitchMusicInThePauseMenu(engine);
+        Assert.Equal((music.chapter_4_music, 0f), Assert.Single(output.starts));
+        Assert.Same(music.chapter_4_music, music.musicPlayer.current);
+    }
+
+    [Theory]
+    [InlineData("Chapter_5_1", "Grand Entrance")]
+    [InlineData("Chapter_5_2", "Hollow Corridor")]
+    [InlineData("Chapter_5_3", "Leftside Hall")]
+    [InlineData("Chapter_5_4", "Ruined Highwall")]
+    [InlineData("Chapter_5_5", "Royal Archives")]
+    [InlineData("Chapter_5_6", "Grand Finale")]
+    public void EachStageOfChapterFiveShowsItsOwnTitleOnItsCard(string scene, string title)
+    {
+        Stages((scene, "", ""));
+        var card = FirstTimeAnimation.instance;
+        Assert.True(card.canvasFirstLoad.activeSelf);
+        Assert.Equal(title, card.stageTitleTextAnimation.titleText.text);
     }
 }

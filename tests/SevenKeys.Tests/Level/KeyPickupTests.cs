@@ -41,6 +41,44 @@ public class KeyPickupTests
     }
 
     [Fact]
+    public void ATakenKeyFliesFromWhereItLayIntoItsSlotInTheRowOfHeldKeys()
+    {
+        // The poison key is held from an earlier stage; the forest key lies in this one.
+        var stage = new MechanicsStage(beforeLoad: e =>
+        {
+            var so = new SaveObject();
+            SavedValues.HasPoisonKey.SetBool(so, true);
+            SavedValues.HasPoisonKey.Save(e.Saves, so);
+        });
+        var row = stage.Find<HeldKeysRow>();
+        Assert.True(row.ShowsHeld(SavedValues.HasPoisonKey));
+        Assert.False(row.ShowsHeld(SavedValues.HasForestKey));
+        Assert.Equal(HeldKeysRow.EMPTY_TINT, row.slots[0].color);
+        Assert.All(row.flyers, f => Assert.False(f.sceneObject.activeSelf));
+
+        stage.PutPlayerAt(KEY_X);
+        stage.Run(2);
+        var flyer = row.flyers[0];
+        Assert.True(flyer.sceneObject.activeSelf);
+        Assert.Same(row.keySprites[0], flyer.sprite);
+        // It starts where the key lay on the screen, far from the corner, and ends in its slot.
+        Assert.True(Vector2.Distance(flyer.anchoredPosition, row.slots[0].anchoredPosition) > 60, $"starts at {flyer.anchoredPosition}");
+        Assert.False(row.ShowsHeld(SavedValues.HasForestKey));
+        stage.Run((int)(HeldKeysRow.FLIGHT_SECONDS * 30));
+        var halfway = flyer.anchoredPosition;
+        Assert.True(flyer.sceneObject.activeSelf);
+        stage.Run((int)(HeldKeysRow.FLIGHT_SECONDS * 30) + 2);
+        Assert.False(flyer.sceneObject.activeSelf);
+        Assert.NotEqual(halfway, row.slots[0].anchoredPosition);
+        Assert.True(row.ShowsHeld(SavedValues.HasForestKey));
+        Assert.True(row.ShowsHeld(SavedValues.HasPoisonKey));
+        Assert.False(row.ShowsHeld(SavedValues.HasRoyalKey));
+
+        stage.Reload();
+        Assert.True(stage.Find<HeldKeysRow>().ShowsHeld(SavedValues.HasForestKey));
+    }
+
+    [Fact]
     public void LeavingTheStageTheFrameAfterThePickupStillKeepsTheKey()
     {
         var stage = new MechanicsStage();

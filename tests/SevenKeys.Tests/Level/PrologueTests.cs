@@ -105,4 +105,42 @@ public class PrologueTests
         Assert.Equal("Prologue_2", game.engine.Scenes.activeSceneName);
         Assert.True(game.engine.Log.Contains("\"Chapter_9_9\" is not in the build"));
     }
+    /// <summary>The captions of a prologue's scene file, in order.</summary>
+    static List<string> Captions(int chapter)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "scenes", $"Prologue_{chapter}.tmj")));
+        return doc.RootElement.GetProperty("layers").EnumerateArray()
+            .Where(l => l.TryGetProperty("objects", out _))
+            .SelectMany(l => l.GetProperty("objects").EnumerateArray())
+            .Where(o => o.TryGetProperty("properties", out _))
+            .SelectMany(o => o.GetProperty("properties").EnumerateArray())
+            .Where(p => p.GetProperty("name").GetString()!.StartsWith("captions[", StringComparison.Ordinal))
+            .Select(p => p.GetProperty("value").GetString()!).ToList();
+    }
+
+    /// <summary>Every place a prologue sends the player to holds what it says, and the place is named as the stage is
+    /// (by its title or its backdrop). A word a prologue must not use points at a stage that does not hold the thing.</summary>
+    [Theory]
+    [InlineData(1, "ForestKeyPickup", "Chapter_1_2", "forest", null)]
+    [InlineData(2, "PoisonKeyPickup", "Chapter_2_2", "lake", null)]
+    [InlineData(3, "FrozenKeyPickup", "Chapter_3_4", "ancient lake", null)]
+    [InlineData(4, "PriestCell", "Chapter_4_3", "prison", null)]
+    [InlineData(4, "CellKeyPickup", "Chapter_4_1", "ruins", "roof")]
+    [InlineData(5, "Bridge", "Chapter_5_3", "hall", null)]
+    [InlineData(5, "SilverKeyPickup", "Chapter_5_2", "corridor", null)]
+    [InlineData(5, "RoyalKeyPickup", "Chapter_5_5", "archives", null)]
+    public void EachPrologueSendsThePlayerWhereTheThingLies(int chapter, string type, string stage, string place, string wrongPlace)
+    {
+        var map = SevenKeys.Engine.Tiled.TiledMapReader.Read(Path.Combine(AppContext.BaseDirectory, "content", "maps", stage + ".tmj"));
+        Assert.True(map.layers.OfType<SevenKeys.Engine.Tiled.TiledObjectLayer>().SelectMany(l => l.objects).Any(o => o.type == type),
+            $"{stage} no longer holds its {type}; Prologue_{chapter} says where it is");
+        int number = int.Parse(stage[^1..]);
+        var title = StageCatalogue.ChapterTitles(chapter)[number - 1];
+        var backdrop = map.properties.GetString("background", "");
+        Assert.True(title.Contains(place, StringComparison.OrdinalIgnoreCase) || backdrop.Contains(place, StringComparison.OrdinalIgnoreCase),
+            $"{stage} (\"{title}\", backdrop {backdrop}) is not a place of \"{place}\"");
+        var captions = string.Join(" ", Captions(chapter));
+        Assert.Contains(place, captions, StringComparison.OrdinalIgnoreCase);
+        if (wrongPlace != null) Assert.DoesNotContain(wrongPlace, captions, StringComparison.OrdinalIgnoreCase);
+    }
 }

@@ -28,6 +28,8 @@ public class FinishAndEndingTests
         var stage = new QuestStage();
         Assert.True(stage.engine.Log.Contains("Did not finished game yet"));
         var body = stage.player.GetComponent<Body2D>();
+        var music = GameplayMusicPlayer.instance.musicPlayer;
+        Assert.Equal((GameplayMusicPlayer.instance.chapter_5_music, 1f), (music.current, music.volume));
         JumpInto(stage, FIRST_FINISH_X);
         Assert.Equal(Vector2.Zero, body.velocity);
         Assert.Equal(0f, body.gravityScale);
@@ -38,7 +40,12 @@ public class FinishAndEndingTests
         float y = stage.player.transform.position.Y;
         Assert.True(y > 2.8f, $"in the air, at {y}");
 
-        stage.Seconds(3.8f);
+        // The gameplay music fades out over two seconds.
+        stage.Seconds(1f);
+        Assert.InRange(music.volume, 0.45f, 0.55f);
+        stage.Seconds(1.1f);
+        Assert.False(music.isPlaying);
+        stage.Seconds(1.7f);
         Assert.Equal(QuestStage.STAGE, stage.sceneName);
         Assert.Equal(y, stage.player.transform.position.Y, 3);
         Assert.False(stage.Stored(SavedValues.DidFinishGame));
@@ -98,7 +105,7 @@ public class FinishAndEndingTests
         Assert.Superset(new HashSet<AudioClip> { king.armorNoise, king.leftFootstep, king.rightFootstep, king.hanging, king.jumping }, cues);
         Assert.True(sounds >= 5, $"{sounds} cues");
         Assert.True(king.sceneObject.isDestroyed || stage.Object("KingRig") == null, "the King is gone");
-        Assert.EndsWith("answered at last.", text.text);
+        Assert.EndsWith("the road waits for you.", text.text);
         Assert.True(stage.Object("EndingTextPanel").activeSelf);
         Assert.False(stage.Object("CanvasCredits").activeSelf);
         stage.Seconds(1.5f);
@@ -107,6 +114,90 @@ public class FinishAndEndingTests
             .Select(c => c.GetComponent<TextLabel>()?.text)));
 
         stage.RunUntilScene(QuestStage.MAIN_MENU, 60 * 25);
+    }
+
+    static readonly SavedValue[] SevenKeys =
+    {
+        SavedValues.HasForestKey, SavedValues.HasPoisonKey, SavedValues.HasFrozenKey, SavedValues.HasSilverKey,
+        SavedValues.HasCellKey, SavedValues.HasRoyalKey, SavedValues.HasRustedKey,
+    };
+    static readonly SavedValue[] EveryLock = { SavedValues.IsBridgeUnlocked, SavedValues.IsPriestUnlocked, SavedValues.IsPrincessDoorOpened };
+
+    public static TheoryData<string, SavedValue[], string> SavesAndTheirEndings => new()
+    {
+        { "a save that did nothing", new SavedValue[0],
+            "Not one of the seven keys is found.|The Priest still prays in his cell.|The Princess waits behind her locked door.|Some locks are still closed: the road waits for you." },
+        { "every key and every lock", SevenKeys.Concat(EveryLock).ToArray(),
+            "All seven keys are found.|The Priest walks free.|The Princess's door is open, and she is safe.|Every lock is open: the King's prayers are answered." },
+        { "every key and lock but the bridge", SevenKeys.Append(SavedValues.IsPriestUnlocked).Append(SavedValues.IsPrincessDoorOpened).ToArray(),
+            "All seven keys are found.|The Priest walks free.|The Princess's door is open, and she is safe.|Some locks are still closed: the road waits for you." },
+        { "three keys and the Priest", new[] { SavedValues.HasForestKey, SavedValues.HasPoisonKey, SavedValues.HasCellKey, SavedValues.IsPriestUnlocked },
+            "Three of the seven keys are found, four still lost.|The Priest walks free.|The Princess waits behind her locked door.|Some locks are still closed: the road waits for you." },
+        { "the royal key alone", new[] { SavedValues.HasRoyalKey },
+            "One of the seven keys is found, six still lost.|The Priest still prays in his cell.|The Princess waits behind her locked door.|Some locks are still closed: the road waits for you." },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavesAndTheirEndings))]
+    public void TheEndingTextTellsWhatTheSaveHolds(string save, SavedValue[] stored, string lines)
+    {
+        var stage = new QuestStage(ENDING, false, null, stored);
+        var text = stage.Object("EndingText").GetComponent<TextLabel>();
+        stage.Seconds(14f);
+        Assert.True(lines.Replace("|", "\n") == text.text, $"{save}: the ending says \"{text.text}\"");
+    }
+
+    public static TheoryData<string, SavedValue[], bool, string> SavesAndTheirHeroes => new()
+    {
+        { "a fresh road", new SavedValue[0], true, "Halberdier" },
+        { "the Priest freed and the door opened", new[] { SavedValues.IsPriestUnlocked, SavedValues.IsPrincessDoorOpened }, true, "Halberdier,Priest,Princess" },
+        { "the Priest chosen, the door shut", new[] { SavedValues.IsPriestUnlocked }, false, "Priest" },
+        { "the Priest chosen, the door opened", new[] { SavedValues.IsPriestUnlocked, SavedValues.IsPrincessDoorOpened }, false, "Priest,Princess" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavesAndTheirHeroes))]
+    public void TheCreditsRollAndTheHeroesOfTheSaveStandInTheLastPicture(string save, SavedValue[] stored, bool halberdierChosen, string cast)
+    {
+        var stage = new QuestStage(ENDING, false, null, stored);
+        var chosen = new SaveObject();
+        SavedValues.IsHalberdierActive.SetBool(chosen, halberdierChosen);
+        SavedValues.IsHalberdierActive.Save(stage.engine.Saves, chosen);
+        stage.engine.Scenes.LoadNow(ENDING);
+        stage.engine.Step();
+        var heroes = stage.Find<EndingHeroes>();
+        var roll = stage.Object("CanvasCredits").GetComponent<CreditsRoll>();
+        var first = roll.lines[0];
+        var last = roll.lines[^1];
+
+        stage.Seconds(15f);
+        Assert.All(new[] { "Halberdier", "Priest", "Princess" }, n => Assert.False(stage.Object(n).activeSelf, $"{n} waits for the last picture"));
+        float early = last.anchoredPosition.Y;
+        Assert.Equal(0f, last.color.a);
+        stage.Seconds(4f);
+        Assert.True(last.anchoredPosition.Y > early + 20, $"{save}: the credits roll, the last line went from {early} to {last.anchoredPosition.Y}");
+
+        stage.Seconds(9f);
+        Assert.Equal(ENDING, stage.sceneName);
+        Assert.True(roll.hasEnded);
+        var panel = roll.panel;
+        Assert.Equal("Thank you for playing!", last.text);
+        Assert.Equal(1f, last.color.a);
+        Assert.True(Math.Abs(last.anchoredPosition.Y - panel.anchoredPosition.Y) < 1f, "the last line rests in the panel's middle");
+        Assert.Equal(0f, first.color.a);
+
+        Assert.Equal(cast, string.Join(",", heroes.cast.Select(h => h.name)));
+        Assert.True(heroes.allInPlace, $"{save}: the heroes are at their places");
+        foreach (var name in new[] { "Halberdier", "Priest", "Princess" })
+            Assert.Equal(cast.Split(',').Contains(name), stage.Object(name).activeSelf);
+        // Side by side on the screen, none off it.
+        var xs = heroes.cast.Select(h => h.transform.position.X).ToList();
+        Assert.Equal(xs.OrderBy(x => x), xs);
+        Assert.All(xs, x => Assert.InRange(x, 10f, 38f));
+        Assert.All(heroes.cast.Where(h => h.name != "Princess"), h => Assert.Equal(EndingHeroes.IDLE_STATE, h.GetComponent<Animator>().stateName));
+
+        // The timeline skips at 30 s; the main menu follows 4 s later.
+        stage.RunUntilScene(QuestStage.MAIN_MENU, 60 * 7);
     }
 
     [Fact]
@@ -123,6 +214,23 @@ public class FinishAndEndingTests
         stage.Seconds(4f - 1.5f - 3f / 60 - 2f / 60);
         Assert.Equal(ENDING, stage.sceneName);
         stage.Run(3);
+        Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
+    }
+
+    [Fact]
+    public void TheSkipFadesTheEndingMusicOutOverThreeSecondsBeforeTheMainMenu()
+    {
+        var stage = new QuestStage(ENDING);
+        var music = stage.Find<EndingMusic>().musicPlayer;
+        stage.Seconds(2.5f);
+        Assert.Equal(1f, music.volume);
+        stage.Run(1, Key.Space);
+        stage.Seconds(1.5f);
+        Assert.InRange(music.volume, 0.45f, 0.55f);
+        stage.Seconds(1.6f);
+        Assert.False(music.isPlaying);
+        Assert.Equal(ENDING, stage.sceneName);
+        stage.Seconds(1f);
         Assert.Equal(QuestStage.MAIN_MENU, stage.sceneName);
     }
 

@@ -124,6 +124,46 @@ public class SceneFileTests
         Assert.Contains(fault, e.Message);
     }
 
+    /// <summary>The menu with more properties on the button "Go" (id 3); later ones win over the menu's own.</summary>
+    static string[] MenuWithGo(params string[] entries)
+    {
+        var objects = Menu.ToArray();
+        objects[2] = objects[2].Replace(" ] }", $", {string.Join(",", entries)} ] }}");
+        return objects;
+    }
+
+    /// <summary>A button whose click calls its own click, or whose focus calls its own focus, would call itself without
+    /// end; the file is refused, naming the button.</summary>
+    [Theory]
+    [InlineData("onClick", "onClickCall", "Click")]
+    [InlineData("onSelect", "onSelectCall", "Selected")]
+    [InlineData("onClick", "onClickCall", "Selected")]
+    public void A_button_bound_to_its_own_click_or_focus_is_refused(string target, string call, string operation)
+    {
+        var objects = MenuWithGo(P(target, "object", "3"), P(call, "string", $"\"{operation}\""));
+        var e = Assert.Throws<TiledMapException>(() => Load(Scene(objects)));
+        Assert.Contains(".tmj: object \"Go\" (id 3)", e.Message);
+        Assert.Contains($"the button would call its own {operation}", e.Message);
+    }
+
+    /// <summary>Two buttons that click each other load (each calls another object), but a press runs round the loop
+    /// once and stops with a line in the log, never overflowing the stack.</summary>
+    [Fact]
+    public void Buttons_that_click_each_other_stop_at_the_first_repeat()
+    {
+        var objects = MenuWithGo(P("onClick", "object", "7"), P("onClickCall", "string", "\"Click\""))
+            .Append(Obj(7, "Button", "Back", 190, 130, 100, 20, P("parent", "object", "2") + "," + P("onClick", "object", "3") + ","
+                + P("onClickCall", "string", "\"Click\""))).ToArray();
+        var engine = Load(Scene(objects));
+
+        engine.Scenes.activeScene.Find("Go").GetComponent<UIButton>().Click();
+        engine.Scenes.activeScene.Find("Back").GetComponent<UIButton>().Click();
+
+        Assert.Equal(new[] { "Button Go in scene Test: its click leads back to its own click; the repeat is not run",
+            "Button Back in scene Test: its click leads back to its own click; the repeat is not run" },
+            engine.Log.Lines.Where(l => l.Contains("leads back", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_game_opens_on_the_main_menu_scene_built_from_its_file()
     {

@@ -193,6 +193,30 @@ public class BuiltStageTests
         Assert.False(FirstTimeAnimation.instance.didChangedScene);
     }
 
+    /// <summary>The camera stops following in the zone before the finish, follows again once the player walks back
+    /// out, stops again when he walks in again, and stays stopped as he finishes.</summary>
+    [Fact]
+    public void TheCameraZoneAtTheFinishStopsTheCameraWhileThePlayerIsInside()
+    {
+        var stage = new MapStage("Chapter_1_2", "Chapter_1_3");
+        var camera = stage.Find("FollowCamera").GetComponent<FollowCamera>();
+        var player = stage.player.transform;
+        Assert.Same(player, camera.follow);
+
+        stage.RunUntil(() => camera.follow == null, 120, "the camera stops in the zone", Key.Left);
+        Assert.InRange(player.position.X, 5f, 7.5f);
+        Assert.False(stage.Find("CanvasContinueStage").activeSelf);
+        stage.RunUntil(() => camera.follow == player, 120, "the camera follows again out of the zone", Key.Right);
+        Assert.InRange(player.position.X, 5.5f, 8f);
+        stage.Run(20, Key.Right);
+        Assert.Same(player, camera.follow);
+
+        stage.RunUntil(() => camera.follow == null, 120, "the camera stops again", Key.Left);
+        stage.RunUntil(() => stage.Find("CanvasContinueStage").activeSelf, 240, "the continue card shows", Key.Left);
+        stage.Run(60);
+        Assert.Null(camera.follow);
+    }
+
     public static TheoryData<string, string, bool> ChapterCardButtons => new()
     {
         // button, the scene it loads, whether the next stage is asked for its title card

@@ -14,10 +14,13 @@ public class StageCardLayoutTests
 
     static uint Rgb(uint rgba) => rgba >> 8;
 
-    [Fact]
-    public void TheNextChapterCardsTitleFitsItsRibbonAndItsOrnamentsKeepClearOfTheButtons()
+    /// <summary>A chapter's end, and the game's end once the game has been finished (no first finish in the map).</summary>
+    [Theory]
+    [InlineData("Chapter_1_6", "Chapter Clear", "A new road opens ahead")]
+    [InlineData("Chapter_5_6", "You Have Won", "The game is won. Thank you for playing!")]
+    public void TheNextChapterCardsTitleFitsItsRibbonAndItsOrnamentsKeepClearOfTheButtons(string scene, string heading, string closing)
     {
-        var stage = new MapStage("Chapter_1_6");
+        var stage = new MapStage(scene);
         stage.RunUntil(() => stage.Find("CanvasFinishStage").activeSelf, 240, "the next-chapter card shows", Key.Left);
         var card = stage.engine.FindComponent<CanvasFinishStage>();
         var art = PngPicture.Read(Path.Combine(StageRun.ContentRoot, "ui", "card_next_chapter.png"));
@@ -39,6 +42,8 @@ public class StageCardLayoutTests
         card.sceneObject.GetComponentsInChildren(labels);
         var title = labels.Where(l => l.GetComponent<UIButton>() == null && l.sceneObject.parent.GetComponent<UIButton>() == null)
             .OrderByDescending(l => l.scale).First();
+        Assert.Equal(heading, title.text);
+        Assert.Contains(labels, l => l.text == closing && l.scale == 1);
         var (tx, ty, tw, th) = title.ScreenRect();
         float width = font.Measure(title.text) * title.scale, height = font.LineHeight * title.scale;
         float cx = tx + tw / 2, cy = ty + th / 2;

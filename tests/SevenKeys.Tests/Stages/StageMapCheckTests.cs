@@ -1,5 +1,7 @@
 using System.Numerics;
 using SevenKeys.Engine.Tiled;
+using SevenKeys.Stage;
+using SevenKeys.Tests.Desktop;
 
 namespace SevenKeys.Tests.Stages;
 
@@ -14,45 +16,42 @@ public sealed class StageMapCheckTests
     const float SIGN_CLEAR_OF_START_TILES = 5f;
     static readonly string[] PERMANENT_TRICKS = { "InvisibleWall", "TilemapInvisibleJumping" };
 
-    public static TheoryData<string, string, string> Stages => new()
+    public static TheoryData<string> Scenes => new(StageMaps.Scenes);
+
+    static TiledMap Read(string scene) => StageMaps.Read(scene);
+
+    static List<TiledObject> Objects(TiledMap map) => StageMaps.Objects(map);
+
+    [Fact]
+    public void TheMapsAreTheThirtyStagesOfTheCatalogue()
     {
-        // scene, nextSceneName, nextChapterSceneName (null: none)
-        { "Chapter_1_1", "Chapter_1_2", null },
-        { "Chapter_1_2", "Chapter_1_3", null },
-        { "Chapter_1_3", "Chapter_1_4", null },
-        { "Chapter_1_4", "Chapter_1_5", null },
-        { "Chapter_1_5", "Chapter_1_6", null },
-        { "Chapter_1_6", "Chapter_2_1", "Prologue_2" },
-        { "Chapter_2_1", "Chapter_2_2", null },
-        { "Chapter_2_2", "Chapter_2_3", null },
-        { "Chapter_2_3", "Chapter_2_4", null },
-        { "Chapter_2_4", "Chapter_2_5", null },
-        { "Chapter_2_5", "Chapter_2_6", null },
-        { "Chapter_2_6", "Chapter_3_1", "Prologue_3" },
-        { "Chapter_3_1", "Chapter_3_2", null },
-        { "Chapter_3_2", "Chapter_3_3", null },
-        { "Chapter_3_3", "Chapter_3_4", null },
-        { "Chapter_3_4", "Chapter_3_5", null },
-        { "Chapter_3_5", "Chapter_3_6", null },
-        { "Chapter_3_6", "Chapter_4_1", "Prologue_4" },
-    };
-
-    public static TheoryData<string> Scenes => new(StageReplayTests.SCENES);
-
-    static TiledMap Read(string scene) => TiledMapReader.Read(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.tmj"));
-
-    static List<TiledObject> Objects(TiledMap map) =>
-        map.layers.OfType<TiledObjectLayer>().SelectMany(l => l.objects).ToList();
+        var catalogue = Enumerable.Range(1, StageCatalogue.CHAPTERS).SelectMany(StageCatalogue.ChapterScenes).Order(StringComparer.Ordinal);
+        Assert.Equal(catalogue, StageMaps.Scenes);
+        Assert.All(StageMaps.Scenes, scene => Assert.True(File.Exists(Path.Combine(ReplayHeader.ReplayFolder, $"{scene}.txt")), $"{scene} has no replay"));
+    }
 
     [Theory]
-    [MemberData(nameof(Stages))]
-    public void MapHoldsWhatEveryStageNeeds(string scene, string next, string nextChapter)
+    [MemberData(nameof(Scenes))]
+    public void MapHoldsWhatEveryStageNeeds(string scene)
     {
         var map = Read(scene);
         var objects = Objects(map);
 
-        Assert.Equal(next, map.properties.GetString("nextSceneName"));
-        Assert.Equal(nextChapter, map.properties.GetString("nextChapterSceneName"));
+        // A stage leads to the next of its chapter; a chapter's last stage to the next chapter's prologue, the game's
+        // last one to the main menu. The continue card's scene of a last stage is never used, but must exist.
+        int chapter = scene[8] - '0', stage = scene[10] - '0';
+        string next = map.properties.GetString("nextSceneName"), nextChapter = map.properties.GetString("nextChapterSceneName");
+        if (stage < StageCatalogue.STAGES_PER_CHAPTER)
+        {
+            Assert.Equal(StageCatalogue.SceneName(chapter, stage + 1), next);
+            Assert.Null(nextChapter);
+        }
+        else
+        {
+            Assert.Equal(chapter < StageCatalogue.CHAPTERS ? $"Prologue_{chapter + 1}" : StageCatalogue.MAIN_MENU, nextChapter);
+            Assert.True(SceneExists(next), $"{scene}: its next scene {next} does not exist");
+        }
+        Assert.True(SceneExists(nextChapter ?? next), $"{scene}: {nextChapter} does not exist");
         string theme = map.properties.GetString("background");
         Assert.NotNull(theme);
         for (int i = 0; i < 3; i++)
@@ -70,30 +69,54 @@ public sealed class StageMapCheckTests
         Assert.True(unlock.y <= player.y && unlock.y + unlock.height >= player.y - T, "the unlock trigger spans the start's floor");
         Assert.Contains(objects, o => o.type == "CameraStop" && o.x < finish.x && o.x + o.width >= finish.x + finish.width);
         Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.False(string.IsNullOrWhiteSpace(s.properties.GetString("text"))));
-        // A sign shows within a few tiles of the player: none may greet the player at the spawn point with its text.
+        // A sign shows its text while the player is within a few tiles: none may greet the player at the spawn point.
         Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.True(Math.Abs(s.x - player.x) > SIGN_CLEAR_OF_START_TILES * T,
             $"{scene}: the sign \"{s.properties.GetString("text")}\" shows over the player's start"));
     }
 
+    static bool SceneExists(string name) => name == StageCatalogue.MAIN_MENU
+        || File.Exists(Path.Combine(StageMaps.Folder, $"{name}.tmj"))
+        || File.Exists(Path.Combine(StageRun.ContentRoot, "scenes", $"{name}.tmj"));
+
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void EveryKeyQuestBoxAndLiftHasAReplayThatUsesIt(string scene)
+    public void EveryKeyQuestBoxAndLiftHasAReplayOfItsOwnThatUsesIt(string scene)
     {
-        var objects = Objects(Read(scene));
-        var goals = ReplayGoal.ExtrasOf(scene).Select(ReplayGoal.Read).ToList();
+        var map = Read(scene);
+        var objects = Objects(map);
+        var goals = ReplayHeader.ExtrasOf(scene).Select(ReplayHeader.Read).ToList();
 
         Assert.All(objects.Where(o => o.type.EndsWith("KeyPickup")),
             key => Assert.Contains(goals, g => g.kind == "key" && g.keyType == key.type));
         if (objects.Any(o => o.type == "QuestBox")) Assert.Contains(goals, g => g.kind == "questbox" && g.priest);
-        var lifts = objects.Where(o => o.type == "Lift").ToList();
-        // Each lift's replay ends with the player standing on that lift, at the end of its travel.
-        Assert.All(lifts, lift =>
+
+        // Each lift's replay ends with the player standing on that lift, at the end of its travel; no replay proves
+        // two lifts.
+        var unproved = new List<string>();
+        var free = goals.Where(g => g.kind == "lift").ToList();
+        foreach (var lift in objects.Where(o => o.type == "Lift"))
         {
-            var top = new Vector2(lift.x / T + lift.properties.GetFloat("travelX"), Read(scene).height - lift.y / T + lift.properties.GetFloat("travelY"));
-            Assert.Contains(goals, g => g.kind == "lift" && g.end.X >= top.X - 0.5f && g.end.X <= top.X + lift.width / T + 0.5f
-                && MathF.Abs(g.end.Y - top.Y) < 0.5f);
-        });
+            var top = new Vector2(lift.x / T + lift.properties.GetFloat("travelX"), map.height - lift.y / T + lift.properties.GetFloat("travelY"));
+            var own = free.FirstOrDefault(g => g.end.X >= top.X - 0.5f && g.end.X <= top.X + lift.width / T + 0.5f && MathF.Abs(g.end.Y - top.Y) < 0.5f);
+            if (own == null) unproved.Add($"the lift at x {lift.x / T} (its end {top})");
+            else free.Remove(own);
+        }
+        Assert.True(unproved.Count == 0, $"{scene}: no replay rides {string.Join(", ", unproved)}");
     }
+
+    [Theory]
+    [MemberData(nameof(Extras))]
+    public void EveryExtraReplayHasAHeaderInTheOneFormat(string file)
+    {
+        var header = ReplayHeader.Read(Path.Combine(ReplayHeader.ReplayFolder, file));
+        Assert.Contains(header.scene, StageMaps.Scenes);
+        var known = new[] { "key", "questbox", "lift" };
+        var objects = Objects(Read(header.scene));
+        Assert.True(known.Contains(header.kind) || objects.Any(o => o.type == header.kind),
+            $"{file}: its goal \"{header.kind}\" is no kind of goal and no object of the map");
+    }
+
+    public static TheoryData<string> Extras => new(StageMaps.Scenes.SelectMany(ReplayHeader.ExtrasOf).Select(Path.GetFileName));
 
     [Theory]
     [MemberData(nameof(Scenes))]
@@ -116,6 +139,55 @@ public sealed class StageMapCheckTests
             if (!caught) uncaught.Add(x);
         }
         Assert.True(uncaught.Count == 0, $"{scene}: no DeathFall under the pit columns {string.Join(", ", uncaught)}");
+    }
+
+    /// <summary>Stages whose pits are a lake that their backgrounds draw: the water shows what a fall there means.</summary>
+    static readonly string[] WATER_PITS = { "Chapter_2_2", "Chapter_3_4" };
+    const float PIT_DARK_LUMINANCE = 0.15f;
+
+    /// <summary>
+    /// A pit reads as a hole, whatever the backgrounds show at its foot: behind the ground, the lowest cell of every pit
+    /// column holds a dark tile, so a pit is not mistaken for lower ground.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryPitIsDarkAtItsFoot(string scene)
+    {
+        if (WATER_PITS.Contains(scene)) return;
+        var map = Read(scene);
+        var tileset = map.tilesets.Single();
+        var picture = PngPicture.Read(tileset.imagePath);
+        var floors = map.layers.OfType<TiledTileLayer>().Where(IsPermanentGround).ToList();
+        var decor = map.layers.OfType<TiledTileLayer>().Where(l => !l.properties.GetBool("collider")).ToList();
+        var blocks = Objects(map).Where(o => o.type == "HiddenBlock").ToList();
+        int bottom = map.height - 1;
+
+        var light = new List<int>();
+        for (int x = 0; x < map.width; x++)
+        {
+            float centre = (x + 0.5f) * T;
+            if (floors.Any(l => l.TileGidAt(x, bottom) != 0)
+                || blocks.Any(b => b.x < centre && centre < b.x + b.width && b.y + b.height >= map.height * T)) continue;
+            bool dark = decor.Any(l => l.TileGidAt(x, bottom) is var gid and not 0 && Luminance(picture, tileset, gid) < PIT_DARK_LUMINANCE);
+            if (!dark) light.Add(x);
+        }
+        Assert.True(light.Count == 0, $"{scene}: the pit columns {string.Join(", ", light)} show the backgrounds at their foot");
+    }
+
+    /// <summary>The mean luminance of a tile's picture, its clear pixels counted as white (they show the sky).</summary>
+    static float Luminance(PngPicture picture, SevenKeys.Engine.Tiled.TiledTileset tileset, uint gid)
+    {
+        int id = (int)(gid - tileset.firstGid), tx = id % tileset.columns * tileset.tileWidth, ty = id / tileset.columns * tileset.tileHeight;
+        float sum = 0;
+        for (int y = 0; y < tileset.tileHeight; y++)
+            for (int x = 0; x < tileset.tileWidth; x++)
+            {
+                uint rgba = picture[tx + x, ty + y];
+                float a = (rgba & 0xFF) / 255f;
+                float l = (0.3f * (rgba >> 24) + 0.59f * ((rgba >> 16) & 0xFF) + 0.11f * ((rgba >> 8) & 0xFF)) / 255f;
+                sum += l * a + (1 - a);
+            }
+        return sum / (tileset.tileWidth * tileset.tileHeight);
     }
 
     [Theory]

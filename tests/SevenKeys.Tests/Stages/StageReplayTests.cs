@@ -1,38 +1,34 @@
 using System.Numerics;
+using System.Reflection;
 using SevenKeys.Engine;
+using SevenKeys.Player;
 using SevenKeys.Save;
 
 namespace SevenKeys.Tests.Stages;
 
 /// <summary>
 /// Every stage can be finished: its replay runs from the start to the finish card without a death. The extra replays
-/// beside them (Chapter_2_2_key.txt and the like) prove that a key can be taken, the quest box broken by the Priest
-/// or a lift ridden to its end, each without a death.
+/// beside them (Chapter_2_2_key.txt and the like) prove, each without a death, what their header names: a key taken,
+/// the quest box broken by the Priest, a lift ridden to its end, or a quest place used with the saved values it needs.
 /// </summary>
 public sealed class StageReplayTests
 {
     /// <summary>How near the player's feet must end to where the extra replay's goal line says.</summary>
     const float GOAL_NEAR_TILES = 1.5f;
+    const string LAST_STAGE = "Chapter_5_6";
 
-    /// <summary>The stages that have maps and replays so far, in play order.</summary>
-    public static readonly string[] SCENES =
-    {
-        "Chapter_1_1", "Chapter_1_2", "Chapter_1_3", "Chapter_1_4", "Chapter_1_5", "Chapter_1_6", "Chapter_2_1",
-        "Chapter_2_2", "Chapter_2_3", "Chapter_2_4", "Chapter_2_5", "Chapter_2_6",
-        "Chapter_3_1", "Chapter_3_2", "Chapter_3_3", "Chapter_3_4", "Chapter_3_5", "Chapter_3_6",
-    };
+    public static TheoryData<string> Stages => new(StageMaps.Scenes);
 
-    public static TheoryData<string> Stages => new(SCENES);
+    /// <summary>Every extra replay of every stage, by file name.</summary>
+    public static TheoryData<string> Extras => new(StageMaps.Scenes.SelectMany(ReplayHeader.ExtrasOf).Select(Path.GetFileName));
 
-    /// <summary>Every extra replay of the stages above, by file name.</summary>
-    public static TheoryData<string> Extras => new(SCENES.SelectMany(ReplayGoal.ExtrasOf).Select(Path.GetFileName));
-
+    /// <summary>The last stage ends the ordinary way once the game has been finished; the first time, see below.</summary>
     [Theory]
     [MemberData(nameof(Stages))]
     public void ReplayReachesTheFinishWithoutDying(string scene)
     {
-        var replay = InputReplay.Load(Path.Combine(StageRun.ContentRoot, "replays", $"{scene}.txt"));
-        using var run = new StageRun(scene);
+        var replay = InputReplay.Load(Path.Combine(ReplayHeader.ReplayFolder, $"{scene}.txt"));
+        using var run = new StageRun(scene, storedTrue: scene == LAST_STAGE ? [SavedValues.DidFinishGame] : null);
 
         run.Play(replay);
 
@@ -44,28 +40,49 @@ public sealed class StageReplayTests
     [MemberData(nameof(Extras))]
     public void ExtraReplayReachesItsGoalWithoutDying(string file)
     {
-        string path = Path.Combine(StageRun.ContentRoot, "replays", file);
-        var goal = ReplayGoal.Read(path);
-        string scene = file[..file.IndexOf('_', "Chapter_1_1".Length)];
-        using var run = new StageRun(scene, goal.priest);
+        string path = Path.Combine(ReplayHeader.ReplayFolder, file);
+        var goal = ReplayHeader.Read(path);
+        using var run = new StageRun(goal.scene, goal.priest, goal.needs.Select(ByName));
 
         run.Play(InputReplay.Load(path), toTheEnd: true);
 
         Assert.False(run.died, $"{file}: the player died after {run.frames} frames.\n{run.positions}");
-        switch (goal.kind)
+        if (goal.kind == "key")
         {
-            case "key":
-                var flag = typeof(SavedValues).GetProperty("Has" + goal.keyType.Replace("KeyPickup", "") + "Key")!;
-                Assert.True(run.Stored((SavedValue)flag.GetValue(null)!), $"{file}: {goal.keyType} was not taken.\n{run.positions}");
-                break;
-            case "questbox":
-                Assert.True(run.Stored(SavedValues.IsBoxBroken), $"{file}: the quest box is not broken.\n{run.positions}");
-                break;
-            default:
-                var feet = run.Feet();
-                Assert.True(feet.HasValue && Vector2.Distance(feet.Value, goal.end) <= GOAL_NEAR_TILES,
-                    $"{file}: the player ends at {feet}, not near {goal.end}.\n{run.positions}");
-                break;
+            var flag = typeof(SavedValues).GetProperty("Has" + goal.keyType.Replace("KeyPickup", "") + "Key")!;
+            Assert.True(run.Stored((SavedValue)flag.GetValue(null)!), $"{file}: {goal.keyType} was not taken.\n{run.positions}");
+        }
+        else if (goal.proves != null)
+            Assert.True(run.Stored(ByName(goal.proves)), $"{file}: {goal.proves} is not stored as true.\n{run.positions}");
+        else if (goal.kind == "questbox")
+            Assert.True(run.Stored(SavedValues.IsBoxBroken), $"{file}: the quest box is not broken.\n{run.positions}");
+        else
+        {
+            var feet = run.Feet();
+            Assert.True(feet.HasValue && Vector2.Distance(feet.Value, goal.end) <= GOAL_NEAR_TILES,
+                $"{file}: the player ends at {feet}, not near {goal.end}.\n{run.positions}");
         }
     }
+
+    [Fact]
+    public void FirstFinishOfTheLastStageFreezesThePlayerBeforeTheFinish()
+    {
+        var replay = InputReplay.Load(Path.Combine(ReplayHeader.ReplayFolder, $"{LAST_STAGE}.txt"));
+        using var run = new StageRun(LAST_STAGE);
+
+        run.Play(replay);
+
+        var movement = run.game.engine.FindComponent<PlayerMovement>();
+        Assert.False(run.died, $"the player died after {run.frames} frames.\n{run.positions}");
+        Assert.False(run.finished, "the ordinary finish came before the first finish of the game");
+        Assert.True(movement == null || !movement.enabled, $"the player was never stopped by the first finish.\n{run.positions}");
+    }
+
+    /// <summary>A saved value by the record member that holds it ("hasCellKey").</summary>
+    static SavedValue ByName(string name) =>
+        typeof(SavedValues).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(p => p.PropertyType == typeof(SavedValue))
+            .Select(p => (SavedValue)p.GetValue(null)!)
+            .FirstOrDefault(v => v.ValueMemberName == name)
+        ?? throw new ArgumentException($"no saved value named {name}");
 }

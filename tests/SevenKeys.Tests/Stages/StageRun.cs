@@ -33,6 +33,8 @@ internal sealed class StageRun : IDisposable
     public StageRun(string scene, bool priest = false, IEnumerable<SavedValue> storedTrue = null)
     {
         Directory.CreateDirectory(saveFolder);
+        // A game of its own: no survivor of an earlier test's game takes the place of this one's.
+        TestEngine.ResetInstancePointers();
         game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = saveFolder, startScene = scene });
         if (priest) Store(SavedValues.IsHalberdierActive, false);
         foreach (var value in storedTrue ?? []) Store(value, true);
@@ -61,7 +63,8 @@ internal sealed class StageRun : IDisposable
         return movement.transform.position - new Vector2(0, movement.GetComponent<BoxCollider>().size.Y / 2);
     }
 
-    public void Play(InputReplay replay, bool toTheEnd = false)
+    /// <param name="afterFrame">Called after every frame, while the run goes on.</param>
+    public void Play(InputReplay replay, bool toTheEnd = false, Action afterFrame = null)
     {
         var engine = game.engine;
         int limit = replay.totalFrames + (toTheEnd ? 0 : GRACE_FRAMES);
@@ -74,6 +77,7 @@ internal sealed class StageRun : IDisposable
             var deaths = engine.FindComponent<DeathManager>();
             if (deaths != null && !deaths.IsAlive) died = true;
             finished = engine.FindComponent<CanvasContinueStage>() != null || engine.FindComponent<CanvasFinishStage>() != null;
+            afterFrame?.Invoke();
             if (frames % 60 == 0 || finished || died || frames == limit) Note();
         }
     }

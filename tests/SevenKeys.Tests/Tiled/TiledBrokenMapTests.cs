@@ -26,10 +26,13 @@ public class TiledBrokenMapTests
         { "{\n  \"width\": 2,,\n}", new[] { "malformed JSON at line 2, position" } },
         { "[1, 2]", new[] { "a map should be a JSON object" } },
         { Map("").Replace("\"width\": 2, ", ""), new[] { "map: missing field \"width\"" } },
+        { Map("").Replace("\"width\": 2, ", "\"width\": 2147483647, "), new[] { "map: a map of 2147483647 x 2 tiles is larger than the 65536 tiles a map may cover" } },
         { Map(Ground("\"data\": [0, 0, 0, 0]"), head: """ "orientation": "isometric", """), new[] { "map: isometric maps are not supported" } },
         { Map(Ground("\"data\": [0, 0, 0, 0]"), head: """ "infinite": true, """), new[] { "map: infinite maps are not supported" } },
         { Map(Ground("\"chunks\": []")), new[] { "layer \"Ground\" (id 3): infinite maps are not supported" } },
         { Map(Ground("\"data\": [0, 0, 0]")), new[] { "layer \"Ground\" (id 3): data has 3 tiles but width*height is 4" } },
+        { Map(Ground("\"encoding\": \"base64\", \"compression\": \"zlib\", \"data\": \"\"").Replace("\"width\": 2, \"height\": 2, \"encoding", "\"width\": 300, \"height\": 300, \"encoding")),
+            new[] { "layer \"Ground\" (id 3): layer of 300x300 tiles is too large (a map may cover at most 65536 tiles)" } },
         { Map(Ground("\"data\": [0, \"1\", 0, 0]")), new[] { "layer \"Ground\" (id 3): data entry 1 should be a gid" } },
         { Map(Ground("\"data\": [0, 0, 0, 0]").Replace("\"width\": 2", "\"width\": \"2\"")), new[] { "layer \"Ground\" (id 3): field \"width\" should be a whole number, not the text \"2\"" } },
         { Map(Ground("\"encoding\": \"base64\", \"data\": \"@@not base64@@\"")), new[] { "layer \"Ground\" (id 3): data is not valid base64" } },
@@ -91,7 +94,7 @@ public class TiledBrokenMapTests
     public static TheoryData<string, string> UnreadableFiles => new()
     {
         { "/dev/zero", "is not a plain file" },
-        { "big.tmj", "more than the 8 MiB a map or tileset file may have" },
+        { "big.tmj", "more than the 8 MiB a content file may have" },
         { "nul\0.tmj", "not a usable file path" },
     };
 
@@ -109,7 +112,7 @@ public class TiledBrokenMapTests
             if (file == "big.tmj")
             {
                 using var big = File.Create(path);
-                big.SetLength(TiledSource.MAX_FILE_BYTES + 1);
+                big.SetLength(SevenKeys.Engine.ContentFile.MAX_FILE_BYTES + 1);
             }
 
             var asMap = Assert.Throws<TiledMapException>(() => TiledMapReader.Read(path));

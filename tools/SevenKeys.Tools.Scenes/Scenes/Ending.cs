@@ -2,8 +2,9 @@ namespace SevenKeys.Tools.Scenes;
 
 /// <summary>
 /// The ending after the first finish of the game: the King praying in his throne room stops, runs for the window,
-/// hangs from the ledge and leaps out; the ending text types itself in and the credits follow. Any key, button or touch
-/// skips back to the main menu, and the ending's own timeline does so at its end.
+/// hangs from the ledge and leaps out; the ending text, written from what the save holds, types itself in, the credits
+/// roll, and the heroes of the save come in for the last picture. Any key, button or touch skips back to the main menu,
+/// and the ending's own timeline does so at its end.
 /// </summary>
 public sealed class Ending : ISceneSource
 {
@@ -19,8 +20,26 @@ public sealed class Ending : ISceneSource
     const float KING_X = 150f, KING_REACH = 31f;
     const int KING_SCALE = 2;
 
-    const string ENDING_TEXT =
-        "The seven keys are found and every lock is open.\nThe Princess is safe, the Priest walks free,\nand the King's long prayers are answered at last.";
+    // The ending's lines, one for each case of the save; EndingWords picks them.
+    static readonly (string field, string line)[] ENDING_LINES =
+    {
+        ("allKeysLine", "All seven keys are found."),
+        ("someKeysLine", "{0} of the seven keys are found, {1} still lost."),
+        ("oneKeyLine", "One of the seven keys is found, six still lost."),
+        ("noKeysLine", "Not one of the seven keys is found."),
+        ("priestFreeLine", "The Priest walks free."),
+        ("priestLockedLine", "The Priest still prays in his cell."),
+        ("doorOpenLine", "The Princess's door is open, and she is safe."),
+        ("doorClosedLine", "The Princess waits behind her locked door."),
+        ("allLocksOpenLine", "Every lock is open: the King's prayers are answered."),
+        ("locksClosedLine", "Some locks are still closed: the road waits for you."),
+    };
+
+    // The heroes stand on the floor in the middle of the room, a hero every 44 pixels; the runners come in from beyond
+    // the left edge. The two characters' sheets are drawn around the middle of the body, 11 pixels above the feet at
+    // their own size; the Princess's by her feet.
+    const float HEROES_X = 240f, HEROES_ENTER_X = -40f, HERO_SPACING = 44f, CHARACTER_MIDDLE = 11f;
+    const int HERO_SCALE = 2;
 
     static readonly string[] CREDITS =
     {
@@ -59,21 +78,37 @@ public sealed class Ending : ISceneSource
         king.Ref("animator", king).Ref("spriteRenderer", king).Ref("mainKingObject", rig)
             .Ref("moveMovementRigController", rig).Ref("audioSource", king);
 
+        // The heroes of the save, hidden until the last picture calls them in.
+        DraftObject Hero(string name, string sheet, float aboveFeet) =>
+            s.Point(name, "SpriteRenderer, Animator", MapX(HEROES_X), MapY(FLOOR_Y - aboveFeet * HERO_SCALE))
+                .Set("scale", HERO_SCALE).Set("sortingOrder", 10).Set("startController", sheet).Hidden();
+        var heroes = s.Point("Heroes", "EndingHeroes", MapX(HEROES_X), MapY(FLOOR_Y))
+            .Ref("halberdier", Hero("Halberdier", "sprites/halberdier.json", CHARACTER_MIDDLE))
+            .Ref("priest", Hero("Priest", "sprites/priest.json", CHARACTER_MIDDLE))
+            .Ref("princess", Hero("Princess", "sprites/princess.json", 0))
+            .Set("enterX", MapX(HEROES_ENTER_X) / 10f).Set("centreX", MapX(HEROES_X) / 10f).Set("spacing", HERO_SPACING / PIXELS_PER_TILE);
+
         s.Layer("Text");
         var textCanvas = s.Canvas("CanvasEndingText", 20);
         // A framed caption at the top, in the credits' frame, clear of the King's run and leap below it.
-        var panel = s.Image("EndingTextPanel", 72, 4, 336, 54, textCanvas).Set("sprite", "ui/panel.png").Set("slice", 6)
+        var panel = s.Image("EndingTextPanel", 72, 4, 336, 60, textCanvas).Set("sprite", "ui/panel.png").Set("slice", 6)
             .Color("color", 255, 255, 255, 0.92f).Hidden();
-        var text = s.Text("EndingText", ENDING_TEXT, 84, 13, 312, 38, textCanvas, "Animator, EndingTextReveal")
+        // Its words come from the save (EndingWords, created before the typing that reads them).
+        var text = s.Text("EndingText", "", 84, 13, 312, 42, textCanvas, "Animator, EndingWords, EndingTextReveal")
             .Color("color", 255, 232, 170);
-        text.Ref("animator", text).Ref("label", text).Ref("backdrop", panel);
+        text.Ref("animator", text).Ref("endingText", text).Ref("label", text).Ref("backdrop", panel);
+        foreach (var (field, line) in ENDING_LINES) text.Set(field, line);
 
+        // The credits roll up through their panel, above the floor where the heroes will stand.
         var credits = s.Canvas("CanvasCredits", 25).Hidden();
-        s.Image("CreditsPanel", 120, 80, 240, 150, credits).Set("sprite", "ui/panel.png").Set("slice", 6).Color("color", 255, 255, 255, 0.92f);
+        var creditsPanel = s.Image("CreditsPanel", 120, 72, 240, 100, credits).Set("sprite", "ui/panel.png").Set("slice", 6)
+            .Color("color", 255, 255, 255, 0.92f);
+        credits.Set("components", "CreditsRoll").Ref("panel", creditsPanel).Set("rollSeconds", 10f);
         for (int i = 0; i < CREDITS.Length; i++)
         {
-            var line = s.Text($"Credits{i + 1}", CREDITS[i], 130, 90 + i * 13, 220, 12, credits).Color("color", 240, 230, 210);
+            var line = s.Text($"Credits{i + 1}", CREDITS[i], 130, 90 + i * 14, 220, i == 0 ? 20 : 12, credits).Color("color", 240, 230, 210);
             if (i == 0) line.Set("scale", 2).Color("color", 255, 219, 115);
+            credits.Ref($"lines[{i}]", line);
         }
         textCanvas.Ref("textAnimator", text).Ref("creditsCanvas", credits);
 
@@ -96,7 +131,7 @@ public sealed class Ending : ISceneSource
         system.Ref("musicPlayer", system);
         SceneMusic.SetIfPresent(system, "musicAsset", "audio/music/ending.wav");
         system.Ref("endingMusic", system).Ref("fadeToBlack", black).Ref("skipEnding", system).Ref("king", king)
-            .Ref("callKing", system).Ref("endingCanvas", textCanvas).Ref("callEnding", system);
+            .Ref("callKing", system).Ref("endingCanvas", textCanvas).Ref("callEnding", system).Ref("heroes", heroes);
         textCanvas.Set("components", "EndingQuestCanvas");
         skipButton.OnClick(system, "CallSkipEnding");
     }

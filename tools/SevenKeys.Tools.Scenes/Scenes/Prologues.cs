@@ -55,8 +55,8 @@ public sealed class Prologue1 : PrologueScene
     protected override int Chapter => 1;
     protected override string[] Captions => new[]
     {
-        "Long ago the King kept his kingdom safe behind seven locks.",
-        "Seven keys opened them, and the Princess kept the keys.",
+        "Long ago seven keys kept the King's kingdom safe.",
+        "The Princess kept the keys.",
         "One night the keys were scattered and the Princess was locked away. The first was lost in the old forest.",
         "The King sent his Halberdier down the forest road. The ground there is not to be trusted.",
     };
@@ -68,7 +68,7 @@ public sealed class Prologue2 : PrologueScene
     protected override string[] Captions => new[]
     {
         "Beyond the forest lie the gardens of the castle, long left to grow wild.",
-        "Whatever the forest gave up, another key was lost among the poisoned flowers.",
+        "Whatever the forest gave up, another key was lost by the garden's lake, among poisoned flowers.",
         "Tread softly on the garden paths: here the flowers bite.",
     };
 }
@@ -91,7 +91,7 @@ public sealed class Prologue4 : PrologueScene
     {
         "Past the frozen lake, the old prison lies in ruins.",
         "Behind its iron bars, it is told, a priest was left to pray, forgotten.",
-        "The key to his cell fell on the prison roofs. Whoever frees him gains a friend on the road.",
+        "The key to his cell lies in the ruins at the prison's gate. Whoever frees him gains a friend on the road.",
     };
 }
 
@@ -102,6 +102,6 @@ public sealed class Prologue5 : PrologueScene
     {
         "At last the King's castle rises over the valley.",
         "Somewhere inside is the Princess's chamber, behind a door of its own.",
-        "Four keys raise the old bridge. The royal key opens her door.",
+        "Four keys raise the old bridge in the left hall; the last lies in the hollow corridor. The royal key, kept among the archives, opens her door.",
     };
 }

@@ -5,6 +5,11 @@ public static class StageBuilder
 {
     const int T = StageMap.TILE_PIXELS;
     const int BACK_DECOR_ORDER = -10;
+    /// <summary>Behind everything of the stage but its backgrounds.</summary>
+    const int PIT_SHADE_ORDER = -20;
+    /// <summary>Tiles of every tileset: the mouth of a pit, dark towards its bottom edge, and its dark depths.</summary>
+    const int PIT_MOUTH_TILE = 56, PIT_DEPTHS_TILE = 57;
+    const string SECRET_ROOM_COVER = "Secret room cover", SECRET_ROOM_OPEN = "Secret room";
     // In front of the player (drawn at 20) and the plants (15).
     const int FRONT_DECOR_ORDER = 30;
     const int UNLOCK_WIDTH_TILES = 2;
@@ -34,23 +39,109 @@ public static class StageBuilder
 
         var decorator = new Decorator(grid, source.sceneName);
         decorator.Decorate();
-        CoverSecretRooms(grid, decorator.front);
+        var rooms = SecretRooms(grid);
+        if (!source.waterPits) map.layers.Add(DecorLayer("Pit shade", PitShade(grid), grid, PIT_SHADE_ORDER));
         map.layers.Add(DecorLayer("Background decor", decorator.back, grid, BACK_DECOR_ORDER));
+        if (rooms.Count > 0)
+        {
+            var open = DecorLayer(SECRET_ROOM_OPEN, OpenRooms(grid, rooms), grid, BACK_DECOR_ORDER);
+            open.visible = false;
+            map.layers.Add(open);
+        }
         AddTileLayers(map, grid);
         map.layers.Add(DecorLayer("Foreground decor", decorator.front, grid, FRONT_DECOR_ORDER));
+        if (rooms.Count > 0) map.layers.Add(DecorLayer(SECRET_ROOM_COVER, CoverSecretRooms(grid), grid, FRONT_DECOR_ORDER));
 
         AddObjects(map, grid, source);
+        AddSecretRoomTriggers(map, rooms);
         StageExtras.Apply(source, grid, map, decorator);
         return map;
     }
 
-    /// <summary>Secret rooms, and a key standing beside one, are drawn over with ground in front of the player.</summary>
-    static void CoverSecretRooms(StageGrid grid, int[,] front)
+    /// <summary>
+    /// Secret rooms, and a key standing beside one, are drawn over with ground in front of the player, so from outside
+    /// a room looks like the hill around it.
+    /// </summary>
+    static int[,] CoverSecretRooms(StageGrid grid)
     {
         var tiler = new Autotiler(grid);
+        var ids = Unset(grid);
         for (int x = 0; x < grid.width; x++)
             for (int y = 0; y < grid.height; y++)
-                if (tiler.IsCovered(x, y)) front[x, y] = tiler.CoverId(x, y);
+                if (tiler.IsCovered(x, y)) ids[x, y] = tiler.CoverId(x, y);
+        return ids;
+    }
+
+    /// <summary>A room seen from inside: a dark hollow behind the player and what the room holds.</summary>
+    static int[,] OpenRooms(StageGrid grid, List<(int x, int y, int w, int h)> rooms)
+    {
+        var ids = Unset(grid);
+        var tiler = new Autotiler(grid);
+        foreach (var (rx, ry, rw, rh) in rooms)
+            for (int x = rx; x < rx + rw; x++)
+                for (int y = ry; y < ry + rh; y++)
+                    if (tiler.IsCovered(x, y)) ids[x, y] = PIT_DEPTHS_TILE;
+        return ids;
+    }
+
+    /// <summary>The rectangles around each group of touching covered cells.</summary>
+    static List<(int x, int y, int w, int h)> SecretRooms(StageGrid grid)
+    {
+        var tiler = new Autotiler(grid);
+        var seen = new bool[grid.width, grid.height];
+        var rooms = new List<(int, int, int, int)>();
+        for (int x = 0; x < grid.width; x++)
+            for (int y = 0; y < grid.height; y++)
+            {
+                if (seen[x, y] || !tiler.IsCovered(x, y)) continue;
+                int x0 = x, x1 = x, y0 = y, y1 = y;
+                var open = new Stack<(int, int)>();
+                open.Push((x, y));
+                seen[x, y] = true;
+                while (open.Count > 0)
+                {
+                    var (cx, cy) = open.Pop();
+                    (x0, x1, y0, y1) = (Math.Min(x0, cx), Math.Max(x1, cx), Math.Min(y0, cy), Math.Max(y1, cy));
+                    foreach (var (nx, ny) in new[] { (cx + 1, cy), (cx - 1, cy), (cx, cy + 1), (cx, cy - 1) })
+                        if (grid.Inside(nx, ny) && !seen[nx, ny] && tiler.IsCovered(nx, ny))
+                        {
+                            seen[nx, ny] = true;
+                            open.Push((nx, ny));
+                        }
+                }
+                rooms.Add((x0, y0, x1 - x0 + 1, y1 - y0 + 1));
+            }
+        return rooms;
+    }
+
+    /// <summary>
+    /// Stepping into a room takes its cover away and shows the hollow, so the player and what the room holds are seen;
+    /// stepping out past either side puts the cover back.
+    /// </summary>
+    static void AddSecretRoomTriggers(StageMap map, List<(int x, int y, int w, int h)> rooms)
+    {
+        int nextId = map.objects.Count == 0 ? 1 : map.objects.Max(o => o.id) + 1;
+        void Add(string type, int x, int y, int w, int h)
+        {
+            var o = new MapObject { id = nextId++, name = type, type = type, x = x * T, y = y * T, width = w * T, height = h * T };
+            o.properties.Add(MapProperty.Text("environment1", SECRET_ROOM_COVER));
+            o.properties.Add(MapProperty.Text("environment2", SECRET_ROOM_OPEN));
+            map.objects.Add(o);
+        }
+        foreach (var (x, y, w, h) in rooms)
+        {
+            Add("EnvironmentChange2", x, y, w, h);
+            Add("EnvironmentChange", x - 1, y, 1, h);
+            Add("EnvironmentChange", x + w, y, 1, h);
+        }
+    }
+
+    static int[,] Unset(StageGrid grid)
+    {
+        var ids = new int[grid.width, grid.height];
+        for (int x = 0; x < grid.width; x++)
+            for (int y = 0; y < grid.height; y++) ids[x, y] = -1;
+        return ids;
     }
 
     static TileLayer DecorLayer(string name, int[,] ids, StageGrid grid, int order)
@@ -169,6 +260,34 @@ public static class StageBuilder
     {
         trigger.properties.Add(MapProperty.Text("environment1", LayerKinds.SCENERY_FIRST));
         trigger.properties.Add(MapProperty.Text("environment2", LayerKinds.SCENERY_SECOND));
+    }
+
+    /// <summary>
+    /// The darkness behind every pit, so that it reads as a hole whatever the backgrounds show at its foot: from the
+    /// floor level of the lower of its two sides down to the map's bottom, the mouth's tile in its top row.
+    /// </summary>
+    static int[,] PitShade(StageGrid grid)
+    {
+        var ids = Unset(grid);
+        foreach (var (start, end) in Pits(grid))
+        {
+            int mouth = Math.Max(start > 0 ? FloorTop(grid, start - 1) : -1, end < grid.width ? FloorTop(grid, end) : -1);
+            if (mouth < 0) continue;
+            for (int x = start; x < end; x++)
+            {
+                ids[x, mouth] = PIT_MOUTH_TILE;
+                for (int y = mouth + 1; y < grid.height; y++) ids[x, y] = PIT_DEPTHS_TILE;
+            }
+        }
+        return ids;
+    }
+
+    /// <summary>The top row of the unbroken tiles that stand on the map's bottom in a column.</summary>
+    static int FloorTop(StageGrid grid, int x)
+    {
+        int y = grid.height - 1;
+        while (y > 0 && LayerKinds.IsTile(grid[x, y - 1].kind)) y--;
+        return y;
     }
 
     /// <summary>Runs of columns [start, end) whose lowest cell holds no lasting floor: falling there is falling out.</summary>

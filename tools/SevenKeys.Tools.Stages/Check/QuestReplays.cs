@@ -3,7 +3,8 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>
 /// Writes the replays of a stage's quest places: each walks to its place without dying and presses attack there.
 /// A replay counts as proved when the player ends inside the place's rectangle; its header names the place, the saved values
-/// a test sets true before playing it ("needs:") and the one it must find true afterwards ("proves:").
+/// a test sets true before playing it ("needs:"), the one it must find true afterwards ("proves:") and the goal line
+/// every extra replay carries ("goal: key CellKeyPickup at x y" for a key, "goal: PriestCell at x y" for another place).
 /// </summary>
 public static class QuestReplays
 {
@@ -46,7 +47,7 @@ public static class QuestReplays
             string header = $"{map.sceneName}: {quest.name}: walks to the {quest.type} and uses it, without dying.\n" +
                 $"Written by tools/SevenKeys.Tools.Stages.\nneeds: {string.Join(' ', quest.needs)}\n" +
                 (quest.proves != null ? $"proves: {quest.proves}\n" : "") +
-                $"goal: {quest.type}{(quest.priest ? " priest" : "")} at {run.x:0.00} {map.height - run.y:0.00}";
+                $"goal: {(quest.type.EndsWith("KeyPickup") ? "key " : "")}{quest.type}{(quest.priest ? " priest" : "")} at {run.x:0.00} {map.height - run.y:0.00}";
             File.WriteAllText(Path.Combine(content, "replays", $"{map.sceneName}_{quest.name}.txt"), Route.ToReplayText(run.frames, header));
             Console.WriteLine($"  {map.sceneName}_{quest.name}: {(inside ? "at the " + quest.type : "missed the " + quest.type)} ({run.ending}) at frame {run.frame}, x={run.x:0.00} y={run.y:0.00}");
             if (!inside || verbose) foreach (var line in run.trace) Console.WriteLine($"    {line}");

@@ -13,6 +13,7 @@ public static class AncientLake
         sceneName = "Chapter_3_4",
         nextSceneName = "Chapter_3_5",
         background = "winter_lake",
+        waterPits = true,
         tileset = "winter",
         skyColor = "#8CA8D4",
         height = 20,

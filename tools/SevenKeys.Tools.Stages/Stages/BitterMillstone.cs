@@ -36,10 +36,16 @@ public static class BitterMillstone
             .JumpAt(182.5f, "over the last plant")
             .RunTo(211f, "to the finish"),
     }
+    .Extra("lift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .RunTo(33.5f, "to the edge, where the bridge appears")
+        .JumpAt(43.0f, "along the bridge and off its end to firm ground")
+        .RunTo(56.6f, "onto the lift beside the millstone")
+        .Idle(130, "ride it up"))
     // 0: down the steps from the kitchen.
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",

@@ -12,6 +12,7 @@ public static class LakeOfForgiveness
         sceneName = "Chapter_2_2",
         nextSceneName = "Chapter_2_3",
         background = "garden_lake",
+        waterPits = true,
         tileset = "garden",
         skyColor = "#8CA8D0",
         height = 18,

@@ -33,10 +33,19 @@ public static class PathwayToKitchen
             .JumpAt(157.5f, "over the orange plant")
             .RunTo(185f, "to the finish"),
     }
+    .Extra("lift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(27.6f, "over the loose boards")
+        .RunTo(46.5f, "to the first barrel")
+        .Attack("smash it")
+        .RunTo(49.5f, "to the second")
+        .Attack("smash it too")
+        .RunTo(61.8f, "onto the lift across the pit")
+        .Idle(130, "ride it over"))
     // 0: the door out of the prison.
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",

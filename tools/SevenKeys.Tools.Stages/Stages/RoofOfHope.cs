@@ -32,10 +32,19 @@ public static class RoofOfHope
             .JumpAgainAfter(7, "...again")
             .RunTo(183f, "to the finish"),
     }
+    .Extra("lift", StageSource.Goal.Lift, r => r
+        .Idle(Route.SETTLE_FRAMES)
+        .JumpAt(26.5f, "across to the first roof...")
+        .JumpAgainAfter(7, "...with a second push before the edge")
+        .JumpAt(44.3f, "over the loose tiles")
+        .JumpAt(59.6f, "from before the sliding edge over the gap...")
+        .JumpAgainAfter(6, "...again")
+        .RunTo(90.5f, "onto the tower's lift")
+        .Idle(165, "ride it up"))
     // 0: a hatch onto the roofs.
     .TallSection(
         "##......................",
-        "##..P...?....U..........",
+        "##..P......?.U..........",
         "########################",
         "########################",
         "########################",

@@ -31,7 +31,7 @@ public sealed class StoryPictures
 
     /// <summary>The story panels of the prologue of chapter 4 or 5, at the size of the screen.</summary>
     public static List<PixelImage> ProloguePanels(int chapter) => chapter == 4
-        ? new() { PrisonRuins().Scale(2), PriestBehindBars().Scale(2), KeyOverRoofs().Scale(2) }
+        ? new() { PrisonRuins().Scale(2), PriestBehindBars().Scale(2), KeyInTheRuins().Scale(2) }
         : new() { CastleAtDawn().Scale(2), PrincessDoor().Scale(2), BridgeOfKeys().Scale(2) };
 
     // ---- the ending ----
@@ -175,22 +175,46 @@ public sealed class StoryPictures
         return p;
     }
 
-    static PixelImage KeyOverRoofs()
+    static PixelImage KeyInTheRuins()
     {
         var p = Sky(NIGHT_TOP, Rgba.Hex(0x3C3060), 12);
-        // Roofs at three depths.
-        Roofs(p, 70, 30, Rgba.Hex(0x2A2448), 5);
-        Roofs(p, 92, 40, Rgba.Hex(0x1C1830), 9);
-        Roofs(p, 112, 56, SILHOUETTE, 13);
-        // The cell key, glinting above the roofs.
-        Glow(p, 120, 50, 26, GOLD);
-        p.Fill(108, 44, 10, 10, GOLD);
-        p.Fill(111, 47, 4, 4, Rgba.Hex(0x3C3060));
-        p.Fill(118, 48, 18, 3, GOLD);
-        p.Fill(130, 51, 3, 5, GOLD);
-        p.Fill(134, 51, 2, 4, GOLD);
-        p.Fill(108, 44, 10, 1, Rgba.Hex(0xFFF0A0));
-        foreach (var (x, y) in new[] { (100, 38), (140, 42), (124, 62) }) { p[x, y] = MOON; p[x - 1, y] = p[x + 1, y] = p[x, y - 1] = p[x, y + 1] = GOLD; }
+        Disc(p, 196, 26, 8, MOON);
+        // The prison's broken gate: two stumps of wall and the fallen half of its arch.
+        p.Fill(40, 44, 34, 66, STONE_DARK);
+        p.Fill(44, 40, 8, 6, STONE_DARK);
+        p.Fill(60, 36, 10, 10, STONE_DARK);
+        p.Fill(150, 52, 36, 58, STONE_DARK);
+        p.Fill(158, 46, 10, 8, STONE_DARK);
+        // Only the left half of the arch still stands; it once reached the right stump.
+        for (int x = 74; x <= 112; x++)
+            p.Fill(x, 44 - (int)(22 * Math.Sin((x - 74) / 76.0 * Math.PI)), 1, 8, STONE_DARK);
+        // Its broken end, a few stones fallen from it.
+        p.Fill(110, 30, 4, 3, STONE_DARK);
+        foreach (var bx in new[] { 48, 64, 158, 172 })
+            for (int b = 0; b < 8; b += 3) p.Fill(bx + b, 70, 1, 12, Rgba.Hex(0x1A1824));
+        // Rubble on the ground, lit by the moon.
+        p.Fill(0, 108, W, H - 108, SILHOUETTE);
+        var noise = new HashNoise(404);
+        for (int i = 0; i < 40; i++)
+        {
+            int x = (int)(noise.At(i, 1) * W), y = 104 + (int)(noise.At(i, 2) * 10);
+            int w = 4 + (int)(noise.At(i, 3) * 10), h = 3 + (int)(noise.At(i, 4) * 4);
+            p.Fill(x, y, w, h, STONE.Lerp(STONE_LIGHT, noise.At(i, 5) * 0.5f));
+            p.Fill(x, y, w, 1, STONE_LIGHT);
+        }
+        // The cell key, iron grey, glinting on the stones in the gateway.
+        var light = Rgba.Hex(0xD8D8D0);
+        var iron = Rgba.Hex(0x8A8A84);
+        var dark = Rgba.Hex(0x3A3A38);
+        Glow(p, 114, 100, 26, Rgba.Hex(0xE8E4C8));
+        p.Fill(102, 94, 10, 10, iron);
+        p.Fill(105, 97, 4, 4, dark);
+        p.Fill(112, 98, 18, 3, iron);
+        p.Fill(124, 101, 3, 5, iron);
+        p.Fill(128, 101, 2, 4, iron);
+        p.Fill(102, 94, 10, 1, light);
+        p.Fill(112, 98, 18, 1, light);
+        foreach (var (x, y) in new[] { (98, 88), (134, 94), (118, 108) }) { p[x, y] = MOON; p[x - 1, y] = p[x + 1, y] = p[x, y - 1] = p[x, y + 1] = light; }
         return p;
     }
 
@@ -280,22 +304,6 @@ public sealed class StoryPictures
             p[x, y] = MOON.WithAlpha((byte)(120 + noise.At(i, 3) * 135));
         }
         return p;
-    }
-
-    static void Roofs(PixelImage p, int baseY, int step, Rgba c, int seed)
-    {
-        var noise = new HashNoise((uint)seed);
-        for (int x0 = -10; x0 < W; x0 += step)
-        {
-            int w = step - 2, h = 10 + (int)(noise.At(x0 + 20, 0) * 14);
-            for (int y = 0; y < h; y++)
-            {
-                int inset = y * w / 2 / h;
-                p.Fill(Math.Max(0, x0 + w / 2 - inset), baseY - h + y, Math.Min(W, inset * 2 + 1), 1, c);
-            }
-            p.Fill(Math.Max(0, x0), baseY, w, H - baseY, c);
-            if (noise.At(x0, 5) > 0.5f) p.Fill(Math.Max(0, x0 + w / 3), baseY + 6, 3, 4, Rgba.Hex(0xE0A040));
-        }
     }
 
     static void SmallKey(PixelImage p, int x, int y, Rgba c)

@@ -26,6 +26,7 @@ public sealed class InteriorTileset
 
         TilesetBuilder.PaintSpikesPlanksAndBricks(sheet, biome.colors);
         new InteriorDecorationPainter(biome).PaintAll(sheet);
+        PitShadePainter.Paint(sheet, biome.colors);
 
         var scenery = new SceneryPainter(biome);
         foreach (var piece in SceneryPieces.All)

@@ -54,11 +54,11 @@ public sealed class WorldPreview
         }
 
         y += 128 + GAP;
-        titleCard = ui["title_card"].Crop(0, 0, 480, 270);
+        titleCard = ui["title_card"].Crop(0, 0, TitleCardPainter.WIDTH, TitleCardPainter.HEIGHT);
         string title = "First Steps";
-        font.DrawShadowed(titleCard, 240 - font.Measure(title) / 2, 120, title, Rgba.Hex(0xFFF0C8), Rgba.Hex(0x000000));
-        string sub = "Chapter 1 - The Green Wood";
-        font.Draw(titleCard, 240 - font.Measure(sub) / 2, 140, sub, Rgba.Hex(0xB89CE8));
+        font.DrawShadowed(titleCard, 240 - font.Measure(title) / 2, 14, title, Rgba.Hex(0xFFF0C8), Rgba.Hex(0x000000));
+        string sub = "Trust nothing you see";
+        font.Draw(titleCard, 240 - font.Measure(sub) / 2, 32, sub, Rgba.Hex(0xB89CE8));
         board.Blit(titleCard, GAP, y);
         var cont = ui["card_continue"].Crop(0, 0, 240, 120);
         Centre(cont, font, "Stage cleared!", 6, Rgba.Hex(0xFFFFFF));

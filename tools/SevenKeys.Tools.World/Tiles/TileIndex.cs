@@ -80,7 +80,13 @@ public static class TileIndex
         s.AppendLine("| 66, 67 | small tree, middle row (crown and trunk) |");
         s.AppendLine("| 82, 83 | small tree, bottom row (trunk and roots; stands on the ground) |");
         s.AppendLine();
-        s.AppendLine("Every other index (52-65, 68-81, 84-127) is empty (transparent).");
+        s.AppendLine();
+        s.AppendLine("## The darkness of a pit (indices 56, 57)");
+        s.AppendLine();
+        s.AppendLine("Laid behind the ground of a pit, without collision: 56 is its mouth (clear at the top edge, dithered into");
+        s.AppendLine("the dark at the bottom), 57 the depths below it (dark). Every tileset has both.");
+        s.AppendLine();
+        s.AppendLine("Every other index (52-55, 58-65, 68-81, 84-127) is empty (transparent).");
         return s.ToString();
     }
 }

@@ -22,6 +22,7 @@ public sealed class TilesetBuilder
 
         PaintSpikesPlanksAndBricks(sheet, c);
         new DecorationPainter(c).PaintAll(sheet);
+        PitShadePainter.Paint(sheet, c);
         return sheet;
     }
 

@@ -6,7 +6,8 @@ namespace SevenKeys.Engine;
 /// <summary>
 /// Reads the game's content files (pictures, sprite sheets, sounds, music) from the content folder and keeps each one
 /// once. A missing or broken file is reported in the debug log with its name and what is wrong; the game goes on
-/// without it (no picture, no sound).
+/// without it (no picture, no sound). Text files are read through <see cref="ContentFile"/>, so a device or a huge
+/// file named as content is refused rather than read until the memory runs out.
 /// </summary>
 public sealed class ContentLibrary
 {
@@ -67,7 +68,7 @@ public sealed class ContentLibrary
     {
         var path = PathOf(relativeJson);
         if (!File.Exists(path)) throw new FileNotFoundException("the file is missing");
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        using var doc = JsonDocument.Parse(ContentFile.ReadText(path));
         var j = doc.RootElement;
         var dir = Path.GetDirectoryName(relativeJson) ?? "";
         var sheet = new SpriteSheet
@@ -77,6 +78,8 @@ public sealed class ContentLibrary
             frameHeight = j.GetProperty("frameHeight").GetInt32(),
         };
         if (sheet.texture == null) throw new FileNotFoundException("its picture is missing");
+        if (sheet.frameWidth <= 0 || sheet.frameHeight <= 0)
+            throw new FormatException($"its frames should be at least 1 pixel wide and high, not {sheet.frameWidth} x {sheet.frameHeight}");
         sheet.pivot = new Vector2(Num(j, "pivotX", sheet.frameWidth / 2f), Num(j, "pivotY", sheet.frameHeight / 2f));
         sheet.colliderSize = new Vector2(Num(j, "colliderWidth", sheet.frameWidth), Num(j, "colliderHeight", sheet.frameHeight));
         int cols = sheet.texture.width / sheet.frameWidth, rows = sheet.texture.height / sheet.frameHeight;
@@ -128,7 +131,7 @@ public sealed class ContentLibrary
     {
         var path = PathOf(relativeJson);
         if (!File.Exists(path)) throw new FileNotFoundException("the file is missing");
-        using var doc = JsonDocument.Parse(File.ReadAllText(path));
+        using var doc = JsonDocument.Parse(ContentFile.ReadText(path));
         return ControllerReader.Read(this, relativeJson, doc.RootElement);
     });
 

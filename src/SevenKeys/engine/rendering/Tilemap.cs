@@ -22,6 +22,8 @@ public sealed class Tilemap : Component
 {
     public const uint FLIP_H = 0x80000000, FLIP_V = 0x40000000, FLIP_D = 0x20000000;
     const uint FLAGS = FLIP_H | FLIP_V | FLIP_D | 0x10000000;
+    /// <summary>The most cells a tilemap may have (256 MiB of tile numbers): a larger size is a mistake, not a map.</summary>
+    public const long MAX_CELLS = 1 << 26;
 
     public int width, height;
     /// <summary>Tile numbers row by row from the top, with the map editor's flip flags in the top bits; 0 is empty.</summary>
@@ -31,6 +33,8 @@ public sealed class Tilemap : Component
 
     public void Resize(int w, int h)
     {
+        if (w < 0 || h < 0 || (long)w * h > MAX_CELLS)
+            throw new ArgumentOutOfRangeException(nameof(w), $"a tilemap of {w} x {h} cells is not possible (at most {MAX_CELLS} cells)");
         width = w;
         height = h;
         tiles = new uint[w * h];

@@ -11,14 +11,15 @@ namespace SevenKeys.Engine.Tiled;
 /// </summary>
 internal static class TiledLayerData
 {
-    /// <summary>Larger layers are refused rather than risking a huge allocation from a corrupt size.</summary>
-    const long MAX_CELLS = 1 << 26;
+    /// <summary>A layer covers the map, so it may cover no more tiles than a map may; a larger one (a corrupt size, or
+    /// compressed data that unpacks to far more) is refused before anything is allocated for it.</summary>
+    const long MAX_CELLS = TiledMapReader.MAX_MAP_TILES;
     const int BYTES_PER_GID = 4;
 
     public static uint[] Decode(TiledNode layer, int width, int height)
     {
         long cells = (long)width * height;
-        if (cells > MAX_CELLS) throw layer.Fail($"layer of {width}x{height} tiles is too large");
+        if (cells > MAX_CELLS) throw layer.Fail($"layer of {width}x{height} tiles is too large (a map may cover at most {MAX_CELLS} tiles)");
         var data = layer.Required("data");
         var encoding = layer.String("encoding", "csv");
         var gids = new uint[cells];

@@ -10,6 +10,9 @@ namespace SevenKeys.Engine.Tiled;
 public static class TiledMapReader
 {
     const string SUPPORTED_ORIENTATION = "orthogonal";
+    /// <summary>The most tiles a map may cover. The largest stage covers under 7,000; a map past this is no stage, and
+    /// objects, which are bounded by their map, would be unbounded with it.</summary>
+    public const int MAX_MAP_TILES = 1 << 16;
 
     public static TiledMap Read(string path)
     {
@@ -59,6 +62,8 @@ public static class TiledMapReader
             tileHeight = node.PositiveInt("tileheight"),
             properties = TiledPropertyReader.Read(node),
         };
+        if ((long)map.width * map.height > MAX_MAP_TILES)
+            throw node.Fail($"a map of {map.width} x {map.height} tiles is larger than the {MAX_MAP_TILES} tiles a map may cover");
         var tilesets = TiledTilesetReader.ReadAll(node);
         map.tilesets = tilesets;
         map.layers = TiledLayerReader.ReadAll(node, tilesets);

@@ -212,11 +212,31 @@ public sealed class TiledSceneLoader
             placement.point = new Vector2(placement.centre.X, top - placement.size.Y);
         }
         else placement.point = placement.centre = new Vector2(x, top);
+        CheckBounds(map, where, placement);
         var made = build(placement);
         if (made == null) return null;
         if (!string.IsNullOrEmpty(obj.name)) made.name = obj.name;
         if (!obj.visible) made.SetActive(false);
         return new Built(obj, where, made, placement);
+    }
+
+    /// <summary>
+    /// An object lies within one map's width of the map's left and right edges and one map's height of its top and
+    /// bottom (room for a wall above the top or a pit trigger below the bottom), and covers no more tiles than the map
+    /// itself. Anything past that is a slip of the editor, and a prefab that builds tiles or pieces for it would run
+    /// out of memory or time.
+    /// </summary>
+    static void CheckBounds(TiledMap map, string where, PrefabPlacement p)
+    {
+        float w = map.width, h = map.height;
+        float left = p.centre.X - p.size.X / 2, right = p.centre.X + p.size.X / 2;
+        float bottom = p.centre.Y - p.size.Y / 2, top = p.centre.Y + p.size.Y / 2;
+        if (left < -w || right > 2 * w || bottom < -h || top > 2 * h)
+            throw new TiledMapException(map.filePath,
+                $"{where}: it reaches farther than the map's own width or height beyond the map's edges (from {left}, {bottom} to {right}, {top} in tiles, the map being {map.width} x {map.height})");
+        if (p.size.X * p.size.Y > w * h)
+            throw new TiledMapException(map.filePath,
+                $"{where}: its {p.size.X} x {p.size.Y} tiles are larger than the whole map ({map.width} x {map.height} tiles)");
     }
 
     static IEnumerable<string> Split(string list) =>

@@ -38,10 +38,6 @@ internal sealed class TiledSource
         }
     }
 
-    /// <summary>The largest map or tileset file read. The biggest stage map is a few hundred kilobytes; anything past
-    /// this is not a map, and is refused before it fills the memory.</summary>
-    public const int MAX_FILE_BYTES = 8 * 1024 * 1024;
-
     /// <summary>Reads a whole file as UTF-8 text; a missing, unreadable or oversized one, or one that is no plain file
     /// (a device, a pipe), becomes the fault that <paramref name="fail"/> makes.</summary>
     public static string ReadText(string path, Func<string, Exception, TiledMapException> fail)
@@ -51,21 +47,11 @@ internal sealed class TiledSource
         try
         {
             if (Directory.Exists(path)) throw fail("is a folder, not a file", null);
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-            // A plain file's size is known before reading; a device or a pipe says 0 (or cannot tell) and then reads on.
-            long declared = stream.CanSeek ? stream.Length : 0;
-            if (declared > MAX_FILE_BYTES)
-                throw fail($"is {declared} bytes, more than the {MAX_FILE_BYTES / (1024 * 1024)} MiB a map or tileset file may have", null);
-            var bytes = new byte[declared + 1];
-            int read = 0;
-            while (read < bytes.Length)
-            {
-                int n = stream.Read(bytes, read, bytes.Length - read);
-                if (n == 0) break;
-                read += n;
-            }
-            if (read > declared) throw fail("is not a plain file (a device or a pipe?)", null);
-            return System.Text.Encoding.UTF8.GetString(bytes, 0, read).TrimStart('\uFEFF');
+            return ContentFile.ReadText(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw fail(e.Message, e);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -85,7 +85,8 @@ public sealed class TiledUiPrefabs
     /// "textColor", "textScale", "textAlignment"), its tints ("normalColor", "highlightedColor", "pressedColor",
     /// "selectedColor", "disabledColor"), "interactable", and its events: "onClick" points at the object whose
     /// component's operations "onClickCall" (a comma list) a click calls; "onSelect" and "onSelectCall" likewise when
-    /// it gains the UI focus ("onSelect" left out means the click's object).
+    /// it gains the UI focus ("onSelect" left out means the click's object). A button's events may not call its own
+    /// Click or Selected.
     /// </summary>
     public SceneObject Button(PrefabPlacement p)
     {
@@ -146,6 +147,8 @@ public sealed class TiledUiPrefabs
                 foreach (var c in target.Components)
                     if (target.Engine.Operations.TryResolve(c.GetType(), op, out _)) { on = c; break; }
                 if (on == null) throw Fault(p, $"\"{callKey}\": no component of {target.name} has an operation {op} without arguments");
+                if (on == button && op is nameof(UIButton.Click) or nameof(UIButton.Selected))
+                    throw Fault(p, $"\"{callKey}\": the button would call its own {op}, and so itself again without end");
                 into.Add(new UIButton.Binding(on, op));
             }
         });

@@ -22,7 +22,8 @@ public struct ColorBlock
 /// <summary>
 /// A pressable button. Its clicks call operations of components by name; gaining the UI focus calls the
 /// <see cref="onSelect"/> operations (menus bind their light sound there). The image on the same object is tinted by
-/// <see cref="colors"/> for the button's state.
+/// <see cref="colors"/> for the button's state. Events that lead back into the same button's click (or its focus)
+/// while it runs are not run again, with a line in the log: such a loop would never end.
 /// </summary>
 public sealed class UIButton : UIElement
 {
@@ -37,14 +38,35 @@ public sealed class UIButton : UIElement
     /// <summary>The mouse is over the button (set by the UI focus each frame).</summary>
     public bool hovered { get; internal set; }
     public bool pressedNow { get; internal set; }
+    bool clicking, selecting;
 
     public void Click()
     {
         if (!interactable || !isActiveAndEnabled) return;
-        Invoke(onClick);
+        if (clicking)
+        {
+            RefuseLoop("click");
+            return;
+        }
+        clicking = true;
+        try { Invoke(onClick); }
+        finally { clicking = false; }
     }
 
-    internal void Selected() => Invoke(onSelect);
+    internal void Selected()
+    {
+        if (selecting)
+        {
+            RefuseLoop("focus");
+            return;
+        }
+        selecting = true;
+        try { Invoke(onSelect); }
+        finally { selecting = false; }
+    }
+
+    void RefuseLoop(string what) =>
+        Log.Write($"Button {sceneObject.name} in scene {sceneObject.scene?.name}: its {what} leads back to its own {what}; the repeat is not run");
 
     void Invoke(List<Binding> bindings)
     {
