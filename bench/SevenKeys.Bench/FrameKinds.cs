@@ -12,7 +12,8 @@ public enum FrameKind
     Dying,
     /// <summary>A timed sequence was started (a sign fading in, a trap's motion): its state is a new object.</summary>
     Sequence,
-    /// <summary>A save file was written (an unlock flag, a setting): a file written safely costs a few kilobytes.</summary>
+    /// <summary>A save file or a records file was written (an unlock flag, a setting, an attempt): a file written safely
+    /// costs a few kilobytes.</summary>
     Save,
     /// <summary>A scene was built: the frame that loads it and the new scene's first frame.</summary>
     Load,
@@ -23,18 +24,21 @@ public sealed class FrameKinds
 {
     /// <summary>The folder of the save files; moving a written file into it changes its time.</summary>
     const string SAVE_FOLDER = "SaveData";
+    /// <summary>The folder of the stage records, written safely the same way.</summary>
+    const string RECORDS_FOLDER = "Records";
 
     readonly GameEngine engine;
-    readonly string saveFolder;
+    readonly string saveFolder, recordsFolder;
     Scene sceneBefore;
     bool deadBefore, loadedLastFrame;
-    DateTime savesBefore;
+    DateTime savesBefore, recordsBefore;
     int sequencesBefore;
 
     public FrameKinds(GameEngine engine)
     {
         this.engine = engine;
         saveFolder = engine.Saves.FullPath(SAVE_FOLDER);
+        recordsFolder = engine.Saves.FullPath(RECORDS_FOLDER);
     }
 
     public void Before()
@@ -42,6 +46,7 @@ public sealed class FrameKinds
         sceneBefore = engine.Scenes.activeScene;
         deadBefore = IsDead();
         savesBefore = Directory.GetLastWriteTimeUtc(saveFolder);
+        recordsBefore = Directory.GetLastWriteTimeUtc(recordsFolder);
         sequencesBefore = engine.Sequences.Count;
     }
 
@@ -53,6 +58,7 @@ public sealed class FrameKinds
         if (loaded || firstFrameOfScene) return FrameKind.Load;
         if (deadBefore || IsDead()) return FrameKind.Dying;
         if (Directory.GetLastWriteTimeUtc(saveFolder) != savesBefore) return FrameKind.Save;
+        if (Directory.GetLastWriteTimeUtc(recordsFolder) != recordsBefore) return FrameKind.Save;
         return engine.Sequences.Count > sequencesBefore ? FrameKind.Sequence : FrameKind.Steady;
     }
 

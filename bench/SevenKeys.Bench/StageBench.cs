@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using SevenKeys.Engine;
 using SevenKeys.Player;
+using SevenKeys.Records;
 
 namespace SevenKeys.Bench;
 
@@ -70,6 +71,19 @@ public static partial class StageBench
         }
     }
 
+    /// <summary>Death marks and the best run's ghost on, and a best run of the longest kept length for the ghost to run
+    /// all through the measured frames.</summary>
+    static void WithMarksAndGhost(string data, string scene)
+    {
+        var log = new DebugLog();
+        var store = new RecordStore(new SaveLibrary(data, log), log);
+        store.WriteSettings(new RecordSettings { deathMarks = true, ghost = true });
+        var run = new RunTrace();
+        for (int i = 0; i < RunTrace.MAX_STEPS; i++) run.Add(new System.Numerics.Vector2(3 + i * 0.05f, 4), 0, RunTrace.RIGHT);
+        var record = new StageRecord { attempts = 1, clears = 1, bestSteps = RunTrace.MAX_STEPS, bestRun = run };
+        store.WriteStage(scene, new[] { record, record });
+    }
+
     /// <summary>The scenes of the game's own build list, in its order.</summary>
     static List<string> ListRegistered(string content)
     {
@@ -92,7 +106,9 @@ public static partial class StageBench
 
     static Row Measure(string content, string scene, int measuredFrames)
     {
-        var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = NewDataFolder(), startScene = scene });
+        var data = NewDataFolder();
+        WithMarksAndGhost(data, scene);
+        var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data, startScene = scene });
         var engine = game.engine;
         var load = Stopwatch.StartNew();
         game.Start();

@@ -23,6 +23,7 @@ public sealed class KeyboardReader
         (Key.Keypad3, KeyboardKey.Kp3), (Key.Keypad4, KeyboardKey.Kp4), (Key.Keypad5, KeyboardKey.Kp5),
         (Key.Keypad6, KeyboardKey.Kp6), (Key.Keypad7, KeyboardKey.Kp7), (Key.Keypad8, KeyboardKey.Kp8),
         (Key.Keypad9, KeyboardKey.Kp9),
+        (Key.R, KeyboardKey.R),
     };
 
     public void Read(RawInput raw)

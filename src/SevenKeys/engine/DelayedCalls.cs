@@ -39,6 +39,13 @@ public sealed class DelayedCalls
         return false;
     }
 
+    /// <summary>Drops every waiting call of that name for the component; true when there was one.</summary>
+    public bool Cancel(Component target, string operationName)
+    {
+        var op = engine.Operations.Resolve(target.GetType(), operationName);
+        return pending.RemoveAll(p => p.target == target && p.operation == op) > 0;
+    }
+
     internal void RunDue()
     {
         double now = engine.Clock.time + 1e-9;

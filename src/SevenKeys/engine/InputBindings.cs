@@ -16,6 +16,7 @@ public sealed class InputBindings
     static readonly Key[] AttackKeys = { Key.J, Key.X, Key.K };
     static readonly Key[] EscKeys = { Key.Escape };
     static readonly Key[] CancelKeys = { Key.Escape };
+    static readonly Key[] RestartKeys = { Key.R };
 
     static bool Any(bool[] keys, Key[] which)
     {
@@ -24,8 +25,10 @@ public sealed class InputBindings
         return false;
     }
 
+    /// <summary>The virtual buttons from the devices. Restart is the instant restart of a stage (and, on the Stage Clear
+    /// card, the replay of its attempts).</summary>
     internal void Evaluate(RawInput raw, TouchControls touch, out float horizontal, out bool jump, out bool attack, out bool esc,
-        out bool cancel)
+        out bool cancel, out bool restart)
     {
         bool left = Any(raw.keys, LeftKeys) || raw.padButtons[(int)PadButton.DpadLeft] || raw.leftStick.X < -STICK_DEAD_ZONE;
         bool right = Any(raw.keys, RightKeys) || raw.padButtons[(int)PadButton.DpadRight] || raw.leftStick.X > STICK_DEAD_ZONE;
@@ -33,6 +36,7 @@ public sealed class InputBindings
         attack = Any(raw.keys, AttackKeys) || raw.padButtons[(int)PadButton.West];
         esc = Any(raw.keys, EscKeys) || raw.padButtons[(int)PadButton.Start];
         cancel = Any(raw.keys, CancelKeys) || raw.padButtons[(int)PadButton.East];
+        restart = Any(raw.keys, RestartKeys) || raw.padButtons[(int)PadButton.Select];
 
         if (touch != null && touch.isActiveAndEnabled)
         {

@@ -3,7 +3,7 @@ namespace SevenKeys.Engine;
 /// <summary>
 /// A recorded input sequence, played frame by frame into the raw input. The text form is one run a line:
 /// the number of frames, then the buttons held during them: L (left), R (right), J (jump), A (attack), E (ESC),
-/// U and D (up and down), N (Enter), M (the left mouse button); "-" or nothing holds no button. A third part "@x,y"
+/// U and D (up and down), N (Enter), T (R: the instant restart), M (the left mouse button); "-" or nothing holds no button. A third part "@x,y"
 /// puts the mouse pointer at that game-screen pixel for the run. '#' starts a comment.
 /// <code>
 /// 90 R      # run right for 1.5 seconds
@@ -36,7 +36,7 @@ public sealed class InputReplay
                 throw new FormatException($"{name} line {lineNo}: \"{parts[0]}\" is not a frame count");
             string buttons = parts.Length > 1 ? parts[1].ToUpperInvariant() : "";
             foreach (char c in buttons)
-                if ("LRJAEUDNM-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
+                if ("LRJAEUDNTM-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
             System.Numerics.Vector2? at = null;
             if (parts.Length > 2)
             {
@@ -71,7 +71,7 @@ public sealed class InputReplay
         while (run < runs.Count && frameInRun >= runs[run].frames) { run++; frameInRun = 0; }
         raw.keys[(int)Key.Left] = raw.keys[(int)Key.Right] = raw.keys[(int)Key.Space] = false;
         raw.keys[(int)Key.J] = raw.keys[(int)Key.Escape] = raw.keys[(int)Key.Up] = raw.keys[(int)Key.Down] = false;
-        raw.keys[(int)Key.Enter] = false;
+        raw.keys[(int)Key.Enter] = raw.keys[(int)Key.R] = false;
         // A click lasts the frames its line gives, as a held key does; the frame after, the button is up again.
         raw.anyMouseButton = raw.pointerDown = false;
         raw.presses.Clear();
@@ -85,6 +85,7 @@ public sealed class InputReplay
         raw.keys[(int)Key.Up] = b.Contains('U');
         raw.keys[(int)Key.Down] = b.Contains('D');
         raw.keys[(int)Key.Enter] = b.Contains('N');
+        raw.keys[(int)Key.R] = b.Contains('T');
         raw.pointer = runs[run].pointer;
         if (b.Contains('M') && raw.pointer.HasValue)
         {

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace SevenKeys.Engine;
 
 /// <summary>
-/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack", "ESC" and "Cancel" (backing out of
-/// a menu's view), driven by keyboard, gamepad and on-screen touch controls alike through <see cref="InputBindings"/>,
-/// plus the raw key queries the menus use.
+/// The virtual input layer: the axis "Horizontal" and the buttons "Jump", "Attack", "ESC", "Cancel" (backing out of
+/// a menu's view) and "Restart" (starting a stage again at once), driven by keyboard, gamepad and on-screen touch
+/// controls alike through <see cref="InputBindings"/>, plus the raw key queries the menus use.
 /// </summary>
 public sealed class VirtualInput
 {
@@ -14,8 +14,9 @@ public sealed class VirtualInput
     public const string ATTACK = "Attack";
     public const string ESC = "ESC";
     public const string CANCEL = "Cancel";
+    public const string RESTART = "Restart";
 
-    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC, CANCEL };
+    static readonly string[] ButtonNames = { JUMP, ATTACK, ESC, CANCEL, RESTART };
 
     readonly bool[] held = new bool[ButtonNames.Length];
     readonly bool[] wasHeld = new bool[ButtonNames.Length];
@@ -42,7 +43,7 @@ public sealed class VirtualInput
         for (int b = 0; b < padHeld.Length; b++) padHeld[b] = raw.padButtons[b];
         mouseHeld = raw.anyMouseButton;
         touches = raw.pointerDown ? Math.Max(1, raw.presses.Count) : 0;
-        bindings.Evaluate(raw, touch, out horizontal, out held[0], out held[1], out held[2], out held[3]);
+        bindings.Evaluate(raw, touch, out horizontal, out held[0], out held[1], out held[2], out held[3], out held[4]);
         // Each key, button and touch counts on its own: one that goes down is a press whatever else is held.
         bool any = mouseHeld && !mouseWasHeld || touches > touchesBefore;
         for (int k = 0; k < keyHeld.Length && !any; k++) any = keyHeld[k] && !keyWasHeld[k];

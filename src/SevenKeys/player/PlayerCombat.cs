@@ -4,7 +4,9 @@ namespace SevenKeys.Player;
 
 /// <summary>
 /// Starts an attack on the virtual "Attack" button. The attack animation reports its hit window and its end through
-/// animation events.
+/// animation events. Switching combat off (the pause menu, an area where the attack button uses a key, the finish)
+/// cuts an attack under way short: a switched-off component hears no animation events, so the end would never come
+/// and the player would stand rooted with his speeds at 0 and a blow that never stops counting.
 /// </summary>
 public sealed class PlayerCombat : Component
 {
@@ -17,6 +19,12 @@ public sealed class PlayerCombat : Component
     public bool Hit => hit;
 
     protected internal override void OnCreate() => instance = this;
+
+    protected internal override void OnDeactivate()
+    {
+        DisableIsAttacking();
+        HitEnd();
+    }
 
     protected internal override void EveryFrame() => AttackSequence();
 

@@ -38,6 +38,8 @@ public sealed class FinishStage : Component
         // off the screen: the player stops where the finish caught it (a jump still comes down).
         var body = player.GetComponent<Body2D>();
         if (body != null) body.velocity = new Vector2(0, body.velocity.Y);
+        // Nor does it clear the run's pose: the player stands through the card instead of running on the spot.
+        player.GetComponent<Animator>()?.SetBool("isRunning", false);
         canvasMenu?.SetActive(false);
         card.SetActive(true);
         var source = player.GetComponent<AudioSource>();

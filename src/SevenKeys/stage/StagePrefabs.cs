@@ -115,6 +115,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<Debug.DEBUG_ENABLE_CURSOR>();
         loader.RegisterComponent<DestroyGameplayObject>();
         loader.RegisterComponent<TextInteractibleColor>();
+        loader.RegisterComponent<Records.RecordKeeper>();
+        loader.RegisterComponent<Records.StageRecordsMM>();
+        loader.RegisterComponent<Records.RecordOptionsMM>();
         for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
             for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
                 loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());

@@ -8,8 +8,9 @@ namespace SevenKeys.Stage;
 
 /// <summary>
 /// Builds a stage scene from its map: the stage's own objects from the map, and around them what every stage carries
-/// (camera, backgrounds, the stage manager, the scene loader, the death manager and counter, the cards, the copies of
-/// the two survivors, the UI focus, and in a touch build the touch controls).
+/// (the walls, ceiling and death fall that close the stage, camera, backgrounds, the stage manager, the scene loader,
+/// the death manager and counter, the cards, the copies of the two survivors, the UI focus, and in a touch build the
+/// touch controls).
 /// </summary>
 public sealed class StageScene
 {
@@ -46,9 +47,11 @@ public sealed class StageScene
         prefabs.Register(loader);
         loader.Load(scene, map);
         if (prefabs.player == null) throw new TiledMapException(mapPath, "the map has no \"Player\" object, so there is no one to play");
+        new StageBounds().Build(scene, map);
 
         var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
         camera.follow = prefabs.player.transform;
+        camera.keepInView = prefabs.player.transform;
         camera.skyColor = SkyColor(map, theme);
         camera.hasBounds = true;
         camera.boundsMin = Vector2.Zero;
@@ -86,6 +89,7 @@ public sealed class StageScene
         foreach (var s in prefabs.stoppers) s.playerMovement = movement;
         prefabs.quests.BuildHeldKeys(scene, camera);
         prefabs.quests.Wire(mapPath, prefabs.player, attackButton, camera);
+        new Records.StageRecordsBuilder(content).Build(scene);
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>

@@ -183,6 +183,7 @@ public class BuiltStageTests
         Assert.InRange(player.transform.position.X, stoppedAt - 0.25f, stoppedAt + 0.25f);
         Assert.InRange(source.volume, 0.3f, 0.7f);
         Assert.False(stage.player.GetComponent<PlayerCombat>().isAttacking);
+        Assert.Equal("idle", stage.animator.stateName);
         stage.Run(FADE_FRAMES / 2 + 1);
         Assert.Equal(0f, source.volume);
 
@@ -236,6 +237,7 @@ public class BuiltStageTests
         var before = stage.engine.Scenes.activeScene;
         stage.Run(LOAD_DELAY_FRAMES + 60);
         Assert.Same(before, stage.engine.Scenes.activeScene);
+        Assert.Equal("idle", stage.animator.stateName);
         Assert.False(FirstTimeAnimation.instance.didChangedScene);
         // The stage's title card still lies over the card this soon after the start; the pointer reaches the card's
         // buttons once it has gone.

@@ -55,7 +55,8 @@ public class UnwritableDataFolderTests : IDisposable
         // Every failed save is one line of its own, naming the operation it ended and the folder it could not make.
         var lines = engine.Log.Lines.Where(l => l.Contains(dataFile, StringComparison.Ordinal)).ToList();
         Assert.All(lines, l => Assert.True(l.StartsWith("Fault in ", StringComparison.Ordinal)
-            || l.StartsWith("Cannot save the default of ", StringComparison.Ordinal), l));
+            || l.StartsWith("Cannot save the default of ", StringComparison.Ordinal)
+            || l.StartsWith("Records file ", StringComparison.Ordinal) && l.Contains(" could not be written", StringComparison.Ordinal), l));
         Assert.DoesNotContain(engine.Log.Lines, l => l.StartsWith("Fault in ", StringComparison.Ordinal) && !l.Contains(dataFile, StringComparison.Ordinal));
         Assert.Equal(2, lines.Count(l => l.StartsWith("Fault in StageUnlocked11.OnTriggerEntry", StringComparison.Ordinal)));
         Assert.Single(lines, l => l.StartsWith("Fault in DeathCount.EveryFrame", StringComparison.Ordinal));

@@ -93,6 +93,7 @@ public sealed class MainMenu : ISceneSource
         var options = Options(s);
         var keys = KeyGallery(s);
         Transition(s);
+        Records(s, chapters, options);
 
         main.Set("alreadyPlayingSound", false).Ref("sideBlackBackground", side)
             .Ref("campaignButton", mainSet[0]).Ref("allKeysButton", mainSet[1]).Ref("characterButton", mainSet[2])
@@ -155,6 +156,35 @@ public sealed class MainMenu : ISceneSource
         return (canvas, stages[0]);
     }
 
+    /// <summary>The stage records: their keeper, the best times and deaths beside the stage buttons, and their
+    /// settings in the options. Made last, so that the objects before them keep their numbers.</summary>
+    static void Records(SceneDraft s, DraftObject[] chapters, DraftObject options)
+    {
+        s.Layer("System");
+        s.Object("RecordKeeper", "RecordKeeper");
+        for (int c = 0; c < chapters.Length; c++)
+        {
+            s.Layer($"Chapter{c + 1}");
+            var stages = new DraftObject[6];
+            for (int i = 0; i < 6; i++) stages[i] = s.objects.First(o => o.name == $"Stage{c + 1}{i + 1}Button");
+            StageRecords(s, c + 1, chapters[c], stages);
+        }
+        s.Layer("Options");
+        RecordOptions(s, options, s.objects.First(o => o.name == "DeleteAllButton"));
+    }
+
+    /// <summary>Beside the stage buttons, on a panel of their own: each unlocked stage's best time and deaths.</summary>
+    static void StageRecords(SceneDraft s, int chapter, DraftObject canvas, DraftObject[] stages)
+    {
+        const float X = LEFT + 194, W = 96;
+        s.Image("RecordsPanel", X, 30, W, 210, canvas).Set("sprite", PANEL).Set("slice", 8);
+        var records = s.Object("StageRecords", "StageRecordsMM", canvas).Set("chapter", chapter);
+        Heading(s, "RecordsHeading", "Best   Deaths", X, 42, W, canvas);
+        var texts = new DraftObject[stages.Length];
+        for (int i = 0; i < stages.Length; i++) texts[i] = s.Text($"Record{chapter}{i + 1}", "", X, 62 + i * 22, W, BUTTON_H, canvas);
+        records.Refs("stageButtons", stages).Refs("recordTexts", texts);
+    }
+
     static (DraftObject canvas, DraftObject knight) CharacterSelect(SceneDraft s)
     {
         s.Layer("Character");
@@ -181,6 +211,19 @@ public sealed class MainMenu : ISceneSource
         canvas.Ref("deleteAllButton", erase).Ref("backButton", back).Ref("yesButton", yes).Ref("noButton", no).Ref("text", question)
             .Refs("buttons", erase, back, yes, no);
         return canvas;
+    }
+
+    /// <summary>The records' settings under the erase button; they hide with it while the erase is being confirmed.</summary>
+    static void RecordOptions(SceneDraft s, DraftObject canvas, DraftObject erase)
+    {
+        var records = s.Object("RecordOptions", "RecordOptionsMM, AudioSource", canvas);
+        records.Ref("audioSource", records).Set("uiSoundMed", MED);
+        DraftObject Setting(string name, string text, float y, string operation) =>
+            MenuButton(s, name, text, BUTTON_X, y, canvas, records, operation).OnSelect(canvas, "PlayLightSounUI");
+        var timer = Setting("TimerButton", "Timer: off", 110, "TimerButton");
+        var marks = Setting("MarksButton", "Death marks: on", 136, "MarksButton");
+        var ghost = Setting("GhostButton", "Ghost: off", 162, "GhostButton");
+        records.Ref("timerButton", timer).Ref("marksButton", marks).Ref("ghostButton", ghost).Ref("deleteAllButton", erase);
     }
 
     static DraftObject KeyGallery(SceneDraft s)

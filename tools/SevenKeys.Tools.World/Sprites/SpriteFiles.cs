@@ -19,6 +19,7 @@ public sealed class SpriteFiles
             new FinishFlagSprite().Build(),
             new UnlockStoneSprite().Build(),
             small.SkullIcon(),
+            small.DeathMark(),
             new PropDebrisSprite().Build(),
         };
         sheets.AddRange(new QuestSprites().BuildAll());

@@ -4,9 +4,10 @@ namespace SevenKeys.Engine;
 
 /// <summary>
 /// The stage camera. It follows a target with a damping per axis (seconds to close most of the gap; 0 follows at once)
-/// and never shows anything left of, right of or below its bounds. Above them it keeps following, so a player who
-/// climbs over the top of the map stays in view against the sky and the backgrounds, which go on upwards. Disabled, or
-/// without a target, it stays where it is.
+/// and never shows anything left of, right of or below its bounds. Above them it keeps following, against the sky and
+/// the backgrounds, which go on upwards. Without a target it stays where it is, except that it never lets
+/// <see cref="keepInView"/> leave the view: a zone that stops the following freezes the view, not the player's way out
+/// of it. Disabled, it stays where it is.
 /// </summary>
 public sealed class FollowCamera : Component, IAfterFrame
 {
@@ -16,6 +17,8 @@ public sealed class FollowCamera : Component, IAfterFrame
     public const float KEEP_IN_VIEW_MARGIN = 3f;
 
     public Transform follow;
+    /// <summary>Kept inside the view while there is nothing to follow (the player, in a stage).</summary>
+    public Transform keepInView;
     public float xDamping = 0.15f;
     public float yDamping = 0.5f;
     /// <summary>Where the camera looks relative to the target.</summary>
@@ -39,7 +42,11 @@ public sealed class FollowCamera : Component, IAfterFrame
 
     public void AfterFrame(float seconds)
     {
-        if (follow == null) return;
+        if (follow == null)
+        {
+            if (keepInView != null) position = Clamp(KeepInView(position, keepInView.position));
+            return;
+        }
         var target = follow.position + offset;
         position = new Vector2(Approach(position.X, target.X, xDamping, seconds), Approach(position.Y, target.Y, yDamping, seconds));
         position = Clamp(KeepInView(position, follow.position));

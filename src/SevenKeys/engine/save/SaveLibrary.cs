@@ -102,18 +102,76 @@ public sealed class SaveLibrary
         ArgumentNullException.ThrowIfNull(record);
         ISaveSerializer serializer = CurrentSerializer();
 
+        WriteSafely(path, temporaryPath => WriteTemporaryFile(serializer, record, temporaryPath, path));
+    }
+
+    /// <summary>Writes bytes into the identifier's file by the same safe road as a record: a temporary file, flushed,
+    /// then moved over the old file. Errors creating the folder or the file, or moving it into place, are thrown on to
+    /// the caller; the previous file then stays as it was.</summary>
+    public void SaveBytes(string identifier, byte[] data, int length)
+    {
+        string path = FullPath(identifier);
+        ArgumentNullException.ThrowIfNull(data);
+        WriteSafely(path, temporaryPath =>
+        {
+            using var stream = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write, FileShare.None, WRITE_BUFFER_BYTES);
+            stream.Write(data, 0, length);
+            stream.Flush(flushToDisk: true);
+            return true;
+        });
+    }
+
+    void WriteSafely(string path, Func<string, bool> writeTemporaryFile)
+    {
         string folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         string temporaryPath = path + TEMPORARY_FILE_SUFFIX;
         // A link at the temporary name is removed, not followed.
         File.Delete(temporaryPath);
-        if (!WriteTemporaryFile(serializer, record, temporaryPath, path))
+        bool written;
+        try
+        {
+            written = writeTemporaryFile(temporaryPath);
+        }
+        catch
+        {
+            DeleteLeftover(temporaryPath);
+            throw;
+        }
+        if (!written)
         {
             DeleteLeftover(temporaryPath);
             return;
         }
         ReplaceFile(temporaryPath, path);
         if (!string.IsNullOrEmpty(folder)) FolderFlush.Flush(folder);
+    }
+
+    /// <summary>The bytes of the identifier's file, or null with what is wrong in <paramref name="problem"/>: no file,
+    /// a folder or a link at its name (a link is never followed), a file larger than <paramref name="maxBytes"/>, or
+    /// one that cannot be read.</summary>
+    public byte[] LoadBytes(string identifier, int maxBytes, out string problem)
+    {
+        string path = FullPath(identifier);
+        problem = null;
+        try
+        {
+            var info = new FileInfo(path);
+            if (info.LinkTarget != null) problem = "is a link, which is not followed";
+            else if (Directory.Exists(path)) problem = "is a folder";
+            else if (!info.Exists) problem = "does not exist";
+            else if (info.Length > maxBytes) problem = $"is {info.Length} bytes long, more than the {maxBytes} it can be";
+            if (problem != null) return null;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, READ_BUFFER_BYTES);
+            var data = new byte[stream.Length];
+            stream.ReadExactly(data);
+            return data;
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            problem = "cannot be read: " + e.Message;
+            return null;
+        }
     }
 
     /// <summary>The record in the identifier's file, or null (with a line in the debug log) when there is no file or

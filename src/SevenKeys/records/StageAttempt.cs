@@ -1,0 +1,94 @@
+using SevenKeys.Debug;
+using SevenKeys.Engine;
+using SevenKeys.Menus;
+using SevenKeys.Player;
+
+namespace SevenKeys.Records;
+
+/// <summary>
+/// Follows one attempt at the stage for the records: counts it as begun, counts its fixed steps from the stage's
+/// first frame to the finish (not while the pause menu is open), records where the player was and what was held at
+/// each of them, and tells the keeper how the attempt ended: a death, an instant restart or a clear, whose card it
+/// then fills in.
+/// </summary>
+public sealed class StageAttempt : Component
+{
+    public SceneObject player;
+    public SceneObject continueCard, nextChapterCard;
+    public CanvasGameplayMenu pauseMenu;
+    public ClearCardRecords continueCardRecords, nextChapterCardRecords;
+    public GhostPictures pictures;
+
+    RecordKeeper keeper;
+    RunTrace trace;
+    DeathHandler deathHandler;
+    SpriteRenderer playerSprite;
+    bool deathTold;
+
+    public string stage { get; private set; }
+    public RecordCharacter character { get; private set; }
+    /// <summary>Fixed steps counted so far: the stage time of this attempt.</summary>
+    public int steps { get; private set; }
+    public bool isFinished { get; private set; }
+    public bool isDead => deathHandler != null && (deathHandler.IsKilledByTrap || deathHandler.IsFellToDeath);
+    bool isPaused => pauseMenu != null && pauseMenu.isMenuEnabled;
+    bool cardShown => continueCard.activeSelf || nextChapterCard.activeSelf;
+
+    protected internal override void BeforeFirstFrame()
+    {
+        keeper = RecordKeeper.instance;
+        deathHandler = player.GetComponent<DeathHandler>();
+        playerSprite = player.GetComponent<SpriteRenderer>();
+        var chosen = player.GetComponent<DEBUG_CHOOSE_CHARACTER>();
+        character = chosen == null || chosen.so.isHalberdierActive ? RecordCharacter.Halberdier : RecordCharacter.Priest;
+        stage = Engine.Scenes.activeSceneName;
+        if (keeper == null)
+        {
+            enabled = false;
+            return;
+        }
+        trace = keeper.BeginAttempt(stage, character);
+    }
+
+    protected internal override void EveryPhysicsStep()
+    {
+        if (isFinished || cardShown || isPaused) return;
+        keeper.CountChapterStep();
+        if (isDead) return;
+        steps++;
+        trace.Add(player.transform.position, pictures.NumberOf(playerSprite.sprite, playerSprite.flipX), HeldButtons());
+    }
+
+    protected internal override void EveryFrame()
+    {
+        if (!isFinished && cardShown) Finish();
+        if (!deathTold && isDead && !isFinished)
+        {
+            deathTold = true;
+            keeper.EndByDeath(stage, character, player.transform.position);
+        }
+    }
+
+    /// <summary>The instant restart gives the attempt up.</summary>
+    public void GiveUp() => keeper?.EndByRestart();
+
+    void Finish()
+    {
+        isFinished = true;
+        var (record, isNewBest) = keeper.Clear(stage, character, steps, trace);
+        var card = continueCard.activeSelf ? continueCardRecords : nextChapterCardRecords;
+        card?.Show(steps, keeper.visitDeathCount, record, isNewBest);
+    }
+
+    byte HeldButtons()
+    {
+        float h = Input.GetAxisRaw(VirtualInput.HORIZONTAL);
+        byte b = 0;
+        if (h < 0) b |= RunTrace.LEFT;
+        if (h > 0) b |= RunTrace.RIGHT;
+        if (Input.GetButton(VirtualInput.JUMP)) b |= RunTrace.JUMP;
+        if (Input.GetButton(VirtualInput.ATTACK)) b |= RunTrace.ATTACK;
+        if (Input.GetButton(VirtualInput.ESC)) b |= RunTrace.ESC;
+        return b;
+    }
+}
