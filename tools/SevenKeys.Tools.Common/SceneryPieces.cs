@@ -24,6 +24,7 @@ public static class SceneryPieces
         new("torch", 14, 8, 1, 2),
         new("gate", 0, 12, 5, 4),
         new("barred window", 5, 12, 2, 2),
+        new("flour heaps", 13, 15, 3, 1),
     };
 
     /// <summary>

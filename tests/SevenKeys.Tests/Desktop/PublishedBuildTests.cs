@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace SevenKeys.Tests.Desktop;
 
@@ -87,7 +86,7 @@ public class PublishedBuildTests
         foreach (var a in new[] { "publish", "src/SevenKeys.Desktop", "-c", "Release", "-r", "linux-x64", "-o", output, "--nologo" })
             start.ArgumentList.Add(a);
         start.Environment["SK_OUT"] = privateBuild;
-        var (exit, text) = Wait(start, PUBLISH_TIMEOUT_SECONDS);
+        var (exit, text) = RealWindowTests.RunToEnd(start, PUBLISH_TIMEOUT_SECONDS);
         Assert.True(exit == 0, $"dotnet publish failed:\n{text}");
     }
 
@@ -104,29 +103,7 @@ public class PublishedBuildTests
         start.Environment["PATH"] = string.Join(':', path.Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Where(d => !File.Exists(Path.Combine(d, "dotnet"))));
         foreach (var (name, value) in variables) start.Environment[name] = value;
-        return Wait(start, RUN_TIMEOUT_SECONDS);
-    }
-
-    static (int exit, string output) Wait(ProcessStartInfo start, int timeoutSeconds)
-    {
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Assert.Fail($"{start.FileName} did not end within {timeoutSeconds} s:\n{output}");
-        }
-        process.WaitForExit();
-        lock (output) return (process.ExitCode, output.ToString());
+        return RealWindowTests.RunToEnd(start, RUN_TIMEOUT_SECONDS);
     }
 
     static string FindRoot()

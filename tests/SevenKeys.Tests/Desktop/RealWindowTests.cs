@@ -103,15 +103,22 @@ public class RealWindowTests
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             WorkingDirectory = AppContext.BaseDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
         };
         start.ArgumentList.Add(program);
         foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("SEVENKEYS_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(name);
         foreach (var (name, value) in variables) start.Environment[name] = value;
 
+        return RunToEnd(start, timeoutSeconds);
+    }
+
+    /// <summary>Runs a program to its end, gathering what it prints; one that outlives the timeout is killed and
+    /// fails the test.</summary>
+    internal static (int exitCode, string output) RunToEnd(ProcessStartInfo start, int timeoutSeconds)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         var output = new StringBuilder();
         using var process = new Process { StartInfo = start };
         process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
@@ -123,7 +130,7 @@ public class RealWindowTests
         {
             process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            Assert.Fail($"the desktop program did not quit within {timeoutSeconds} s:\n{output}");
+            Assert.Fail($"{Path.GetFileName(start.FileName)} did not end within {timeoutSeconds} s:\n{output}");
         }
         process.WaitForExit(); // drains the output readers
         lock (output) return (process.ExitCode, output.ToString());

@@ -23,6 +23,7 @@ public static class StageExtras
 
     sealed class Extras
     {
+        public readonly List<(int left, int right)> bare = new();
         public readonly List<Piece> pieces = new();
         public readonly List<Placed> objects = new();
         public readonly List<QuestRoute> quests = new();
@@ -66,6 +67,13 @@ public static class StageExtras
         params (string name, string value)[] properties)
     {
         Of(s).objects.Add(new Placed(type, x, groundRow, 0, 0, true, properties.ToList()));
+        return s;
+    }
+
+    /// <summary>Columns <paramref name="left"/> to <paramref name="right"/> carry no decorations, so a prop there is not mistaken for one.</summary>
+    public static StageSource Bare(this StageSource s, int left, int right)
+    {
+        Of(s).bare.Add((left, right));
         return s;
     }
 
@@ -125,6 +133,9 @@ public static class StageExtras
     {
         const int T = StageMap.TILE_PIXELS;
         var extras = Of(source);
+        foreach (var (left, right) in extras.bare)
+            for (int x = Math.Max(0, left); x <= right && x < grid.width; x++)
+                for (int y = 0; y < grid.height; y++) { decorator.back[x, y] = -1; decorator.front[x, y] = -1; }
         foreach (var p in extras.pieces)
         {
             SceneryPieces.TryFind(p.name, out var piece);

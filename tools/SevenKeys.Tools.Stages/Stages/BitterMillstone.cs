@@ -1,9 +1,11 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 4, stage 6, the chapter's end: the mill under the kitchen. A bridge of sacks that only appears once the
-/// player dares the edge, the lift up beside the great millstone, a crate tunnel with a plant behind it, flour that hides
-/// spikes, sagging planks over the grinding pit, and ground that drops under the last run.
+/// Chapter 4, stage 6, the chapter's end: the mill under the kitchen, where every trick of the chapter comes back at
+/// once. A bridge of sacks that only appears once the player dares the edge, the lift up beside the great millstone, a
+/// crate tunnel with a plant right behind it, heaps of flour (seen nowhere else) with the mill's spikes under them,
+/// sagging planks over the grinding pit, a floor that drops, and a gap over the pit that only the second jump above
+/// the millstone's post can cross.
 /// </summary>
 public static class BitterMillstone
 {
@@ -15,12 +17,7 @@ public static class BitterMillstone
         background = "kitchen",
         skyColor = "#24160E",
         height = 26,
-        route = r => r
-            .Idle(Route.SETTLE_FRAMES)
-            .RunTo(33.5f, "to the edge, where the bridge appears")
-            .JumpAt(43.0f, "along the bridge and off its end to firm ground")
-            .RunTo(56.6f, "onto the lift beside the millstone")
-            .Idle(130, "ride it up")
+        route = r => UpBesideTheMillstone(r)
             .RunTo(63f, "onto the high floor")
             .RunTo(73.5f, "to the crate in the tunnel")
             .Attack("smash it")
@@ -31,21 +28,16 @@ public static class BitterMillstone
             .JumpAfterLanding("to the third")
             .JumpAfterLanding("to the far side")
             .JumpAt(146.3f, "over the rotten floor")
-            .JumpAt(154.3f, "over the gap and its hidden wall...")
-            .JumpAgainAfter(5, "...and again")
+            .JumpAt(155.7f, "out over the pit...")
+            .JumpAgainAfter(22, "...and again above the millstone's post")
             .JumpAt(182.5f, "over the last plant")
             .RunTo(211f, "to the finish"),
     }
-    .Extra("lift", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .RunTo(33.5f, "to the edge, where the bridge appears")
-        .JumpAt(43.0f, "along the bridge and off its end to firm ground")
-        .RunTo(56.6f, "onto the lift beside the millstone")
-        .Idle(130, "ride it up"))
+    .Extra("lift", StageSource.Goal.Lift, r => UpBesideTheMillstone(r))
     // 0: down the steps from the kitchen.
     .TallSection(
         "##......................",
-        "##..P......?.U..........",
+        "##..P.....?..U..........",
         "########################",
         "########################",
         "########################",
@@ -93,13 +85,13 @@ public static class BitterMillstone
         "##############################",
         "##############################")
     .Prop("crate")
-    // 94: flour heaps on the high floor that hide spikes, then the grinding pit and its sagging planks.
+    // 94: heaps of flour on the high floor with the mill's spikes under them, then the grinding pit and its sagging planks.
     .Section(
         ".............................................",
         ".............................................",
         ".............................................",
         ".............................................",
-        ".?..sss......................................",
+        ".?..sss..?...................................",
         "###########..................................",
         "###########......kkk.........................",
         "###########..............lll.................",
@@ -109,17 +101,18 @@ public static class BitterMillstone
         "###########..............................####",
         "###########..............................####",
         "###########..............................####")
+    .Sign("Flour hides the mill's teeth")
     .Sign("Do not stop on the planks")
-    // 139: a floor that drops, then a hidden wall over a gap.
+    // 139: a floor that drops, then a gap over the pit where only the millstone's post lends a second jump.
     .Section(
         "....................................",
         "....................................",
-        ".......................Z............",
-        ".......................Z............",
-        "#########44444###....##Z############",
-        "#########.....###....###############",
-        "#########.....###....###############",
-        "#########.....###....###############")
+        "....................................",
+        "....................................",
+        "#########44444###...........########",
+        "#########.....###...........########",
+        "#########.....###..BB.......########",
+        "#########.....###..BB.......########")
     .Section(
         "...........p..........",
         "######################",
@@ -133,7 +126,16 @@ public static class BitterMillstone
         "##########################",
         "##########################",
         "##########################")
+    .Scenery("flour heaps", 98)
     .Scenery("millstone", 49)
     .Scenery("millstone", 190)
     .Scenery("pots", 16);
+
+    /// <summary>From the start over the bridge of sacks and up on the lift beside the millstone, to the end of its ride.</summary>
+    static Route UpBesideTheMillstone(Route r) => r
+        .Idle(Route.SETTLE_FRAMES)
+        .RunTo(33.5f, "to the edge, where the bridge appears")
+        .JumpAt(43.0f, "along the bridge and off its end to firm ground")
+        .RunTo(56.6f, "onto the lift beside the millstone")
+        .Idle(130, "ride it up");
 }

@@ -1,9 +1,10 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 4, stage 3: the deepest cells, where poison grows from the floors. A bridge that the souls take away while
-/// stones rise in its place, the Priest's cell on a ledge above the road, hidden spikes in a row of cells and planks
-/// that sag over the last pit.
+/// Chapter 4, stage 3: the deepest cells, where poison grows from the floors and the souls move the ground. A bridge
+/// that the souls take away while stones rise in its place, the Priest's cell on a ledge above the road, then stones
+/// over a pit beside plants that stand on nothing: halfway over, the stones go and the bridge the plants stand on comes
+/// back beneath the player.
 /// </summary>
 public static class RemainingSouls
 {
@@ -15,18 +16,17 @@ public static class RemainingSouls
         skyColor = "#181C30",
         height = 24,
         route = r => OverTheRisenStones(r)
-            .JumpAt(112.5f, "over the cell with the hidden spikes...")
-            .JumpAgainAfter(5, "...and again")
-            .JumpAt(135.6f, "onto the first plank")
-            .JumpAfterLanding("to the second")
-            .JumpAfterLanding("to firm ground")
+            .JumpAt(114.0f, "toward the stones, which give way to the bridge below")
+            .JumpAt(125.5f, "along the bridge over the plant on it")
+            .JumpAt(141.3f, "over the plant in the cell")
+            .JumpAt(150.5f, "over the next")
             .JumpAt(162.5f, "over the plant at the gate")
             .RunTo(193f, "to the finish"),
     }
     // 0: the stair down to the deepest cells.
     .TallSection(
         "##......................",
-        "##..P......?.U..........",
+        "##..P.....?..U..........",
         "########################",
         "########################",
         "########################",
@@ -63,26 +63,21 @@ public static class RemainingSouls
         "########################",
         "########################",
         "########################")
-    // 111: a cell whose floor bristles with hidden spikes, a wall hiding on its far side.
+    // 111: the souls' stones over a pit, and plants standing on nothing: halfway over, the souls give the bridge back.
     .Section(
-        "......................",
-        "......................",
-        "...........Y..........",
-        "....rrrrrrrY..........",
-        "####.......###########",
-        "####.......###########",
-        "####.......###########",
-        "####.......###########")
-    // 133: sagging planks over a pit.
+        ".....$$..G..$$...p....",
+        "####%%%%%%%%%%%%%%%###",
+        "####...............###",
+        "####...............###",
+        "####...............###")
+    // 133: plants in the last cells.
     .Section(
-        "............llll........",
-        ".......kkk..............",
-        "..?.....................",
-        "######.............#####",
-        "######.............#####",
-        "######.............#####",
-        "######.............#####")
-    .Sign("Planks remember no one")
+        "..?.......p........p....",
+        "########################",
+        "########################",
+        "########################",
+        "########################")
+    .Sign("The souls give back what they take")
     .Section(
         ".........o............",
         "######################",

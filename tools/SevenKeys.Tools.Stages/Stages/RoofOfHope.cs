@@ -1,8 +1,10 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 4, stage 2: over the prison roofs under the moon. Wide gaps between roofs, tiles that slide off a moment
-/// after a step, a lift up the old tower, a ridge with hidden spikes, and hidden stones between the chimneys.
+/// Chapter 4, stage 2: over the prison roofs under the moon, where a roof below lends a second jump. A chimney to hop,
+/// a drop to a lower roof, a gap over a sunken roof that is crossed by jumping again above it (or climbed out of by its
+/// chimney), a gap over the street where only a chimney standing up from below gives the second jump, a sunken roof
+/// overgrown with poison that must be jumped over the same way, and a last drop to the hatch out.
 /// </summary>
 public static class RoofOfHope
 {
@@ -10,130 +12,69 @@ public static class RoofOfHope
     {
         sceneName = "Chapter_4_2",
         nextSceneName = "Chapter_4_3",
-        background = "prison",
-        skyColor = "#141A2E",
+        background = "roofs",
+        skyColor = "#0E1222",
         height = 26,
         route = r => r
             .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(26.5f, "across to the first roof...")
-            .JumpAgainAfter(7, "...with a second push before the edge")
-            .JumpAt(44.3f, "over the loose tiles")
-            .JumpAt(59.6f, "from before the sliding edge over the gap...")
-            .JumpAgainAfter(6, "...again")
-            .RunTo(90.5f, "onto the tower's lift")
-            .Idle(165, "ride it up")
-            .RunTo(93f, "off onto the high roof")
-            .JumpAt(102.0f, "over the ridge of hidden spikes")
-            .JumpAt(112.0f, "out to the first hidden stone")
-            .JumpAfterLanding("to the second")
-            .JumpAfterLanding("to the chimney roof")
-            .JumpAt(143.5f, "over the plant")
-            .JumpAt(155.5f, "across the last gap...")
-            .JumpAgainAfter(7, "...again")
-            .RunTo(183f, "to the finish"),
+            .JumpAt(15.5f, "over the chimney")
+            .JumpAt(27.2f, "down to the lower roof")
+            .JumpAt(45.3f, "over the sunken roof...")
+            .JumpAgainAfter(12, "...and again above it")
+            .JumpAt(73.3f, "out over the street...")
+            .JumpAgainAfter(28, "...and again above the chimney")
+            .JumpAt(109.4f, "over the poisoned roof...")
+            .JumpAgainAfter(10, "...and again above it")
+            .JumpAt(133.3f, "down to the hatch roof")
+            .RunTo(163f, "to the finish"),
     }
-    .Extra("lift", StageSource.Goal.Lift, r => r
-        .Idle(Route.SETTLE_FRAMES)
-        .JumpAt(26.5f, "across to the first roof...")
-        .JumpAgainAfter(7, "...with a second push before the edge")
-        .JumpAt(44.3f, "over the loose tiles")
-        .JumpAt(59.6f, "from before the sliding edge over the gap...")
-        .JumpAgainAfter(6, "...again")
-        .RunTo(90.5f, "onto the tower's lift")
-        .Idle(165, "ride it up"))
-    // 0: a hatch onto the roofs.
-    .TallSection(
-        "##......................",
-        "##..P......?.U..........",
-        "########################",
-        "########################",
-        "########################",
-        "########################")
+    // 0: a hatch onto the roofs, a chimney on the first one.
+    .TallSection(Rows(
+        ("##......................", 1),
+        ("##................BB....", 1),
+        ("##..P.....?...U...BB....", 1),
+        ("########################", 14)))
     .Sign("Hope lies over the roofs")
-    // 24: a gap too wide for one jump.
-    .Section(
-        "................",
-        "####..........##",
-        "####..........##",
-        "####..........##",
-        "####..........##")
-    // 40: loose tiles that slide away a moment after a step.
-    .Section(
-        "................",
-        "######aaaa######",
-        "######....######",
-        "######....######",
-        "######....######")
-    // 56: a gap whose near edge slides away.
-    .Section(
-        ".?..........................",
-        "#####bb.......##############",
-        "#######.......##############",
-        "#######.......##############",
-        "#######.......##############")
-    .Sign("Loose tiles slide off")
-    // 84: the old tower: a lift up to the high roofs.
-    .Section(
-        "..M.....#######",
-        "........#######",
-        "........#######",
-        "........#######",
-        "........#######",
-        "........#######",
-        "........#######",
-        "######LL#######",
-        "###############",
-        "###############",
-        "###############")
-    .Lift(0, 7, 2.5f)
-    // 99: the high roof, a ridge of hidden spikes on it.
-    .Section(
-        ".....ttt......",
-        "##############",
-        "##############",
-        "##############",
-        "##############",
-        "##############",
-        "##############",
-        "##############",
-        "##############",
-        "##############",
-        "##############")
-    // 113: hidden stones between the roofs, candles over them.
-    .Section(
-        "......*......*............",
-        ".M...jjj....jjj....#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######",
-        "#..................#######")
-    // 139: a plant on the far roof, then the last gap down to the exit.
-    .Section(
-        "........o.......................",
-        "#####################...........",
-        "#####################...........",
-        "#####################...........",
-        "#####################...........",
-        "#####################...........",
-        "#####################...........",
-        "#####################...........",
-        "#####################.........##",
-        "#####################.........##",
-        "#####################.........##",
-        "#####################.........##")
-    .TallSection(
-        "...............##",
-        "...C.....F.....##",
-        "#################",
-        "#################",
-        "#################",
-        "#################")
-    .Scenery("torch", 10)
-    .Scenery("barred window", 102);
+    // 24: down to a lower roof.
+    .Section(Rows(
+        ("................", 3),
+        ("M...............", 1),
+        ("####............", 3),
+        ("####....########", 11)))
+    // 40: a sunken roof between two: jump again above it, or climb out by its chimney.
+    .Section(Rows(
+        ("..............................", 3),
+        (".?............................", 1),
+        ("######...........#############", 2),
+        ("######...BB......#############", 2),
+        ("##############################", 7)))
+    .Sign("Above a roof you can jump again")
+    // 70: over the street, where only a chimney standing up from below lends the second jump.
+    .Section(Rows(
+        ("..................................", 4),
+        ("####..............................", 3),
+        ("####...........###################", 1),
+        ("####..BBB......###################", 7)))
+    // 104: a sunken roof grown over with poison.
+    .Section(Rows(
+        ("..........................", 7),
+        ("######........############", 2),
+        ("######o.o.o.o.############", 1),
+        ("##########################", 5)))
+    // 130: the last drop, to the roof of the hatch out.
+    .Section(Rows(
+        ("...................M", 1),
+        ("....................", 6),
+        ("####................", 3),
+        ("####....############", 5)))
+    .TallSection(Rows(
+        ("...................##", 1),
+        ("...C.....F.........##", 1),
+        ("#####################", 5)))
+    .Scenery("torch", 6)
+    .Scenery("torch", 160);
+
+    /// <summary>Rows of a section, each repeated the given number of times, top to bottom.</summary>
+    static string[] Rows(params (string row, int times)[] rows) =>
+        rows.SelectMany(r => Enumerable.Repeat(r.row, r.times)).ToArray();
 }

@@ -1,9 +1,11 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 4, stage 5: the castle kitchen. Counters that the cook clears away the moment the player comes near while
-/// shelves appear above, a pantry of jars to smash, the great hearth, hidden steps up to the high larder and a floor
-/// of fires to cross on sagging tables.
+/// Chapter 4, stage 5: the castle kitchen, where the cook tidies up around the player. The counters over the cellar go
+/// the moment anyone comes near, walking or jumping, while shelves go up above them; halfway over he puts the counters
+/// back and takes the shelves down, and further on he clears the counters again, under whoever walks on them: the
+/// third shelf, seen and then taken away, shows where. Then a pantry of jars to smash and the great hearth, crossed on
+/// its tables over the fires burning right below them.
 /// </summary>
 public static class TheKitchen
 {
@@ -16,46 +18,44 @@ public static class TheKitchen
         height = 24,
         route = r => r
             .Idle(Route.SETTLE_FRAMES)
-            .JumpAt(27.5f, "up to the first shelf as the counters vanish")
+            .JumpAt(27.4f, "up to the first shelf as the counters go")
             .JumpAfterLanding("to the second shelf")
-            .JumpAfterLanding("down to the floor")
-            .RunTo(61.5f, "into the pantry, up to the first jar")
+            .JumpAfterLanding("off it: the counters come back beneath")
+            .JumpAfterLanding("up before the cook clears the counters again...")
+            .JumpAgainAfter(4, "...and again while they are still below, over the third shelf to the floor")
+            .RunTo(71.5f, "into the pantry, up to the first jar")
             .Attack("smash it")
-            .RunTo(63.5f, "to the second")
+            .RunTo(73.5f, "to the second")
             .Attack("smash it")
-            .RunTo(65.5f, "to the third")
+            .RunTo(75.5f, "to the third")
             .Attack("smash it")
-            .JumpAt(92.5f, "up the first hidden step")
-            .JumpAfterLanding("up the second")
-            .JumpAfterLanding("up the third")
-            .JumpAfterLanding("onto the high larder")
-            .JumpAt(122.5f, "off the larder onto the first table")
-            .JumpAfterLanding("to the second table")
-            .JumpAfterLanding("over the last fire")
-            .JumpAt(157.5f, "over the hidden spikes by the wall...")
-            .JumpAgainAfter(5, "...and again")
-            .RunTo(188f, "to the finish"),
+            .JumpAt(93.4f, "onto the first table over the fires")
+            .JumpAfterLanding("to the second")
+            .JumpAfterLanding("to the third")
+            .JumpAfterLanding("to the far side")
+            .RunTo(132f, "to the finish"),
     }
     // 0: the scullery door.
     .TallSection(
         "##......................",
-        "##..P......?.U..........",
+        "##..P.....?..U..........",
         "########################",
         "########################",
         "########################",
         "########################")
     .Sign("Welcome to the kitchen")
-    // 24: counters over the cellar that the cook clears away; shelves show up above them.
+    // 24: counters over the cellar that the cook clears away and puts back; shelves go up and come down above them.
     .Section(
-        ".?S...........................",
-        ".......$$$$......$$$$.........",
-        "..............................",
-        "######%%%%%%%%%%%%%%%%%%%#####",
-        "######...................#####",
-        "######...................#####",
-        "######...................#####")
+        "........................................",
+        ".......$$$$...$$$$..G.....$$$$..........",
+        "........................................",
+        ".?S........................S............",
+        "######%%%%%%%%%%%%%%%%%%%%%%%%%%%#######",
+        "######...........................#######",
+        "######...........................#######",
+        "######...........................#######")
     .Sign("The cook tidies up fast")
-    // 54: the pantry: three jars shut the way.
+    // 64: the pantry: three jars shut the way.
     .Section(
         "......BBBBBBBBBBBBBBB...",
         "......BBBBBBBBBBBBBBB...",
@@ -66,46 +66,13 @@ public static class TheKitchen
         "########################",
         "########################")
     .Prop("vase").Prop("vase").Prop("vase")
-    // 78: the great hearth, and hidden steps up to the high larder, a candle over each.
+    // 88: the great hearth: tables over the fires burning on its floor.
     .Section(
-        "........................................",
-        ".....................................###",
-        "................................*....###",
-        "...............................jjj...###",
-        "..........................*..........###",
-        ".........................jjj.........###",
-        "....................*................###",
-        "...................jjj...............###",
-        ".....................................###",
-        "########################################",
-        "########################################",
-        "########################################",
-        "########################################")
-    // 118: fires on the floor of a sunken hearth, crossed on sagging tables.
-    .Section(
-        ".................................",
-        "#######..........................",
-        "#######..........................",
-        "#######..........................",
-        "#######....kkkk..................",
-        "#######............llll..........",
-        "#######..........................",
-        "#######..........................",
-        "#######..........................",
-        "###......................########",
-        "###......................########",
-        "###.o.o.o.o.o.o.o.o.o.o..########",
-        "#################################")
-    // 151: hidden spikes at the foot of a hidden wall.
-    .Section(
-        "...............X.........",
-        "...............X.........",
-        "...............X.........",
-        ".........sssss.X.........",
-        "#########################",
-        "#########################",
-        "#########################",
-        "#########################")
+        "..............................",
+        "######===...===...===...######",
+        "######..................######",
+        "######o.o.o.o.o.o.o.o.o.######",
+        "##############################")
     .TallSection(
         "......................##",
         "....C.....F...........##",
@@ -113,8 +80,8 @@ public static class TheKitchen
         "########################",
         "########################",
         "########################")
-    .Scenery("hearth", 83)
+    .Scenery("hearth", 89)
     .Scenery("pots", 12)
-    .Scenery("pots", 71, 20)
-    .Scenery("pots", 174);
+    .Scenery("pots", 81, 20)
+    .Scenery("pots", 130);
 }

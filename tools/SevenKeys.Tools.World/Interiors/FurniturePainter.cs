@@ -24,7 +24,7 @@ public sealed class FurniturePainter
     /// <summary>The tall prop, 32 x 48, standing on its bottom edge.</summary>
     public PixelImage Tall() => c.name switch
     {
-        "prison" => BrokenColumn(),
+        "prison" or "roofs" => BrokenColumn(),
         "kitchen" => Dresser(),
         _ => Banner(),
     };
@@ -33,7 +33,7 @@ public sealed class FurniturePainter
     public PixelImage Wide() => c.name switch
     {
         "prison" => StrawBale(),
-        "kitchen" => Barrels(),
+        "kitchen" or "roofs" => Barrels(),
         _ => Chest(),
     };
 

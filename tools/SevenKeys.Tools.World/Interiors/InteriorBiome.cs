@@ -4,7 +4,7 @@ using SevenKeys.Tools.World.Tiles;
 namespace SevenKeys.Tools.World.Interiors;
 
 /// <summary>How the open top of a masonry tile is finished.</summary>
-public enum TopCover { Moss, Floorboards, Flagstone }
+public enum TopCover { Moss, Floorboards, Flagstone, RidgeTiles }
 
 /// <summary>
 /// One of the built worlds of chapters 4 and 5: terrain colours (shared with the outdoor painters for spikes, planks and
@@ -45,6 +45,35 @@ public sealed class InteriorBiome
             rootLight = Rgba.Hex(0x8C7A5A), rootDark = Rgba.Hex(0x4A3C2C),
             woodLight = Rgba.Hex(0xA8845A), woodMid = Rgba.Hex(0x7A5A3A), woodDark = Rgba.Hex(0x523A26), woodOutline = Rgba.Hex(0x22160E),
             brickLight = Rgba.Hex(0x9A9C96), brickMid = Rgba.Hex(0x74776F), brickDark = Rgba.Hex(0x54574F), brickMortar = Rgba.Hex(0x34362F), brickOutline = Rgba.Hex(0x1C1D20), moss = Rgba.Hex(0x5A7640),
+            steelWhite = Rgba.Hex(0xF0F2F4), steelLight = Rgba.Hex(0xB8BEC6), steelMid = Rgba.Hex(0x80868F), steelDark = Rgba.Hex(0x4C525C), steelOutline = Rgba.Hex(0x14161B),
+            ink = Rgba.Hex(0x16171A),
+            flowerALight = Rgba.Hex(0xFFD27A), flowerAMid = Rgba.Hex(0xF29A30), flowerADark = Rgba.Hex(0xB05A1C),
+            flowerBLight = Rgba.Hex(0xEDE4C8), flowerBMid = Rgba.Hex(0xC9BC98), flowerBDark = Rgba.Hex(0x8E8264),
+            flowerCLight = Rgba.Hex(0xB8C4D0), flowerCMid = Rgba.Hex(0x7E8C9C), flowerCDark = Rgba.Hex(0x4E5A68),
+            capLight = Rgba.Hex(0xC2A468), capDark = Rgba.Hex(0x8A6E3C), stemLight = Rgba.Hex(0xE6DCC4), stemDark = Rgba.Hex(0xA89C80), white = Rgba.Hex(0xF4F0E6),
+        },
+    };
+
+    /// <summary>Chapter 4, stage 2: the prison's roofs, slate in courses under a ridge of round clay tiles, brick chimneys.</summary>
+    public static readonly InteriorBiome Roofs = new()
+    {
+        backgrounds = RoofBackdrops.Roofs,
+        smallProps = new[]
+        {
+            InteriorPropArt.RUBBLE, InteriorPropArt.STONE_ROUND, InteriorPropArt.POT, InteriorPropArt.BUCKET, InteriorPropArt.CANDLE,
+            InteriorPropArt.RUBBLE, InteriorPropArt.CHAINS, InteriorPropArt.POT, InteriorPropArt.JUG, InteriorPropArt.STONE_ROUND, InteriorPropArt.BONES
+        },
+        cover = TopCover.RidgeTiles, brickWidth = 8, courseHeight = 4,
+        stain = Rgba.Hex(0x3A4A3A), stainLight = Rgba.Hex(0x5A6E4A),
+        colors = new BiomeColors
+        {
+            name = "roofs", hedgeTop = false, seed = 61,
+            topHighlight = Rgba.Hex(0xD88A62), topLight = Rgba.Hex(0xB4664A), topMid = Rgba.Hex(0x8E4A36), topDark = Rgba.Hex(0x5E2E24), topOutline = Rgba.Hex(0x22120E),
+            soilLight = Rgba.Hex(0x76809C), soilMid = Rgba.Hex(0x586280), soilDark = Rgba.Hex(0x444C66), soilDeep = Rgba.Hex(0x30364C), soilOutline = Rgba.Hex(0x12141E),
+            stoneLight = Rgba.Hex(0xA8ABA6), stoneMid = Rgba.Hex(0x7E827E), stoneDark = Rgba.Hex(0x555956), stoneOutline = Rgba.Hex(0x222328),
+            rootLight = Rgba.Hex(0x8C7A5A), rootDark = Rgba.Hex(0x4A3C2C),
+            woodLight = Rgba.Hex(0xA8845A), woodMid = Rgba.Hex(0x7A5A3A), woodDark = Rgba.Hex(0x523A26), woodOutline = Rgba.Hex(0x22160E),
+            brickLight = Rgba.Hex(0xC0644A), brickMid = Rgba.Hex(0x9C4A38), brickDark = Rgba.Hex(0x6E3028), brickMortar = Rgba.Hex(0x3A2020), brickOutline = Rgba.Hex(0x1C0E0C), moss = Rgba.Hex(0x2E2A2C),
             steelWhite = Rgba.Hex(0xF0F2F4), steelLight = Rgba.Hex(0xB8BEC6), steelMid = Rgba.Hex(0x80868F), steelDark = Rgba.Hex(0x4C525C), steelOutline = Rgba.Hex(0x14161B),
             ink = Rgba.Hex(0x16171A),
             flowerALight = Rgba.Hex(0xFFD27A), flowerAMid = Rgba.Hex(0xF29A30), flowerADark = Rgba.Hex(0xB05A1C),
@@ -112,5 +141,5 @@ public sealed class InteriorBiome
         },
     };
 
-    public static IReadOnlyList<InteriorBiome> All => new[] { Prison, Kitchen, Castle };
+    public static IReadOnlyList<InteriorBiome> All => new[] { Prison, Roofs, Kitchen, Castle };
 }

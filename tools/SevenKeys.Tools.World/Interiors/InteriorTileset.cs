@@ -40,6 +40,7 @@ public sealed class InteriorTileset
                 "wall banner" => scenery.WallBanner(),
                 "torch" => scenery.Torch(),
                 "gate" => scenery.Gate(),
+                "flour heaps" => scenery.FlourHeaps(),
                 _ => scenery.BarredWindow(),
             };
             // Pieces stand on the bottom of their block of tiles.

@@ -14,6 +14,7 @@ public sealed class MasonryGroundPainter
     const int MOSS_DEPTH = 3;
     const int BOARD_DEPTH = 5;
     const int FLAG_DEPTH = 5;
+    const int RIDGE_DEPTH = 5;
     static readonly int[] CORNER_CUT = { 3, 1, 1 };
     /// <summary>How far the moss hangs down below the ledge, per column (repeats every tile).</summary>
     static readonly int[] MOSS_FRINGE = { 1, 2, 0, 0, 1, 3, 1, 0, 0, 1, 2, 0, 1, 0, 2, 1 };
@@ -31,6 +32,7 @@ public sealed class MasonryGroundPainter
     {
         TopCover.Moss => MOSS_DEPTH + MOSS_FRINGE[x],
         TopCover.Floorboards => BOARD_DEPTH,
+        TopCover.RidgeTiles => RIDGE_DEPTH,
         _ => FLAG_DEPTH,
     };
 
@@ -71,6 +73,13 @@ public sealed class MasonryGroundPainter
                 if (x == 7 || (!left && x == 0)) return c.topOutline;
                 if ((x == 1 || x == 9) && y == 2) return c.topDark;
                 return y == 1 ? c.topLight : noise.At(x, y + 30) > 0.8f ? c.topLight : c.topMid;
+            case TopCover.RidgeTiles:
+                // Round clay ridge tiles laid end to end, each eight pixels long, lit along their crown.
+                int u = x % 8;
+                if (y == 0) return u is 0 or 7 ? c.topMid : c.topHighlight;
+                if (y == depth - 1) return c.topOutline;
+                if (u == 7) return c.topDark;
+                return y == 1 ? c.topLight : u < 2 ? c.topLight : c.topMid;
             default:
                 // Polished flags with a gilt band under them.
                 if (y == 0) return c.topHighlight;

@@ -295,6 +295,32 @@ public sealed class SceneryPainter
         return img;
     }
 
+    /// <summary>
+    /// Three heaps of spilt flour, three tiles wide and one high, each with a glint of steel at its crown: the mill's
+    /// spikes lie under them, and nothing else in the game looks like this.
+    /// </summary>
+    public PixelImage FlourHeaps()
+    {
+        var img = new PixelImage(48, 16);
+        Rgba flour = Rgba.Hex(0xF4EEDC), flourShade = Rgba.Hex(0xD2C8AE), flourDark = Rgba.Hex(0xA89C82);
+        for (int h = 0; h < 3; h++)
+        {
+            int cx = h * 16 + 8;
+            for (int x = cx - 7; x <= cx + 7; x++)
+            {
+                int top = 16 - (int)(9 * MathF.Cos((x - cx) / 7.5f * MathF.PI / 2));
+                for (int y = top; y < 16; y++)
+                    img[x, y] = y == top ? (x < cx ? flour : flourShade) : x > cx + 2 ? flourDark : y < top + 3 ? flour : flourShade;
+            }
+            // The tip of a spike shows through the crown of every heap.
+            img[cx, 5] = IRON_LIGHT; img[cx, 6] = IRON_LIGHT; img[cx + 1, 6] = IRON_DARK;
+            img[cx - 1, 7] = IRON; img[cx, 7] = IRON_LIGHT; img[cx + 1, 7] = IRON_DARK;
+            // A few grains spilt on the floor beside it.
+            img[cx - 7, 15] = flourShade; img[cx + 7, 14] = flourDark;
+        }
+        return img;
+    }
+
     /// <summary>A barred window onto the night, two tiles square.</summary>
     public PixelImage BarredWindow()
     {
