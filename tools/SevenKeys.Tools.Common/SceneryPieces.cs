@@ -27,6 +27,12 @@ public static class SceneryPieces
         new("flour heaps", 13, 15, 3, 1),
     };
 
+    /// <summary>
+    /// The back wall of a room: a block of tiles that repeats over any area, drawn behind everything (a room's own wall
+    /// in place of the sky). Not stood on the ground like the pieces above.
+    /// </summary>
+    public static readonly Piece BackWall = new("back wall", 8, 6, 2, 2);
+
     public static bool TryFind(string name, out Piece piece)
     {
         foreach (var p in All)

@@ -27,6 +27,7 @@ public static class StageExtras
         public readonly List<Piece> pieces = new();
         public readonly List<Placed> objects = new();
         public readonly List<QuestRoute> quests = new();
+        public readonly List<(int left, int top, int width, int height)> backWalls = new();
     }
 
     static readonly ConditionalWeakTable<StageSource, Extras> table = new();
@@ -40,6 +41,16 @@ public static class StageExtras
     {
         if (!SceneryPieces.TryFind(piece, out _)) throw new FormatException($"{s.sceneName}: no scenery piece \"{piece}\"");
         Of(s).pieces.Add(new Piece(piece, column, standsOnRow));
+        return s;
+    }
+
+    /// <summary>
+    /// A room's back wall over a rectangle of tiles (<paramref name="top"/> counted from the map's top): drawn behind
+    /// everything, the scenery hung on it included, in place of the backdrop.
+    /// </summary>
+    public static StageSource BackWall(this StageSource s, int left, int top, int width, int height)
+    {
+        Of(s).backWalls.Add((left, top, width, height));
         return s;
     }
 
@@ -83,6 +94,7 @@ public static class StageExtras
     public static void Apply(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
     {
         foreach (var o in Of(source).objects) ClearDecorations(grid, decorator, o);
+        AddBackWalls(source, grid, map);
         Stamp(source, grid, map, decorator);
         // The decoration layers were written from the decorator before the stamping: write them again.
         foreach (var (name, ids) in new[] { (BACK_LAYER, decorator.back), (FRONT_LAYER, decorator.front) })
@@ -94,7 +106,28 @@ public static class StageExtras
         }
     }
 
-    const string BACK_LAYER = "Background decor", FRONT_LAYER = "Foreground decor";
+    const string BACK_LAYER = "Background decor", FRONT_LAYER = "Foreground decor", BACK_WALL_LAYER = "Back wall";
+    /// <summary>Behind the background decorations (drawn at -10), which stand on the wall.</summary>
+    const int BACK_WALL_ORDER = -20;
+
+    /// <summary>The rooms' back walls as a layer of their own, first of all, so that the scenery hung on them keeps its outline.</summary>
+    static void AddBackWalls(StageSource source, StageGrid grid, StageMap map)
+    {
+        var walls = Of(source).backWalls;
+        if (walls.Count == 0) return;
+        var wall = SceneryPieces.BackWall;
+        var layer = new TileLayer { name = BACK_WALL_LAYER, gids = new uint[grid.width * grid.height] };
+        foreach (var (left, top, width, height) in walls)
+            for (int x = left; x < left + width; x++)
+                for (int y = top; y < top + height; y++)
+                {
+                    if (!grid.Inside(x, y)) throw new FormatException($"{source.sceneName}: a back wall leaves the map at column {x}, row {y}");
+                    layer.gids[y * grid.width + x] = (uint)(wall.firstId + (y % wall.height) * SceneryPieces.COLUMNS + x % wall.width) + 1;
+                }
+        layer.properties.Add(MapProperty.Flag("collider", false));
+        layer.properties.Add(MapProperty.Number("sortingOrder", BACK_WALL_ORDER));
+        map.layers.Insert(0, layer);
+    }
 
     static void Stamp(StageSource source, StageGrid grid, StageMap map, Decorator decorator)
     {

@@ -1,9 +1,10 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 5, stage 1: the castle's grand entrance. A staircase with one step that is not there to stand on, a
-/// portcullis that rises as the player comes while the floor behind it sinks away, a hall of banners whose floor
-/// hides spikes, and walls that hide in the colonnade.
+/// Chapter 5, stage 1: the castle's grand entrance, a gate that moves. A staircase whose spiked third step is passed with
+/// a jump of two pushes, a portcullis that rises as the player comes and shuts behind while the floor past it sinks away,
+/// a hall of banners, each hanging over spikes that show only when touched (the sign under the first says so), a gap in
+/// the hall's floor and flagstones that fall at once.
 /// </summary>
 public static class GrandEntrance
 {
@@ -26,7 +27,7 @@ public static class GrandEntrance
             .JumpAt(111.5f, "over the first banner's hidden spikes")
             .JumpAt(122.6f, "over the second's")
             .JumpAt(142.4f, "over the gap...")
-            .JumpAgainAfter(5, "...high, past the hidden wall")
+            .JumpAgainAfter(5, "...high and long, as on the stair")
             .JumpAt(158.0f, "over the plant")
             .JumpAt(168.0f, "over the falling flagstones")
             .RunTo(200f, "to the finish"),
@@ -40,11 +41,11 @@ public static class GrandEntrance
         "########################",
         "########################")
     .Sign("The castle at last")
-    // 24: the grand staircase; its third step is spiked, for those who stop on it.
+    // 24: the grand staircase; its third step is spiked, so the jump from the second takes a second push.
     .Section(
         "......................................",
         ".........................#############",
-        "..................qqqqqqq#############",
+        "..................^^^^^^^#############",
         "..................####################",
         "..................####################",
         "...........###########################",
@@ -90,11 +91,11 @@ public static class GrandEntrance
         "####################################",
         "####################################")
     .Sign("Banners hide what lies below")
-    // 142: a gap with a wall hiding on its far side.
+    // 142: a gap in the floor of the hall.
     .Section(
-        "..........V.......",
-        "..........V.......",
-        "..........V.......",
+        "..................",
+        "..................",
+        "..................",
         "##.......#########",
         "##.......#########",
         "##.......#########",

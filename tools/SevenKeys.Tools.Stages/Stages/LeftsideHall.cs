@@ -1,10 +1,11 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 5, stage 3: the hall on the castle's left side. Behind the start stand the four lockers of the old bridge;
-/// with the forest, poison, frozen and silver keys used in them the bridge rises over the chasm to the queen's shrine.
-/// The road itself goes right: down a lift into the lower hall, over walls that hide, up a lift that carries the player
-/// across a pit, and over planks that sag above a spiked floor.
+/// Chapter 5, stage 3: the hall on the castle's left side, crossed on its old wooden galleries. Behind the start stand the
+/// four lockers of the old bridge; with the forest, poison, frozen and silver keys used in them the bridge rises over the
+/// chasm to the queen's shrine, a stone room with its own back wall. The road itself goes right: a lift carries the player
+/// over a pit up to the gallery, where a sign warns of the planks; they sag a moment after a step, first down over a
+/// spiked floor, then, the twist, one that must be jumped up from before it goes.
 /// </summary>
 public static class LeftsideHall
 {
@@ -25,7 +26,7 @@ public static class LeftsideHall
         {
             sceneName = "Chapter_5_3",
             nextSceneName = "Chapter_5_4",
-            background = "castle",
+            background = "castle_hall",
             skyColor = "#B8869A",
             height = 24,
             route = r => r
@@ -33,13 +34,12 @@ public static class LeftsideHall
                 .RunTo(59.8f, "onto the lift over the pit")
                 .Idle(130, "ride it over and up")
                 .RunTo(72f, "off onto the gallery")
-                .JumpAt(78.6f, "over the ridge of hidden spikes")
                 .JumpAt(87.6f, "down onto the first plank")
                 .JumpAfterLanding("to the second")
                 .JumpAfterLanding("to the third")
                 .JumpAfterLanding("to firm ground")
-                .JumpAt(127.5f, "over the gap...")
-                .JumpAgainAfter(5, "...high, past the hidden wall and its spikes")
+                .JumpAt(128.4f, "up onto the plank over the spikes")
+                .JumpAfterLanding("up again before it sags, onto the far ledge")
                 .JumpAt(152.5f, "over the plant")
                 .RunTo(180f, "to the finish"),
         }
@@ -72,12 +72,13 @@ public static class LeftsideHall
         // 21: the hall of the lockers, and the start.
         .Section(
             "..................................",
-            "..........................P....U.?",
+            "....?.....................P....U..",
             "##################################",
             "##################################",
             "##################################",
             "##################################")
         .Sign("Four keys raise the old bridge")
+        .Sign("Old planks: do not linger")
         // 55: a lift that carries the player over a pit and up to the gallery.
         .Section(
             "....................",
@@ -92,7 +93,7 @@ public static class LeftsideHall
         .Lift(6, 4, 2f)
         // 75: the gallery, a ridge of hidden spikes on it, then planks that sag over a spiked floor.
         .Section(
-            ".....ttt................................",
+            "...?....................................",
             "##############..........................",
             "##############....kkkk..................",
             "##############...........llll...........",
@@ -101,15 +102,15 @@ public static class LeftsideHall
             "########################################",
             "########################################",
             "########################################")
-                // 115: a gap with a wall hiding on its far side, spikes behind the wall.
+        // 115: the second gallery climbs: up onto a sagging plank over spikes, and up again before it goes.
         .Section(
-            "...................X...........",
-            "...................X...........",
-            "...................X.sss.......",
-            "##############.....############",
-            "##############.....############",
-            "##############.....############",
-            "##############.....############")
+            "...............................",
+            ".........................######",
+            "..................nnn....######",
+            "##############...........######",
+            "##############...........######",
+            "##############...........######",
+            "##############^^^^^^^^^^^######")
         // 146: a plant on the way out.
         .Section(
             "..........o.........",
@@ -128,7 +129,8 @@ public static class LeftsideHall
         .PlacePoint("ShrineAltar", 4.5f, FLOOR_ROW)
         .Scenery("torch", 2, FLOOR_ROW - 2)
         .Scenery("wall banner", 7, FLOOR_ROW - 3)
-        .Scenery("torch", 9, FLOOR_ROW - 2);
+        .Scenery("torch", 9, FLOOR_ROW - 2)
+        .BackWall(2, FLOOR_ROW - 6, 9, 6);
         foreach (var (type, x, key) in LOCKERS)
         {
             source.PlacePoint(type, x, FLOOR_ROW);

@@ -1,9 +1,10 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Chapter 5, stage 4: along the ruined high wall of the castle. A lift up the wall's face, a battlement that slides
-/// away under a step, breaches in the wall that take every push of a jump, a hidden block to stand on over the drop
-/// with a candle on it, and a long way down from the broken tower to a wall that hides at its foot.
+/// Chapter 5, stage 4: along the ruined high wall of the castle, over the land far below; the stage of the jump that
+/// takes more than one push. A lift up the wall's face, a battlement that slides away under a step, a breach that takes a
+/// second push and a wide one that takes every push there is, a block no one sees to stand on over the drop with a candle
+/// on it, and a long way down from the broken tower to the wall's foot.
 /// </summary>
 public static class RuinedHighwall
 {
@@ -11,7 +12,7 @@ public static class RuinedHighwall
     {
         sceneName = "Chapter_5_4",
         nextSceneName = "Chapter_5_5",
-        background = "castle",
+        background = "castle_highwall",
         skyColor = "#E0A27E",
         height = 30,
         route = r => r
@@ -28,7 +29,6 @@ public static class RuinedHighwall
             .JumpAt(104.0f, "out to the hidden block under the candle")
             .JumpAfterLanding("up onto the broken tower")
             .JumpAt(126.0f, "off the tower, down towards the foot of the wall")
-            .JumpAt(133.5f, "over the wall that hides there")
             .JumpAt(148.5f, "over the plant")
             .RunTo(178f, "to the finish"),
     }
@@ -70,9 +70,9 @@ public static class RuinedHighwall
         "................#######################.........#########..............##########............##########.............................................................##",
         "................#######################.........#########..............##########............##########.............................................................##",
         "................#######################.........#########..............##########............##########.............................................................##",
-        "................#######################.........#########..............##########............##########.........V...................................................##",
-        "................#######################.........#########..............##########............##########.........V...................................................##",
-        "................#######################.........#########..............##########............##########.........V...............o...................C...F...........##",
+        "................#######################.........#########..............##########............##########.............................................................##",
+        "................#######################.........#########..............##########............##########.............................................................##",
+        "................#######################.........#########..............##########............##########.........................o...................C...F...........##",
         "##############LL#######################.........#########..............##########............#########################################################################",
         "#######################################.........#########..............##########............#########################################################################",
         "#######################################.........#########..............##########............#########################################################################",

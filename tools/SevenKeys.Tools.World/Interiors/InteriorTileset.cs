@@ -46,6 +46,7 @@ public sealed class InteriorTileset
             // Pieces stand on the bottom of their block of tiles.
             sheet.Blit(art, piece.column * TILE + (piece.width * TILE - art.width) / 2, (piece.row + piece.height) * TILE - art.height);
         }
+        if (biome.roomWalls) new BackWallPainter(biome).Paint(sheet, SceneryPieces.BackWall);
         return sheet;
     }
 

@@ -36,6 +36,12 @@ public sealed class InteriorWorlds
             for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
             inspect(name + "_bg", WorldArt.Stack(layers), 2);
         }
+        foreach (var (name, paint) in CastleBackdrops.All)
+        {
+            var layers = paint();
+            for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
+            inspect(name + "_bg", WorldArt.Stack(layers), 2);
+        }
         File.WriteAllText(Path.Combine(tiles, "castle_kitchen_prison.md"), Index());
     }
 
@@ -62,6 +68,10 @@ public sealed class InteriorWorlds
         s.AppendLine("| Piece | Top-left index | Tiles (w x h) |");
         s.AppendLine("|---|---|---|");
         foreach (var p in SceneryPieces.All) s.AppendLine($"| {p.name} | {p.firstId} | {p.width} x {p.height} |");
+        s.AppendLine();
+        var wall = SceneryPieces.BackWall;
+        s.AppendLine($"`castle.png` also holds the back wall of its rooms (the shrine, the Princess's chamber) at index {wall.firstId}: a block of");
+        s.AppendLine($"{wall.width} x {wall.height} tiles that repeats over any area, drawn on a layer of its own behind the decorations.");
         s.AppendLine();
         s.AppendLine("Every other index of rows 6-15 is empty (transparent).");
         return s.ToString();
