@@ -29,11 +29,33 @@ public sealed class TiledUiPrefabs
 
     public void Register(TiledSceneLoader loader)
     {
-        loader.RegisterPrefab(CANVAS, Canvas);
-        loader.RegisterPrefab(IMAGE, Image);
-        loader.RegisterPrefab(TEXT, Text);
-        loader.RegisterPrefab(BUTTON, Button);
-        loader.RegisterPrefab(OBJECT, PlainObject);
+        loader.RegisterPrefab(CANVAS, Canvas, PrefabProperty.Int("sortingOrder"));
+        loader.RegisterPrefab(IMAGE, Image, PrefabProperty.String("sprite"), PrefabProperty.Colour("color", Color.White),
+            PrefabProperty.Int("slice"), PrefabProperty.Bool("preserveAspect"));
+        loader.RegisterPrefab(TEXT, Text, TextProperties("", Color.White));
+        loader.RegisterPrefab(BUTTON, Button, new[]
+        {
+            PrefabProperty.String("sprite", DEFAULT_BUTTON_SPRITE), PrefabProperty.Int("slice", DEFAULT_BUTTON_SLICE),
+            PrefabProperty.Colour("color", Color.White), PrefabProperty.Bool("interactable", true),
+            PrefabProperty.Colour("normalColor", ButtonColors.normalColor), PrefabProperty.Colour("highlightedColor", ButtonColors.highlightedColor),
+            PrefabProperty.Colour("pressedColor", ButtonColors.pressedColor), PrefabProperty.Colour("selectedColor", ButtonColors.selectedColor),
+            PrefabProperty.Colour("disabledColor", ButtonColors.disabledColor),
+            PrefabProperty.Object("onClick"), PrefabProperty.String("onClickCall"),
+            PrefabProperty.Object("onSelect"), PrefabProperty.String("onSelectCall"),
+        }.Concat(TextProperties("text", ButtonTextColor, shadow: false)).ToArray());
+        loader.RegisterPrefab(OBJECT, PlainObject, PrefabProperty.Int("scale", 1));
+    }
+
+    /// <summary>The label's properties, each named with the prefix ("text" gives "text", "textColor", ...).</summary>
+    static PrefabProperty[] TextProperties(string prefix, Color color, bool shadow = true)
+    {
+        string Key(string name) => prefix == "" ? name : prefix + char.ToUpperInvariant(name[0]) + name[1..];
+        return new[]
+        {
+            PrefabProperty.String(prefix == "" ? "text" : prefix), PrefabProperty.Colour(Key("color"), color),
+            PrefabProperty.Int(Key("scale"), 1), PrefabProperty.String(Key("alignment"), nameof(TextAlignment.Center)),
+            PrefabProperty.Bool(Key("shadow"), shadow), PrefabProperty.Bool(Key("wrap")),
+        };
     }
 
     /// <summary>A canvas over the whole screen; "sortingOrder" puts it above lower ones.</summary>
