@@ -5,7 +5,7 @@ using SevenKeys.Stage;
 namespace SevenKeys.Tools.Tiled;
 
 /// <summary>
-/// Writes content/SevenKeys.tiled-project from the game's prefab table, so that the map editor offers every object
+/// Writes content/SevenKeys.tiled-project and its object types file from the game's prefab table, so that the map editor offers every object
 /// type and layer property the game reads. Run from the repository root after a prefab or one of its properties
 /// changes: dotnet run --project tools/SevenKeys.Tools.Tiled -- .
 /// </summary>
@@ -20,11 +20,17 @@ public static class Program
             Console.Error.WriteLine($"{contentFolder}: no content folder here; run from the repository root or pass it");
             return 1;
         }
-        string path = Path.Combine(contentFolder, TiledProjectWriter.FILE_NAME);
+        var (project, objectTypes) = StagePrefabs.TiledProject(new ContentLibrary(contentFolder, new DebugLog()));
+        Write(Path.Combine(contentFolder, TiledProjectWriter.OBJECT_TYPES_FILE_NAME), objectTypes);
+        Write(Path.Combine(contentFolder, TiledProjectWriter.FILE_NAME), project);
+        return 0;
+    }
+
+    static void Write(string path, string text)
+    {
         string temporary = path + ".tmp";
-        File.WriteAllText(temporary, StagePrefabs.TiledProject(new ContentLibrary(contentFolder, new DebugLog())));
+        File.WriteAllText(temporary, text);
         File.Move(temporary, path, overwrite: true);
         Console.WriteLine($"Wrote {path}.");
-        return 0;
     }
 }

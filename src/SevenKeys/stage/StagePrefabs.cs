@@ -76,12 +76,13 @@ public sealed class StagePrefabs
         level.Register(loader);
     }
 
-    /// <summary>The editor's project file (content/SevenKeys.tiled-project) made from this table.</summary>
-    public static string TiledProject(ContentLibrary content)
+    /// <summary>The editor's project file and its object types file (content/SevenKeys.tiled-project and
+    /// content/SevenKeys.objecttypes.json), made from this table.</summary>
+    public static (string project, string objectTypes) TiledProject(ContentLibrary content)
     {
         var loader = new TiledSceneLoader(_ => null);
         new StagePrefabs(content).Register(loader);
-        return TiledProjectWriter.Write(loader);
+        return (TiledProjectWriter.Write(loader), TiledProjectWriter.WriteObjectTypes(loader));
     }
 
     /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>

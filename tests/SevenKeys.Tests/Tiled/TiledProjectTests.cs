@@ -18,13 +18,15 @@ public class TiledProjectTests
         return loader;
     }
 
+    static (string project, string objectTypes) Made() => StagePrefabs.TiledProject(new ContentLibrary(Content, new DebugLog()));
+
     [Fact]
-    public void CommittedProjectFileIsTheOneMadeFromThePrefabTable()
+    public void CommittedProjectFilesAreTheOnesMadeFromThePrefabTable()
     {
-        string committed = File.ReadAllText(Path.Combine(Content, TiledProjectWriter.FILE_NAME));
-        string made = StagePrefabs.TiledProject(new ContentLibrary(Content, new DebugLog()));
-        Assert.True(committed == made,
-            $"content/{TiledProjectWriter.FILE_NAME} differs from the prefab table: run dotnet run --project tools/SevenKeys.Tools.Tiled -- .");
+        var (project, objectTypes) = Made();
+        foreach (var (file, made) in new[] { (TiledProjectWriter.FILE_NAME, project), (TiledProjectWriter.OBJECT_TYPES_FILE_NAME, objectTypes) })
+            Assert.True(File.ReadAllText(Path.Combine(Content, file)) == made,
+                $"content/{file} differs from the prefab table: run dotnet run --project tools/SevenKeys.Tools.Tiled -- .");
     }
 
     public static TheoryData<string, string, string, string> Members => new()
@@ -48,7 +50,7 @@ public class TiledProjectTests
     [MemberData(nameof(Members))]
     public void ProjectOffersEachClassWithItsTypedDefaults(string className, string member, string type, string value)
     {
-        using var project = JsonDocument.Parse(StagePrefabs.TiledProject(new ContentLibrary(Content, new DebugLog())));
+        using var project = JsonDocument.Parse(Made().project);
         var types = project.RootElement.GetProperty("propertyTypes").EnumerateArray().ToList();
         Assert.Equal(types.Count, types.Select(t => t.GetProperty("id").GetInt32()).Distinct().Count());
         var cls = types.Single(t => t.GetProperty("name").GetString() == className);
@@ -61,13 +63,21 @@ public class TiledProjectTests
     }
 
     [Fact]
-    public void EveryRegisteredObjectTypeIsAClassOfTheProject()
+    public void EveryRegisteredObjectTypeIsAClassOfTheProjectAndAnObjectType()
     {
-        using var project = JsonDocument.Parse(StagePrefabs.TiledProject(new ContentLibrary(Content, new DebugLog())));
-        var names = project.RootElement.GetProperty("propertyTypes").EnumerateArray().Select(t => t.GetProperty("name").GetString()).ToHashSet();
-        foreach (var type in Table().objectTypes.Keys) Assert.Contains(type, names);
-        Assert.Contains("Prop", names);
-        Assert.Contains("RoyalKeyLocker", names);
+        var (projectText, objectTypesText) = Made();
+        using var project = JsonDocument.Parse(projectText);
+        using var objectTypes = JsonDocument.Parse(objectTypesText);
+        Assert.Equal(TiledProjectWriter.OBJECT_TYPES_FILE_NAME, project.RootElement.GetProperty("objectTypesFile").GetString());
+        var classes = project.RootElement.GetProperty("propertyTypes").EnumerateArray().Select(t => t.GetProperty("name").GetString()).ToHashSet();
+        var types = objectTypes.RootElement.EnumerateArray().ToDictionary(t => t.GetProperty("name").GetString());
+        foreach (var type in Table().objectTypes.Keys.Append("Prop").Append("RoyalKeyLocker"))
+        {
+            Assert.Contains(type, classes);
+            Assert.Contains(type, types.Keys);
+        }
+        var kind = types["Prop"].GetProperty("properties").EnumerateArray().Single(p => p.GetProperty("name").GetString() == "kind");
+        Assert.Equal("crate", kind.GetProperty("value").GetString());
     }
 
     /// <summary>A declared property of another type than the map's is read as left out (a lift's "travelY" written as

@@ -7,35 +7,60 @@ namespace SevenKeys.Engine.Tiled;
 /// <summary>
 /// Writes the editor's project file from a loader's registrations: one custom class per map object type, with the
 /// properties its prefab reads and every object's own ("components", "parent"), and one class for tile layers, so
-/// that the editor offers the game's types by name and shows each property with its type and default.
+/// that the editor offers the game's types by name and shows each property with its type and default. Editors before
+/// 1.9 know object types only from an object types file, so the same types are written there too and the project names
+/// it.
 /// </summary>
 public static class TiledProjectWriter
 {
-    public const string FILE_NAME = "SevenKeys.tiled-project";
+    public const string FILE_NAME = "SevenKeys.tiled-project", OBJECT_TYPES_FILE_NAME = "SevenKeys.objecttypes.json";
+    const string OBJECT_TYPE_COLOR = "#ffa0a0a4";
     /// <summary>The class a tile layer takes to show the properties its builder reads.</summary>
     public const string LAYER_CLASS = "TileLayer";
 
-    public static string Write(TiledSceneLoader loader)
+    public static string Write(TiledSceneLoader loader) => Json(json =>
     {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        json.WriteStartObject();
+        json.WriteString("automappingRulesFile", "");
+        json.WriteStartArray("commands");
+        json.WriteEndArray();
+        json.WriteString("extensionsPath", "extensions");
+        json.WriteStartArray("folders");
+        json.WriteStringValue(".");
+        json.WriteEndArray();
+        json.WriteString("objectTypesFile", OBJECT_TYPES_FILE_NAME);
+        json.WriteStartArray("propertyTypes");
+        int id = 1;
+        foreach (var (type, declared) in loader.objectTypes)
+            WriteClass(json, id++, type, "object", Members(declared));
+        WriteClass(json, id, LAYER_CLASS, "layer", TiledSceneLoader.layerProperties);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    });
+
+    /// <summary>The object types file: each object type with the same properties as its class in the project.</summary>
+    public static string WriteObjectTypes(TiledSceneLoader loader) => Json(json =>
+    {
+        json.WriteStartArray();
+        foreach (var (type, declared) in loader.objectTypes)
         {
             json.WriteStartObject();
-            json.WriteString("automappingRulesFile", "");
-            json.WriteStartArray("commands");
-            json.WriteEndArray();
-            json.WriteString("extensionsPath", "extensions");
-            json.WriteStartArray("folders");
-            json.WriteStringValue(".");
-            json.WriteEndArray();
-            json.WriteStartArray("propertyTypes");
-            int id = 1;
-            foreach (var (type, declared) in loader.objectTypes)
-                WriteClass(json, id++, type, "object", declared.Concat(TiledSceneLoader.objectProperties));
-            WriteClass(json, id, LAYER_CLASS, "layer", TiledSceneLoader.layerProperties);
+            json.WriteString("name", type);
+            json.WriteString("color", OBJECT_TYPE_COLOR);
+            json.WriteStartArray("properties");
+            WriteMembers(json, Members(declared));
             json.WriteEndArray();
             json.WriteEndObject();
         }
+        json.WriteEndArray();
+    });
+
+    static IEnumerable<PrefabProperty> Members(IReadOnlyList<PrefabProperty> declared) => declared.Concat(TiledSceneLoader.objectProperties);
+
+    static string Json(Action<Utf8JsonWriter> write)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true })) write(json);
         return Encoding.UTF8.GetString(buffer.ToArray()).ReplaceLineEndings("\n") + "\n";
     }
 
@@ -49,6 +74,13 @@ public static class TiledProjectWriter
         json.WriteStringValue(useAs);
         json.WriteEndArray();
         json.WriteStartArray("members");
+        WriteMembers(json, members);
+        json.WriteEndArray();
+        json.WriteEndObject();
+    }
+
+    static void WriteMembers(Utf8JsonWriter json, IEnumerable<PrefabProperty> members)
+    {
         foreach (var m in members)
         {
             json.WriteStartObject();
@@ -58,8 +90,6 @@ public static class TiledProjectWriter
             WriteValue(json, m);
             json.WriteEndObject();
         }
-        json.WriteEndArray();
-        json.WriteEndObject();
     }
 
     static string TypeName(TiledPropertyType type) => type.ToString().ToLowerInvariant();
