@@ -39,8 +39,12 @@ public sealed class PrefabPlacement
     public string where => $"{source}";
 
     // A declared property's value, or its declared default when the map leaves it out.
-    public string String(string name) => source.properties.GetString(name, (string)Declared(name).value);
-    public float Float(string name) => source.properties.GetFloat(name, (float)Declared(name).value);
+    public string String(string name) => source.properties.GetString(name, (string)Default(name));
+    public float Float(string name) => source.properties.GetFloat(name, (float)Default(name));
+
+    /// <summary>The default declared for the property; asking for one the prefab does not declare is a fault of the
+    /// prefab.</summary>
+    public object Default(string name) => Declared(name).value;
 
     PrefabProperty Declared(string name) =>
         declared.FirstOrDefault(d => d.name == name) ?? throw new InvalidOperationException($"{source.type} declares no property \"{name}\"");
