@@ -69,6 +69,7 @@ try
 {
     starting.GetAwaiter().GetResult();
     loop.Run();
+    engine.Stop();
 }
 catch (Exception e)
 {

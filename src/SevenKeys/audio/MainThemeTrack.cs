@@ -17,6 +17,12 @@ public sealed class MainThemeTrack : Component
 
     protected internal override void BeforeFirstFrame() => CallAfter(nameof(PlayMainTheme), delay);
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     void PlayMainTheme() => musicPlayer.Play(musicAsset, 0, 0);
 
     public void StopMainTheme() => musicPlayer.Stop(FADE_OUT_SECONDS);

@@ -20,4 +20,10 @@ public abstract class SingletonDontDestroy<T> : Component where T : SingletonDon
         instance = FindComponent<T>();
         sceneObject.MarkSurvivesSceneLoads();
     }
+
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

@@ -17,11 +17,11 @@ public sealed class EndingTimeline : Component
 
     protected internal override void BeforeFirstFrame()
     {
-        CallAfter(nameof(CallKing), kingAt);
-        CallAfter(nameof(StartText), textAt);
-        CallAfter(nameof(StartCredits), creditsAt);
-        CallAfter(nameof(BringHeroes), heroesAt);
-        CallAfter(nameof(End), endAt);
+        CallAfter(CallKing, kingAt);
+        CallAfter(StartText, textAt);
+        CallAfter(StartCredits, creditsAt);
+        CallAfter(BringHeroes, heroesAt);
+        CallAfter(End, endAt);
     }
 
     void CallKing() => callKing.CallKing();

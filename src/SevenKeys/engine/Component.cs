@@ -75,6 +75,10 @@ public abstract class Component
     /// the given seconds of game time. An unknown name is an error at this call.</summary>
     public void CallAfter(string operationName, float seconds) => Engine.DelayedCalls.Schedule(this, operationName, seconds);
 
+    /// <summary>Asks the engine to run one of this component's steps after the given seconds of game time; like a call
+    /// by name it is dropped when the component's object is destroyed first.</summary>
+    public void CallAfter(Action step, float seconds) => Engine.DelayedCalls.Schedule(this, step, seconds);
+
     /// <summary>Starts a timed sequence; its first step runs at once, in this call.</summary>
     public TimedSequence StartSequence(IEnumerator<Wait> routine) => Engine.Sequences.Start(this, routine);
 

@@ -1,7 +1,7 @@
 namespace SevenKeys.Engine;
 
 /// <summary>
-/// Calls of a component's own operation by name after some seconds of game time. A call whose component has been
+/// Calls of a component's own operation, by name or as a delegate, after some seconds of game time. A call whose component has been
 /// destroyed is dropped; a disabled component still gets its call. A call that throws ends there and is logged.
 /// </summary>
 public sealed class DelayedCalls
@@ -28,6 +28,13 @@ public sealed class DelayedCalls
     {
         var op = engine.Operations.Resolve(target.GetType(), operationName);
         pending.Add(new Pending { target = target, operation = op, operationName = operationName, due = engine.Clock.time + seconds, order = nextOrder++ });
+    }
+
+    /// <summary>Calls the component's own step after the seconds; the step's method name stands for it in the log.</summary>
+    public void Schedule(Component target, Action call, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        pending.Add(new Pending { target = target, operation = _ => call(), operationName = call.Method.Name, due = engine.Clock.time + seconds, order = nextOrder++ });
     }
 
     /// <summary>True when a call of that name is waiting for the component.</summary>

@@ -242,6 +242,17 @@ public sealed class GameEngine
             if (o.Children[i].activeSelf) OnHierarchyActiveChanged(o.Children[i]);
     }
 
+    /// <summary>Ends the engine's run: every object of the active scene and every survivor of scene loads is destroyed
+    /// at once, with its components' last step, so that nothing of this run (the single instances among them) is left
+    /// for an engine that follows. Stopping twice changes nothing.</summary>
+    public void Stop()
+    {
+        foreach (var scene in new[] { Scenes.activeScene, Scenes.survivors })
+            if (scene != null)
+                foreach (var root in scene.Roots.ToArray()) Destroy(root);
+        FlushDestroyed();
+    }
+
     /// <summary>Destroys an object and everything under it. It counts as gone at once; it is removed at the end of
     /// the frame.</summary>
     public void Destroy(SceneObject o)

@@ -38,6 +38,12 @@ public sealed class CanvasMainMenuMM : Component
         alreadyPlayingSound = false;
     }
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     // ---- the button sets ----
 
     public void EnableMainButtons()

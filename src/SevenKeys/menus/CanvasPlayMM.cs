@@ -42,7 +42,7 @@ public sealed class CanvasPlayMM : Component
         animator.SetTrigger("PressedPlay");
         bigButton.interactable = false;
         bigButton2.interactable = false;
-        CallAfter(nameof(DisableTitleScreen), HIDE_AFTER_SECONDS);
+        CallAfter(DisableTitleScreen, HIDE_AFTER_SECONDS);
     }
 
     /// <summary>Called by the press animation. The menus are used with the mouse too, so the cursor the title screen

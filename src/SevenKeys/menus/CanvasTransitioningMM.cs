@@ -23,6 +23,12 @@ public sealed class CanvasTransitioningMM : Component
         menu = new MenuConventions(this, stageForm: false);
     }
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void LoadSceneDelay(string sceneName)
     {
         focusedBefore = FindComponent<UIFocus>()?.selected;

@@ -14,4 +14,10 @@ public sealed class IsMobileActiveInMainMenu : Component
         instance = this;
         Engine.Application.targetFrameRate = TARGET_FRAME_RATE;
     }
+
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
 }

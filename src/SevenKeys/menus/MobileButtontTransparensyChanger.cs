@@ -31,6 +31,12 @@ public sealed class MobileButtontTransparensyChanger : Component
         if (Input.GetKeyDown(Key.Digit5)) SelectMaxAlphaValue();
     }
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void SelectMinAlphaValue() => Select(minValue);
     public void SelectMedAlphaValue() => Select(medValue);
     public void SelectMaxAlphaValue() => Select(maxValue);

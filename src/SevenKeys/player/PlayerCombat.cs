@@ -28,6 +28,12 @@ public sealed class PlayerCombat : Component
 
     protected internal override void EveryFrame() => AttackSequence();
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void AttackSequence()
     {
         if (Input.GetButtonDown(VirtualInput.ATTACK) && !isAttacking)

@@ -14,6 +14,12 @@ public sealed class DeleteAllData : Component
 
     protected internal override void OnCreate() => instance = this;
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void DeleteAllDataNow()
     {
         CanvasTransitioningMM.instance.LoadSceneDelay(Stage.StageCatalogue.MAIN_MENU);

@@ -10,7 +10,7 @@ public sealed partial class LevelPrefabs
 {
     SceneObject Prop(PrefabPlacement p)
     {
-        string kind = p.source.properties.GetString("kind", "crate");
+        string kind = p.String("kind");
         if (!PropKinds.TryGetValue(kind, out var look))
             throw new TiledMapException(p.map.filePath, $"{p.source}: prop kind \"{kind}\" is not one of {string.Join(", ", PropKinds.Keys)}");
         int first = look.firstTile;

@@ -10,10 +10,9 @@ public sealed partial class LevelPrefabs
 {
     SceneObject Lift(PrefabPlacement p)
     {
-        var props = p.source.properties;
-        var travel = new Vector2(props.GetFloat("travelX", 0), props.GetFloat("travelY", 4));
-        float duration = MathF.Max(0.1f, props.GetFloat("duration", 3));
-        string kind = props.GetString("kind", "wood");
+        var travel = new Vector2(p.Float("travelX"), p.Float("travelY"));
+        float duration = MathF.Max(0.1f, p.Float("duration"));
+        string kind = p.String("kind");
         if (!LiftTiles.TryGetValue(kind, out int first))
             throw new TiledMapException(p.map.filePath, $"{p.source}: lift kind \"{kind}\" is not one of {string.Join(", ", LiftTiles.Keys)}");
 
@@ -53,8 +52,7 @@ public sealed partial class LevelPrefabs
     {
         var o = StagePrefabs.TriggerArea(p, typeof(T).Name);
         var t = o.AddComponent<T>();
-        var props = p.source.properties;
-        swaps.Add((t, props.GetString("environment1", null), props.GetString("environment2", null), p));
+        swaps.Add((t, p.String("environment1"), p.String("environment2"), p));
         return o;
     }
 
@@ -88,7 +86,7 @@ public sealed partial class LevelPrefabs
 
     SceneObject BuildTutorial(PrefabPlacement p)
     {
-        float spacing = p.source.properties.GetFloat("spacing", 5);
+        float spacing = p.Float("spacing");
         var o = p.scene.CreateObject("Tutorial");
         o.transform.position = p.point;
         var t = o.AddComponent<Tutorial>();
@@ -126,7 +124,7 @@ public sealed partial class LevelPrefabs
         var textObject = o.CreateChild("Text");
         textObject.transform.localPosition = new Vector2(0, SIGN_TEXT_LIFT);
         var text = textObject.AddComponent<WorldText>();
-        text.text = p.source.properties.GetString("text", "");
+        text.text = p.String("text");
         text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;
         var follow = o.AddComponent<SignTextAlpha>();

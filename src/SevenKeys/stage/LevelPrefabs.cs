@@ -58,11 +58,12 @@ public sealed partial class LevelPrefabs
         loader.RegisterPrefab("CellKeyPickup", p => Key<UnlockCellKey>(p, "cell"));
         loader.RegisterPrefab("RoyalKeyPickup", p => Key<UnlockRoyalKey>(p, "royal"));
         loader.RegisterPrefab("RustedKeyPickup", p => Key<UnlockRustedKey>(p, "rusted"));
-        loader.RegisterPrefab("Prop", Reading(Prop, "kind"));
+        loader.RegisterPrefab("Prop", Prop, PrefabProperty.String("kind", "crate"));
         loader.RegisterPrefab("QuestBox", QuestBox);
-        loader.RegisterPrefab("Lift", Reading(Lift, "travelX", "travelY", "duration", "kind"));
-        loader.RegisterPrefab("EnvironmentChange", Reading(p => Swap<TriggerEnvironmentChange>(p), "environment1", "environment2"));
-        loader.RegisterPrefab("EnvironmentChange2", Reading(p => Swap<TriggerEnvironmentChange2>(p), "environment1", "environment2"));
+        loader.RegisterPrefab("Lift", Lift, PrefabProperty.Float("travelX", 0), PrefabProperty.Float("travelY", 4),
+            PrefabProperty.Float("duration", 3), PrefabProperty.String("kind", "wood"));
+        loader.RegisterPrefab("EnvironmentChange", Swap<TriggerEnvironmentChange>, SwapProperties);
+        loader.RegisterPrefab("EnvironmentChange2", Swap<TriggerEnvironmentChange2>, SwapProperties);
         loader.RegisterPrefab("CameraZone", p =>
         {
             var o = StagePrefabs.TriggerArea(p, "CameraZone");
@@ -75,16 +76,12 @@ public sealed partial class LevelPrefabs
             noAttackAreas.Add(o.AddComponent<DisableAttacking>());
             return o;
         });
-        loader.RegisterPrefab("Tutorial", Reading(BuildTutorial, "spacing"));
-        loader.RegisterPrefab("Sign", Sign);
+        loader.RegisterPrefab("Tutorial", BuildTutorial, PrefabProperty.Float("spacing", 5));
+        loader.RegisterPrefab("Sign", Sign, PrefabProperty.String("text"));
     }
 
-    /// <summary>A prefab that reads some of its object's properties itself while it builds; they set no fields.</summary>
-    static Func<PrefabPlacement, SceneObject> Reading(Func<PrefabPlacement, SceneObject> build, params string[] properties) => p =>
-    {
-        foreach (var name in properties) p.used.Add(name);
-        return build(p);
-    };
+    /// <summary>The layers (or groups) a scenery swap shows and hides, by name.</summary>
+    static readonly PrefabProperty[] SwapProperties = { PrefabProperty.String("environment1"), PrefabProperty.String("environment2") };
 
     /// <summary>Wires what the objects need from the rest of the scene, after the map has been placed.</summary>
     /// <param name="attackButton">The touch controls' attack button, in a touch build; null otherwise.</param>

@@ -18,6 +18,12 @@ public sealed class SceneLoaderGameplay : Component
 
     protected internal override void OnCreate() => instance = this;
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     public void Continue()
     {
         AskForTitleCard();

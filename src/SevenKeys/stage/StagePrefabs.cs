@@ -76,6 +76,15 @@ public sealed class StagePrefabs
         level.Register(loader);
     }
 
+    /// <summary>The editor's project file and its object types file (content/SevenKeys.tiled-project and
+    /// content/SevenKeys.objecttypes.json), made from this table.</summary>
+    public static (string project, string objectTypes) TiledProject(ContentLibrary content)
+    {
+        var loader = new TiledSceneLoader(_ => null);
+        new StagePrefabs(content).Register(loader);
+        return (TiledProjectWriter.Write(loader), TiledProjectWriter.WriteObjectTypes(loader));
+    }
+
     /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
     static void RegisterSceneComponents(TiledSceneLoader loader)
     {
@@ -118,9 +127,7 @@ public sealed class StagePrefabs
         loader.RegisterComponent<Records.RecordKeeper>();
         loader.RegisterComponent<Records.StageRecordsMM>();
         loader.RegisterComponent<Records.RecordOptionsMM>();
-        for (int chapter = 1; chapter <= StageCatalogue.CHAPTERS; chapter++)
-            for (int stage = 1; stage <= StageCatalogue.STAGES_PER_CHAPTER; stage++)
-                loader.RegisterComponent(StageUnlockFor(StageCatalogue.SceneName(chapter, stage)).GetType());
+        foreach (var make in StageUnlocks.Values) loader.RegisterComponent(make);
         loader.RegisterComponent<SpriteRenderer>();
         loader.RegisterComponent<FollowCamera>();
         loader.RegisterComponent<SevenKeys.Audio.EndingMusic>();
@@ -214,12 +221,19 @@ public sealed class StagePrefabs
         return o;
     }
 
-    /// <summary>The stage's own unlock class, by the digits of its scene name ("Chapter_3_2" gives StageUnlocked32).</summary>
-    public static StageUnlocked StageUnlockFor(string sceneName)
+    /// <summary>Each stage's own unlock class, by its scene name.</summary>
+    static readonly Dictionary<string, Func<StageUnlocked>> StageUnlocks = new()
     {
-        var t = typeof(StageUnlocked).Assembly.GetType($"SevenKeys.Stage.StageUnlocked{sceneName.Replace("Chapter_", "").Replace("_", "")}");
-        return t == null || !t.IsSubclassOf(typeof(StageUnlocked)) ? null : (StageUnlocked)Activator.CreateInstance(t);
-    }
+        ["Chapter_1_1"] = () => new StageUnlocked11(), ["Chapter_1_2"] = () => new StageUnlocked12(), ["Chapter_1_3"] = () => new StageUnlocked13(), ["Chapter_1_4"] = () => new StageUnlocked14(), ["Chapter_1_5"] = () => new StageUnlocked15(), ["Chapter_1_6"] = () => new StageUnlocked16(),
+        ["Chapter_2_1"] = () => new StageUnlocked21(), ["Chapter_2_2"] = () => new StageUnlocked22(), ["Chapter_2_3"] = () => new StageUnlocked23(), ["Chapter_2_4"] = () => new StageUnlocked24(), ["Chapter_2_5"] = () => new StageUnlocked25(), ["Chapter_2_6"] = () => new StageUnlocked26(),
+        ["Chapter_3_1"] = () => new StageUnlocked31(), ["Chapter_3_2"] = () => new StageUnlocked32(), ["Chapter_3_3"] = () => new StageUnlocked33(), ["Chapter_3_4"] = () => new StageUnlocked34(), ["Chapter_3_5"] = () => new StageUnlocked35(), ["Chapter_3_6"] = () => new StageUnlocked36(),
+        ["Chapter_4_1"] = () => new StageUnlocked41(), ["Chapter_4_2"] = () => new StageUnlocked42(), ["Chapter_4_3"] = () => new StageUnlocked43(), ["Chapter_4_4"] = () => new StageUnlocked44(), ["Chapter_4_5"] = () => new StageUnlocked45(), ["Chapter_4_6"] = () => new StageUnlocked46(),
+        ["Chapter_5_1"] = () => new StageUnlocked51(), ["Chapter_5_2"] = () => new StageUnlocked52(), ["Chapter_5_3"] = () => new StageUnlocked53(), ["Chapter_5_4"] = () => new StageUnlocked54(), ["Chapter_5_5"] = () => new StageUnlocked55(), ["Chapter_5_6"] = () => new StageUnlocked56(),
+    };
+
+    /// <summary>A new unlock component of the stage's own class; null for a scene that is not a stage.</summary>
+    public static StageUnlocked StageUnlockFor(string sceneName) =>
+        sceneName != null && StageUnlocks.TryGetValue(sceneName, out var make) ? make() : null;
 
     SceneObject Finish(PrefabPlacement p)
     {

@@ -28,6 +28,12 @@ public sealed class UndestructibleObjectManager : Component
         SelectMusicBasedOnChapter();
     }
 
+    /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     void PlayFadeAnimationBasedOnScenes()
     {
         var scene = Engine.Scenes.activeSceneName;

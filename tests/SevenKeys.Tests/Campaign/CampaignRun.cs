@@ -92,8 +92,7 @@ internal sealed class CampaignRun : IDisposable
     public CampaignRun(string firstScene = "Chapter_1_1")
     {
         Directory.CreateDirectory(dataFolder);
-        TestEngine.ResetInstancePointers();
-        game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = dataFolder, startScene = firstScene });
+        game = TestEngine.Game(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = dataFolder, startScene = firstScene });
         // The log keeps only its latest lines (the next-chapter card writes one every frame): errors are caught as written.
         errorLines.AddRange(LogErrors.In(engine.Log.Lines));
         logLines.AddRange(engine.Log.Lines.Where(l => !IsSoundGuard(l)));

@@ -123,8 +123,7 @@ public class WholeCampaignTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "sk-campaign-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        TestEngine.ResetInstancePointers();
-        var game = new SevenKeysGame(new GameOptions { contentRoot = CampaignRun.ContentRoot, persistentDataFolder = folder, startScene = SevenKeysGame.FIRST_SCENE });
+        var game = TestEngine.Game(new GameOptions { contentRoot = CampaignRun.ContentRoot, persistentDataFolder = folder, startScene = SevenKeysGame.FIRST_SCENE });
         var so = new SaveObject();
         foreach (var v in new[] { SavedValues.IsPriestUnlocked, SavedValues.Is21Unlocked, SavedValues.Is22Unlocked, SavedValues.Is23Unlocked, SavedValues.Is24Unlocked, SavedValues.Is25Unlocked })
         {

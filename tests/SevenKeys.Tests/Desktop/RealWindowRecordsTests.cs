@@ -91,9 +91,8 @@ public class RealWindowRecordsTests
 
     static int FramesToTheCard(string replayText)
     {
-        TestEngine.ResetInstancePointers();
         var dataFolder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "records-headless-" + Guid.NewGuid().ToString("N"));
-        var game = new SevenKeysGame(new GameOptions { contentRoot = RealStageRecordsTests.ContentRoot, persistentDataFolder = dataFolder, startScene = STAGE });
+        var game = TestEngine.Game(new GameOptions { contentRoot = RealStageRecordsTests.ContentRoot, persistentDataFolder = dataFolder, startScene = STAGE });
         game.Start();
         var replay = InputReplay.Parse(replayText);
         int frame = 0;

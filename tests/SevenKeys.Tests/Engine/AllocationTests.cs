@@ -187,7 +187,7 @@ public class AllocationTests
         var data = Path.Combine(Path.GetTempPath(), "sk-alloc-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var game = new SevenKeysGame(new GameOptions { contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
+            var game = TestEngine.Game(new GameOptions { contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
                 persistentDataFolder = data, startScene = stage });
             game.Start();
             var scene = game.engine.Scenes.activeScene;

@@ -105,4 +105,25 @@ public class DelayedCallTests
 
         Assert.Equal(0, p.Count("Ping"));
     }
+
+    [Fact]
+    public void AStepGivenAsADelegateKeepsTheOrderOfCallsByNameAndLeavesWithItsObject()
+    {
+        var (engine, p, log) = OneProbe();
+        p.CallAfter("First", 0.004f);
+        p.CallAfter(p.Ping, 0.008f);
+        p.CallAfter(Broken, 0.002f);
+        engine.Step();
+
+        Assert.Equal(new[] { "P.First", "P.Ping" }, log.Where(l => !l.StartsWith("P.Every")));
+        Assert.True(engine.Log.Contains("Fault in Probe.Broken"), string.Join("\n", engine.Log.Lines));
+
+        p.CallAfter(p.Ping, 0.1f);
+        p.Destroy(p.sceneObject);
+        engine.Step(20);
+        Assert.Equal(1, p.Count("Ping"));
+        Assert.Equal(0, engine.DelayedCalls.Count);
+    }
+
+    static void Broken() => throw new InvalidOperationException("a step that fails");
 }

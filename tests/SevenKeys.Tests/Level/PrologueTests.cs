@@ -10,8 +10,7 @@ public class PrologueTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "sk-prologue-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        TestEngine.ResetInstancePointers();
-        var game = new SevenKeysGame(new GameOptions
+        var game = TestEngine.Game(new GameOptions
         {
             contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
             persistentDataFolder = folder,

@@ -22,8 +22,7 @@ internal sealed class MenuRun : IDisposable
     {
         dataFolder = folder ?? Path.Combine(Path.GetTempPath(), "sk-menu-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataFolder);
-        TestEngine.ResetInstancePointers();
-        game = new SevenKeysGame(new GameOptions
+        game = TestEngine.Game(new GameOptions
         {
             contentRoot = Path.Combine(AppContext.BaseDirectory, "content"), persistentDataFolder = dataFolder, touchBuild = touch, startScene = scene,
         });

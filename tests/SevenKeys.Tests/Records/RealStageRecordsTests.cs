@@ -19,8 +19,7 @@ public class RealStageRecordsTests
 
     static SevenKeysGame Game(string folder)
     {
-        TestEngine.ResetInstancePointers();
-        var game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = folder, startScene = STAGE });
+        var game = TestEngine.Game(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = folder, startScene = STAGE });
         game.Start();
         return game;
     }

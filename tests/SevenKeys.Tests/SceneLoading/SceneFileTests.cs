@@ -167,7 +167,7 @@ public class SceneFileTests
     [Fact]
     public void The_game_opens_on_the_main_menu_scene_built_from_its_file()
     {
-        var game = new SevenKeysGame(new GameOptions
+        var game = TestEngine.Game(new GameOptions
         {
             contentRoot = Path.Combine(AppContext.BaseDirectory, "content"),
             persistentDataFolder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", Guid.NewGuid().ToString("N")),

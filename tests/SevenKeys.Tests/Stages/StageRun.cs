@@ -33,9 +33,7 @@ internal sealed class StageRun : IDisposable
     public StageRun(string scene, bool priest = false, IEnumerable<SavedValue> storedTrue = null)
     {
         Directory.CreateDirectory(saveFolder);
-        // A game of its own: no survivor of an earlier test's game takes the place of this one's.
-        TestEngine.ResetInstancePointers();
-        game = new SevenKeysGame(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = saveFolder, startScene = scene });
+        game = TestEngine.Game(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = saveFolder, startScene = scene });
         if (priest) Store(SavedValues.IsHalberdierActive, false);
         foreach (var value in storedTrue ?? []) Store(value, true);
         game.Start();

@@ -29,7 +29,7 @@ public class UnwritableDataFolderTests : IDisposable
     public void Chapter_1_1_plays_through_its_unlock_trigger_a_death_and_the_finish_with_one_line_per_failed_save()
     {
         File.WriteAllText(dataFile, "not a folder");
-        var game = new SevenKeysGame(new GameOptions { contentRoot = StageRun.ContentRoot, persistentDataFolder = dataFile, startScene = "Chapter_1_1" });
+        var game = TestEngine.Game(new GameOptions { contentRoot = StageRun.ContentRoot, persistentDataFolder = dataFile, startScene = "Chapter_1_1" });
         var engine = game.engine;
         game.Start();
         var replay = DeathThenWholeRun();

@@ -21,6 +21,8 @@ public sealed class PrefabPlacement
     public Func<int, TiledObject> findObject;
     /// <summary>Properties the prefab has used itself; they set no fields.</summary>
     public readonly HashSet<string> used = new();
+    /// <summary>The properties declared with the prefab's registration, by name.</summary>
+    internal IReadOnlyList<PrefabProperty> declared = Array.Empty<PrefabProperty>();
     internal readonly List<Action<Func<TiledProperty, SceneObject>>> afterAllBuilt = new();
 
     /// <summary>Runs once every object of the map exists, with a way to reach the object an object property points at
@@ -35,6 +37,17 @@ public sealed class PrefabPlacement
     }
 
     public string where => $"{source}";
+
+    // A declared property's value, or its declared default when the map leaves it out.
+    public string String(string name) => source.properties.GetString(name, (string)Default(name));
+    public float Float(string name) => source.properties.GetFloat(name, (float)Default(name));
+
+    /// <summary>The default declared for the property; asking for one the prefab does not declare is a fault of the
+    /// prefab.</summary>
+    public object Default(string name) => Declared(name).value;
+
+    PrefabProperty Declared(string name) =>
+        declared.FirstOrDefault(d => d.name == name) ?? throw new InvalidOperationException($"{source.type} declares no property \"{name}\"");
 }
 
 /// <summary>
@@ -48,21 +61,29 @@ public sealed class TiledSceneLoader
 {
     readonly Dictionary<string, Func<Component>> components = new();
     readonly Dictionary<string, Func<PrefabPlacement, SceneObject>> prefabs = new();
+    readonly SortedDictionary<string, IReadOnlyList<PrefabProperty>> declarations = new(StringComparer.Ordinal);
     readonly Func<string, Texture> loadTexture;
 
     public TiledSceneLoader(Func<string, Texture> loadTextureByFullPath) => loadTexture = loadTextureByFullPath;
 
     public void RegisterComponent<T>() where T : Component, new() => components[typeof(T).Name] = () => new T();
 
-    /// <summary>Registers a component class known only at run time (one of a family, such as a stage's unlock class).</summary>
-    public void RegisterComponent(Type type)
+    /// <summary>Registers a component made by a function (one of a family, such as a stage's unlock class) under the
+    /// name of the class it makes.</summary>
+    public void RegisterComponent(Func<Component> make) => components[make().GetType().Name] = make;
+
+    /// <summary>Registers the prefab built for a map object type, with the properties it reads itself.</summary>
+    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build, params PrefabProperty[] properties)
     {
-        if (!typeof(Component).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
-            throw new ArgumentException($"{type.Name} is not a component that can be made without arguments");
-        components[type.Name] = () => (Component)Activator.CreateInstance(type);
+        prefabs[type] = build;
+        declarations[type] = properties;
     }
 
-    public void RegisterPrefab(string type, Func<PrefabPlacement, SceneObject> build) => prefabs[type] = build;
+    /// <summary>Every registered object type with the properties its prefab reads, in name order.</summary>
+    public IReadOnlyDictionary<string, IReadOnlyList<PrefabProperty>> objectTypes => declarations;
+
+    /// <summary>The component classes a "components" list may name, in name order.</summary>
+    public IEnumerable<string> componentNames => components.Keys.Order(StringComparer.Ordinal);
 
     readonly Dictionary<TiledTileLayer, SceneObject> layerObjects = new();
 
@@ -85,8 +106,8 @@ public sealed class TiledSceneLoader
     {
         var p = layer.properties;
         var o = scene.CreateObject(layer.name);
-        o.tag = p.GetString("tag", "Untagged");
-        o.layer = p.GetString("layer", "Default");
+        o.tag = p.GetString("tag", LayerDefault<string>("tag"));
+        o.layer = p.GetString("layer", LayerDefault<string>("layer"));
         o.transform.position = new Vector2(layer.offsetX / map.tileWidth, -layer.offsetY / map.tileHeight);
         if (!layer.visible) o.SetActive(false);
 
@@ -106,20 +127,20 @@ public sealed class TiledSceneLoader
         var renderer = o.AddComponent<TilemapRenderer>();
         renderer.sortingOrder = p.GetInt("sortingOrder", order);
 
-        var bodyType = p.GetString("body", null);
-        if (bodyType != null)
+        var bodyType = p.GetString("body", LayerDefault<string>("body"));
+        if (bodyType != "")
         {
             var body = o.AddComponent<Body2D>();
             body.bodyType = Enum.TryParse<BodyType>(bodyType, true, out var bt) ? bt
                 : throw new TiledMapException(map.filePath, $"layer \"{layer.name}\" (id {layer.id}): body \"{bodyType}\" is not Static, Kinematic or Dynamic");
-            body.mass = p.GetFloat("mass", 5f);
+            body.mass = p.GetFloat("mass", LayerDefault<float>("mass"));
         }
         if (p.GetBool("collider") || p.GetBool("trigger"))
         {
             var col = o.AddComponent<TilemapCollider>();
             col.isTrigger = p.GetBool("trigger");
         }
-        foreach (var name in Split(p.GetString("components", "")))
+        foreach (var name in Split(p.GetString(COMPONENTS, "")))
         {
             if (!components.TryGetValue(name, out var make))
                 throw new TiledMapException(map.filePath, $"layer \"{layer.name}\" (id {layer.id}): unknown component \"{name}\"");
@@ -129,10 +150,28 @@ public sealed class TiledSceneLoader
         return o;
     }
 
-    static readonly HashSet<string> LayerKeys = new() { "tag", "layer", "body", "mass", "collider", "trigger", "components", "sortingOrder" };
+    /// <summary>The properties a tile layer's builder reads itself. "body" left empty means no body; "sortingOrder"
+    /// left out means the layer's position among the map's tile layers.</summary>
+    public static readonly IReadOnlyList<PrefabProperty> layerProperties = new[]
+    {
+        PrefabProperty.Bool("collider"), PrefabProperty.Bool("trigger"),
+        PrefabProperty.String("layer", "Default"), PrefabProperty.String("tag", "Untagged"),
+        PrefabProperty.String("body"), PrefabProperty.Float("mass", 5f),
+        PrefabProperty.String(COMPONENTS), PrefabProperty.Int("sortingOrder"),
+    };
+
+    static T LayerDefault<T>(string name) => (T)layerProperties.First(d => d.name == name).value;
+
+    static readonly HashSet<string> LayerKeys = layerProperties.Select(d => d.name).ToHashSet();
 
     /// <summary>Properties the loader reads itself on every object.</summary>
     const string COMPONENTS = "components", PARENT = "parent";
+
+    /// <summary>What every object may carry besides its prefab's own: behaviours to add and a parent object.</summary>
+    public static readonly IReadOnlyList<PrefabProperty> objectProperties = new[]
+    {
+        PrefabProperty.String(COMPONENTS), PrefabProperty.Object(PARENT),
+    };
 
     /// <summary>What the loader keeps of one built object until the map is done.</summary>
     sealed record Built(TiledObject source, string where, SceneObject made, PrefabPlacement placement);
@@ -202,7 +241,8 @@ public sealed class TiledSceneLoader
             throw new TiledMapException(map.filePath, $"{where}: unknown object type \"{obj.type}\"");
         float tw = map.tileWidth, th = map.tileHeight;
         float x = (obj.x + layer.offsetX) / tw, top = map.height - (obj.y + layer.offsetY) / th;
-        var placement = new PrefabPlacement { scene = scene, map = map, source = obj, findObject = find };
+        var placement = new PrefabPlacement { scene = scene, map = map, source = obj, findObject = find, declared = declarations[obj.type] };
+        foreach (var d in placement.declared) placement.used.Add(d.name);
         int parentId = obj.properties.GetObject(PARENT);
         if (parentId != 0) placement.parentSource = find(parentId);
         if (obj.width > 0 && obj.height > 0 && !obj.isPoint)

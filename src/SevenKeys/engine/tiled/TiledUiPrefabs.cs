@@ -29,18 +29,40 @@ public sealed class TiledUiPrefabs
 
     public void Register(TiledSceneLoader loader)
     {
-        loader.RegisterPrefab(CANVAS, Canvas);
-        loader.RegisterPrefab(IMAGE, Image);
-        loader.RegisterPrefab(TEXT, Text);
-        loader.RegisterPrefab(BUTTON, Button);
-        loader.RegisterPrefab(OBJECT, PlainObject);
+        loader.RegisterPrefab(CANVAS, Canvas, PrefabProperty.Int("sortingOrder"));
+        loader.RegisterPrefab(IMAGE, Image, PrefabProperty.String("sprite"), PrefabProperty.Colour("color", Color.White),
+            PrefabProperty.Int("slice"), PrefabProperty.Bool("preserveAspect"));
+        loader.RegisterPrefab(TEXT, Text, TextProperties("", Color.White));
+        loader.RegisterPrefab(BUTTON, Button, new[]
+        {
+            PrefabProperty.String("sprite", DEFAULT_BUTTON_SPRITE), PrefabProperty.Int("slice", DEFAULT_BUTTON_SLICE),
+            PrefabProperty.Colour("color", Color.White), PrefabProperty.Bool("interactable", true),
+            PrefabProperty.Colour("normalColor", ButtonColors.normalColor), PrefabProperty.Colour("highlightedColor", ButtonColors.highlightedColor),
+            PrefabProperty.Colour("pressedColor", ButtonColors.pressedColor), PrefabProperty.Colour("selectedColor", ButtonColors.selectedColor),
+            PrefabProperty.Colour("disabledColor", ButtonColors.disabledColor),
+            PrefabProperty.Object("onClick"), PrefabProperty.String("onClickCall"),
+            PrefabProperty.Object("onSelect"), PrefabProperty.String("onSelectCall"),
+        }.Concat(TextProperties("text", ButtonTextColor, shadow: false)).ToArray());
+        loader.RegisterPrefab(OBJECT, PlainObject, PrefabProperty.Int("scale", 1));
+    }
+
+    /// <summary>The label's properties, each named with the prefix ("text" gives "text", "textColor", ...).</summary>
+    static PrefabProperty[] TextProperties(string prefix, Color color, bool shadow = true)
+    {
+        string Key(string name) => prefix == "" ? name : prefix + char.ToUpperInvariant(name[0]) + name[1..];
+        return new[]
+        {
+            PrefabProperty.String(prefix == "" ? "text" : prefix), PrefabProperty.Colour(Key("color"), color),
+            PrefabProperty.Int(Key("scale"), 1), PrefabProperty.String(Key("alignment"), nameof(TextAlignment.Center)),
+            PrefabProperty.Bool(Key("shadow"), shadow), PrefabProperty.Bool(Key("wrap")),
+        };
     }
 
     /// <summary>A canvas over the whole screen; "sortingOrder" puts it above lower ones.</summary>
     public SceneObject Canvas(PrefabPlacement p)
     {
         var o = p.scene.CreateObject(CANVAS);
-        o.AddComponent<Canvas>().sortingOrder = Int(p, "sortingOrder", 0);
+        o.AddComponent<Canvas>().sortingOrder = Int(p, "sortingOrder");
         return o;
     }
 
@@ -50,7 +72,7 @@ public sealed class TiledUiPrefabs
     {
         var o = p.scene.CreateObject(OBJECT);
         o.transform.position = p.centre;
-        int scale = Math.Max(1, Int(p, "scale", 1));
+        int scale = Math.Max(1, Int(p, "scale"));
         o.transform.localScale = new Vector3(scale, scale, 1);
         return o;
     }
@@ -62,10 +84,10 @@ public sealed class TiledUiPrefabs
         var o = p.scene.CreateObject(IMAGE);
         var image = o.AddComponent<UIImage>();
         Place(p, image);
-        image.sprite = SpriteOf(p, "sprite", null);
-        image.color = ColorOf(p, "color", Color.White);
-        image.sliceBorder = Int(p, "slice", 0);
-        image.preserveAspect = Bool(p, "preserveAspect", false);
+        image.sprite = SpriteOf(p, "sprite");
+        image.color = ColorOf(p, "color");
+        image.sliceBorder = Int(p, "slice");
+        image.preserveAspect = Bool(p, "preserveAspect");
         return o;
     }
 
@@ -76,7 +98,7 @@ public sealed class TiledUiPrefabs
         var o = p.scene.CreateObject(TEXT);
         var label = o.AddComponent<TextLabel>();
         Place(p, label);
-        SetText(p, label, "", Color.White, "");
+        SetText(p, label, "");
         return o;
     }
 
@@ -93,43 +115,43 @@ public sealed class TiledUiPrefabs
         var o = p.scene.CreateObject(BUTTON);
         var image = o.AddComponent<UIImage>();
         Place(p, image);
-        image.sprite = SpriteOf(p, "sprite", DEFAULT_BUTTON_SPRITE);
-        image.sliceBorder = Int(p, "slice", DEFAULT_BUTTON_SLICE);
-        image.color = ColorOf(p, "color", Color.White);
+        image.sprite = SpriteOf(p, "sprite");
+        image.sliceBorder = Int(p, "slice");
+        image.color = ColorOf(p, "color");
         var button = o.AddComponent<UIButton>();
         Place(p, button);
-        button.interactable = Bool(p, "interactable", true);
+        button.interactable = Bool(p, "interactable");
         var colors = ButtonColors;
-        colors.normalColor = ColorOf(p, "normalColor", colors.normalColor);
-        colors.highlightedColor = ColorOf(p, "highlightedColor", colors.highlightedColor);
-        colors.pressedColor = ColorOf(p, "pressedColor", colors.pressedColor);
-        colors.selectedColor = ColorOf(p, "selectedColor", colors.selectedColor);
-        colors.disabledColor = ColorOf(p, "disabledColor", colors.disabledColor);
+        colors.normalColor = ColorOf(p, "normalColor");
+        colors.highlightedColor = ColorOf(p, "highlightedColor");
+        colors.pressedColor = ColorOf(p, "pressedColor");
+        colors.selectedColor = ColorOf(p, "selectedColor");
+        colors.disabledColor = ColorOf(p, "disabledColor");
         button.colors = colors;
         if (p.source.properties.Contains("text"))
         {
             var label = o.AddComponent<TextLabel>();
             Place(p, label);
-            label.shadow = false;
-            SetText(p, label, "", ButtonTextColor, "text");
+            SetText(p, label, "text");
         }
         Bind(p, button, button.onClick, "onClick", "onClickCall", null);
         Bind(p, button, button.onSelect, "onSelect", "onSelectCall", "onClick");
         return o;
     }
 
-    void SetText(PrefabPlacement p, TextLabel label, string text, Color color, string prefix)
+    /// <summary>Sets a label from the properties named with the prefix (see <see cref="TextProperties"/>).</summary>
+    static void SetText(PrefabPlacement p, TextLabel label, string prefix)
     {
-        label.text = p.Use(prefix == "" ? "text" : prefix)?.stringValue ?? text;
         string Key(string name) => prefix == "" ? name : prefix + char.ToUpperInvariant(name[0]) + name[1..];
-        label.color = ColorOf(p, Key("color"), color);
-        label.scale = Math.Max(1, Int(p, Key("scale"), 1));
-        var align = p.Use(Key("alignment"))?.stringValue;
-        if (align != null)
-            label.alignment = Enum.TryParse<TextAlignment>(align, true, out var a) ? a
-                : throw Fault(p, $"\"{Key("alignment")}\" should be Left, Center or Right, not \"{align}\"");
-        label.shadow = Bool(p, Key("shadow"), label.shadow);
-        label.wrap = Bool(p, Key("wrap"), label.wrap);
+        string textKey = prefix == "" ? "text" : prefix;
+        label.text = p.Use(textKey)?.stringValue ?? (string)p.Default(textKey);
+        label.color = ColorOf(p, Key("color"));
+        label.scale = Math.Max(1, Int(p, Key("scale")));
+        var align = p.Use(Key("alignment"))?.stringValue ?? (string)p.Default(Key("alignment"));
+        label.alignment = Enum.TryParse<TextAlignment>(align, true, out var a) ? a
+            : throw Fault(p, $"\"{Key("alignment")}\" should be Left, Center or Right, not \"{align}\"");
+        label.shadow = Bool(p, Key("shadow"));
+        label.wrap = Bool(p, Key("wrap"));
     }
 
     static void Bind(PrefabPlacement p, UIButton button, List<UIButton.Binding> into, string targetKey, string callKey, string fallbackKey)
@@ -174,33 +196,34 @@ public sealed class TiledUiPrefabs
             parent.y + parent.h / 2 - (o.y + o.height / 2));
     }
 
-    Sprite SpriteOf(PrefabPlacement p, string key, string fallback)
+    Sprite SpriteOf(PrefabPlacement p, string key)
     {
-        var path = p.Use(key)?.stringValue ?? fallback;
+        var path = p.Use(key)?.stringValue ?? (string)p.Default(key);
         if (string.IsNullOrEmpty(path)) return null;
         return content.Asset(path, typeof(Sprite)) as Sprite ?? throw Fault(p, $"\"{key}\": the picture \"{path}\" cannot be read (see the log)");
     }
 
-    static Color ColorOf(PrefabPlacement p, string key, Color fallback)
+    // Each property left out takes the default declared with the prefab's registration.
+    static Color ColorOf(PrefabPlacement p, string key)
     {
         var prop = p.Use(key);
-        if (prop == null) return fallback;
+        if (prop == null) return (Color)p.Default(key);
         if (prop.type != TiledPropertyType.Color) throw Fault(p, $"\"{key}\" should be a colour");
         var c = prop.colorValue;
         return new Color(c.r / 255f, c.g / 255f, c.b / 255f, c.a / 255f);
     }
 
-    static int Int(PrefabPlacement p, string key, int fallback)
+    static int Int(PrefabPlacement p, string key)
     {
         var prop = p.Use(key);
-        if (prop == null) return fallback;
+        if (prop == null) return (int)p.Default(key);
         return prop.type is TiledPropertyType.Int or TiledPropertyType.Float ? (int)prop.numberValue : throw Fault(p, $"\"{key}\" should be a number");
     }
 
-    static bool Bool(PrefabPlacement p, string key, bool fallback)
+    static bool Bool(PrefabPlacement p, string key)
     {
         var prop = p.Use(key);
-        if (prop == null) return fallback;
+        if (prop == null) return (bool)p.Default(key);
         return prop.type == TiledPropertyType.Bool ? prop.boolValue : throw Fault(p, $"\"{key}\" should be true or false");
     }
 
