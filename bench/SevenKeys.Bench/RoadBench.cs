@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using SevenKeys.Desktop.Audio;
-using SevenKeys.Desktop.Drawing;
 using SevenKeys.Desktop.Input;
 using SevenKeys.Desktop.Platform;
 using SevenKeys.Engine;
@@ -28,16 +26,8 @@ public static class RoadBench
         var data = Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
         var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data });
         var engine = game.engine;
-        using var window = new GameWindow();
-        if (!window.Open())
-        {
-            o.WriteLine("road: no display can be reached (run it under xvfb-run -a)");
-            return false;
-        }
-        using var audio = new AudioDevice();
-        engine.Audio.output = audio.Open(engine.Log);
-        using var textures = new TextureStore(engine.Log);
-        var painter = new ScenePainter(textures, new PixelFont(content, textures, engine.Log));
+        using var rig = new WindowRig();
+        if (!rig.Open(o, "road", engine, content)) return false;
         var input = new DeviceInput(null);
         var memory = new SceneMemory();
         game.Start();
@@ -50,14 +40,11 @@ public static class RoadBench
             for (int i = 0; i < FRAMES_PER_SCENE; i++)
             {
                 long start = Stopwatch.GetTimestamp();
-                input.Read(engine.Input.raw, window.letterbox);
+                input.Read(engine.Input.raw, rig.letterbox);
                 engine.Input.BeginFrame(engine.FindComponent<TouchControls>());
                 engine.Step();
                 engine.Audio.output.Update();
-                window.BeginPicture();
-                painter.Paint(engine);
-                window.EndPicture();
-                window.Present();
+                rig.Paint(engine);
                 memory.AfterFrame(engine);
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (ms > longest) (longest, longestScene) = (ms, scene);

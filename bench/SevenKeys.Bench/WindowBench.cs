@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using SevenKeys.Desktop.Audio;
-using SevenKeys.Desktop.Drawing;
 using SevenKeys.Desktop.Input;
 using SevenKeys.Desktop.Platform;
 using SevenKeys.Engine;
@@ -29,16 +27,8 @@ public static class WindowBench
         var data = Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
         var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data, startScene = scene });
         var engine = game.engine;
-        using var window = new GameWindow();
-        if (!window.Open())
-        {
-            o.WriteLine("window: no display can be reached (run it under xvfb-run -a)");
-            return false;
-        }
-        using var audio = new AudioDevice();
-        engine.Audio.output = audio.Open(engine.Log);
-        using var textures = new TextureStore(engine.Log);
-        var painter = new ScenePainter(textures, new PixelFont(content, textures, engine.Log));
+        using var rig = new WindowRig();
+        if (!rig.Open(o, "window", engine, content)) return false;
         var input = new DeviceInput(InputReplay.Parse(RunAndJump(WARM_UP_FRAMES + MEASURED_FRAMES + 1), "run and jump"));
         var cursor = new CursorControl();
         game.Start();
@@ -54,16 +44,13 @@ public static class WindowBench
             kinds.Before();
             long start = Stopwatch.GetTimestamp();
             long b0 = GC.GetAllocatedBytesForCurrentThread();
-            input.Read(engine.Input.raw, window.letterbox);
+            input.Read(engine.Input.raw, rig.letterbox);
             engine.Input.BeginFrame(engine.FindComponent<TouchControls>());
             engine.Step();
             engine.Audio.output.Update();
             cursor.Apply(engine.Input);
             long b1 = GC.GetAllocatedBytesForCurrentThread();
-            window.BeginPicture();
-            painter.Paint(engine);
-            window.EndPicture();
-            window.Present();
+            rig.Paint(engine);
             long b2 = GC.GetAllocatedBytesForCurrentThread();
             long end = Stopwatch.GetTimestamp();
             var kind = kinds.After();
