@@ -1,3 +1,4 @@
+using SevenKeys.Tools.Stages;
 using SevenKeys.Engine;
 using SevenKeys.Save;
 using SevenKeys.Stage;
@@ -19,7 +20,7 @@ public class WholeCampaignTests
     static string Replays => Path.Combine(CampaignRun.ContentRoot, "replays");
 
     /// <summary>What an extra replay of a stage proves, from its header.</summary>
-    static ReplayHeader Goal(string replayName) => ReplayHeader.Read(Path.Combine(Replays, replayName + ".txt"));
+    static RouteHeader Goal(string replayName) => RouteHeader.ReadReplay(Path.Combine(Replays, replayName + ".txt"));
 
     static List<string> Extras(string stage) => !Directory.Exists(Replays) ? new() :
         Directory.GetFiles(Replays, stage + "_*.txt").Select(Path.GetFileNameWithoutExtension).OrderBy(n => n, StringComparer.Ordinal).ToList();
@@ -35,7 +36,7 @@ public class WholeCampaignTests
     /// <summary>The extra replays of a stage played as the Priest (the rusted key behind the quest box, the box itself).</summary>
     public static List<string> PriestDetours(string stage) => Extras(stage).Where(n => Goal(n).priest).ToList();
 
-    static int Rank(ReplayHeader goal) =>
+    static int Rank(RouteHeader goal) =>
         goal.kind == "key" ? 0 : goal.kind.EndsWith("Locker") && goal.kind != "RoyalKeyLocker" ? 1 : goal.kind == "Bridge" ? 2 : 3;
 
     /// <summary>Everything the road needs that the content folder does not hold yet, named file by file.</summary>

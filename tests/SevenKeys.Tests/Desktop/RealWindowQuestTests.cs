@@ -1,3 +1,4 @@
+using SevenKeys.Tools.Stages;
 using System.Globalization;
 using SevenKeys.Engine;
 using SevenKeys.Save;
@@ -33,7 +34,7 @@ public class RealWindowQuestTests
     public void A_quest_replay_with_its_needs_stored_completes_in_the_window_and_stores_its_value(string replayName, string proves)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "content", "replays", replayName + ".txt");
-        var header = Stages.ReplayHeader.Read(path);
+        var header = RouteHeader.ReadReplay(path);
         var needs = header.needs.Select(ByName).ToList();
         string scene = header.scene;
 

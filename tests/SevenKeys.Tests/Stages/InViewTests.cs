@@ -1,3 +1,4 @@
+using SevenKeys.Tools.Stages;
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Player;
@@ -13,14 +14,14 @@ public sealed class InViewTests
 {
     const float T = 16f;
 
-    public static TheoryData<string> KeyReplays => new(StageMaps.Scenes.SelectMany(ReplayHeader.ExtrasOf)
-        .Where(f => ReplayHeader.Read(f).kind == "key").Select(Path.GetFileName));
+    public static TheoryData<string> KeyReplays => new(StageMaps.Scenes.SelectMany(ReplayFiles.ExtrasOf)
+        .Where(f => RouteHeader.ReadReplay(f).kind == "key").Select(Path.GetFileName));
 
     [Theory]
     [MemberData(nameof(KeyReplays))]
     public void AKeyIsTakenWithNothingDrawnOverItOrThePlayer(string file)
     {
-        var header = ReplayHeader.Read(Path.Combine(ReplayHeader.ReplayFolder, file));
+        var header = RouteHeader.ReadReplay(Path.Combine(ReplayFiles.Folder, file));
         var map = StageMaps.Read(header.scene);
         var key = StageMaps.Objects(map).Single(o => o.type == header.keyType);
         var keyAt = new Vector2(key.x / T, map.height - key.y / T + 0.5f);
@@ -29,7 +30,7 @@ public sealed class InViewTests
         var engine = run.game.engine;
         List<string> covered = null;
 
-        run.Play(InputReplay.Load(Path.Combine(ReplayHeader.ReplayFolder, file)), toTheEnd: true, afterFrame: () =>
+        run.Play(InputReplay.Load(Path.Combine(ReplayFiles.Folder, file)), toTheEnd: true, afterFrame: () =>
         {
             if (covered != null || !run.Stored(flag)) return;
             var player = engine.FindComponent<PlayerMovement>();

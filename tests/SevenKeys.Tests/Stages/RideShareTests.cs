@@ -22,7 +22,7 @@ public sealed class RideShareTests
     [MemberData(nameof(StagesWithLifts))]
     public void TheFinishingRunSpendsAtMostAFifthOfItsFramesOnLifts(string scene)
     {
-        var replay = InputReplay.Load(Path.Combine(ReplayHeader.ReplayFolder, $"{scene}.txt"));
+        var replay = InputReplay.Load(Path.Combine(ReplayFiles.Folder, $"{scene}.txt"));
         // The last stage ends the ordinary way once the game has been finished.
         using var run = new StageRun(scene, storedTrue: scene == "Chapter_5_6" ? [SavedValues.DidFinishGame] : null);
         var lifts = new List<CarryRider>();

@@ -1,3 +1,4 @@
+using SevenKeys.Tools.Stages;
 using System.Numerics;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Stage;
@@ -27,7 +28,7 @@ public sealed class StageMapCheckTests
     {
         var catalogue = Enumerable.Range(1, StageCatalogue.CHAPTERS).SelectMany(StageCatalogue.ChapterScenes).Order(StringComparer.Ordinal);
         Assert.Equal(catalogue, StageMaps.Scenes);
-        Assert.All(StageMaps.Scenes, scene => Assert.True(File.Exists(Path.Combine(ReplayHeader.ReplayFolder, $"{scene}.txt")), $"{scene} has no replay"));
+        Assert.All(StageMaps.Scenes, scene => Assert.True(File.Exists(Path.Combine(ReplayFiles.Folder, $"{scene}.txt")), $"{scene} has no replay"));
     }
 
     [Theory]
@@ -84,7 +85,7 @@ public sealed class StageMapCheckTests
     {
         var map = Read(scene);
         var objects = Objects(map);
-        var goals = ReplayHeader.ExtrasOf(scene).Select(ReplayHeader.Read).ToList();
+        var goals = ReplayFiles.ExtrasOf(scene).Select(RouteHeader.ReadReplay).ToList();
 
         Assert.All(objects.Where(o => o.type.EndsWith("KeyPickup")),
             key => Assert.Contains(goals, g => g.kind == "key" && g.keyType == key.type));
@@ -97,7 +98,7 @@ public sealed class StageMapCheckTests
         foreach (var lift in objects.Where(o => o.type == "Lift"))
         {
             var top = new Vector2(lift.x / T + lift.properties.GetFloat("travelX"), map.height - lift.y / T + lift.properties.GetFloat("travelY"));
-            var own = free.FirstOrDefault(g => g.end.X >= top.X - 0.5f && g.end.X <= top.X + lift.width / T + 0.5f && MathF.Abs(g.end.Y - top.Y) < 0.5f);
+            var own = free.FirstOrDefault(g => g.end is { } end && end.X >= top.X - 0.5f && end.X <= top.X + lift.width / T + 0.5f && MathF.Abs(end.Y - top.Y) < 0.5f);
             if (own == null) unproved.Add($"the lift at x {lift.x / T} (its end {top})");
             else free.Remove(own);
         }
@@ -108,7 +109,7 @@ public sealed class StageMapCheckTests
     [MemberData(nameof(Extras))]
     public void EveryExtraReplayHasAHeaderInTheOneFormat(string file)
     {
-        var header = ReplayHeader.Read(Path.Combine(ReplayHeader.ReplayFolder, file));
+        var header = RouteHeader.ReadReplay(Path.Combine(ReplayFiles.Folder, file));
         Assert.Contains(header.scene, StageMaps.Scenes);
         var known = new[] { "key", "questbox", "lift" };
         var objects = Objects(Read(header.scene));
@@ -116,7 +117,7 @@ public sealed class StageMapCheckTests
             $"{file}: its goal \"{header.kind}\" is no kind of goal and no object of the map");
     }
 
-    public static TheoryData<string> Extras => new(StageMaps.Scenes.SelectMany(ReplayHeader.ExtrasOf).Select(Path.GetFileName));
+    public static TheoryData<string> Extras => new(StageMaps.Scenes.SelectMany(ReplayFiles.ExtrasOf).Select(Path.GetFileName));
 
     [Theory]
     [MemberData(nameof(Scenes))]
