@@ -1,8 +1,8 @@
-using SevenKeys.Tools.Stages;
 using SevenKeys.Engine;
 using SevenKeys.Save;
 using SevenKeys.Stage;
 using SevenKeys.Tests.Stages;
+using SevenKeys.Tools.Stages;
 
 namespace SevenKeys.Tests.Campaign;
 

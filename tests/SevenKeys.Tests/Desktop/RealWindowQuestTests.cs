@@ -1,7 +1,7 @@
-using SevenKeys.Tools.Stages;
 using System.Globalization;
 using SevenKeys.Engine;
 using SevenKeys.Save;
+using SevenKeys.Tools.Stages;
 
 namespace SevenKeys.Tests.Desktop;
 

@@ -1,8 +1,8 @@
-using SevenKeys.Tools.Stages;
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Player;
 using SevenKeys.Save;
+using SevenKeys.Tools.Stages;
 
 namespace SevenKeys.Tests.Stages;
 

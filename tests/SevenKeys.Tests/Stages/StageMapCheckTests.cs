@@ -1,8 +1,8 @@
-using SevenKeys.Tools.Stages;
 using System.Numerics;
 using SevenKeys.Engine.Tiled;
 using SevenKeys.Stage;
 using SevenKeys.Tests.Desktop;
+using SevenKeys.Tools.Stages;
 
 namespace SevenKeys.Tests.Stages;
 
@@ -14,7 +14,6 @@ public sealed class StageMapCheckTests
 {
     const float T = 16f;
     const float UNLOCK_NEAR_START_TILES = 20f;
-    const float SIGN_CLEAR_OF_START_TILES = 5f;
     static readonly string[] PERMANENT_TRICKS = { "InvisibleWall", "TilemapInvisibleJumping" };
 
     public static TheoryData<string> Scenes => new(StageMaps.Scenes);
@@ -70,39 +69,32 @@ public sealed class StageMapCheckTests
         Assert.True(unlock.y <= player.y && unlock.y + unlock.height >= player.y - T, "the unlock trigger spans the start's floor");
         Assert.Contains(objects, o => o.type == "CameraStop" && o.x < finish.x && o.x + o.width >= finish.x + finish.width);
         Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.False(string.IsNullOrWhiteSpace(s.properties.GetString("text"))));
-        // A sign shows its text while the player is within a few tiles: none may greet the player at the spawn point.
-        Assert.All(objects.Where(o => o.type == "Sign"), s => Assert.True(Math.Abs(s.x - player.x) > SIGN_CLEAR_OF_START_TILES * T,
-            $"{scene}: the sign \"{s.properties.GetString("text")}\" shows over the player's start"));
     }
 
     static bool SceneExists(string name) => name == StageCatalogue.MAIN_MENU
         || File.Exists(Path.Combine(StageMaps.Folder, $"{name}.tmj"))
         || File.Exists(Path.Combine(StageRun.ContentRoot, "scenes", $"{name}.tmj"));
 
+    /// <summary>The stage tool's check of the map: closed bounds, no sign over the start, every key, the quest box,
+    /// every lift and quest place proven by a detour of its own.</summary>
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void EveryKeyQuestBoxAndLiftHasAReplayOfItsOwnThatUsesIt(string scene)
+    public void MapPassesTheStageToolsMapCheck(string scene) =>
+        Assert.Empty(new MapCheck(TestEngine.Game, StageRun.ContentRoot).Failures(scene));
+
+    [Fact]
+    public void MapCheckNamesASignOverTheStartAndAKeyNoDetourTakes()
     {
-        var map = Read(scene);
-        var objects = Objects(map);
-        var goals = ReplayFiles.ExtrasOf(scene).Select(RouteHeader.ReadReplay).ToList();
+        using var content = new ScratchContent("Chapter_1_2");
+        content.EditMap(map => map["layers"]!.AsArray().SelectMany(l => l!["objects"]?.AsArray() ?? [])
+            .Single(o => (int)o!["id"]! == 2)!["x"] = 80);
+        File.Delete(Path.Combine(content.root, "replays", "Chapter_1_2_key.txt"));
 
-        Assert.All(objects.Where(o => o.type.EndsWith("KeyPickup")),
-            key => Assert.Contains(goals, g => g.kind == "key" && g.keyType == key.type));
-        if (objects.Any(o => o.type == "QuestBox")) Assert.Contains(goals, g => g.kind == "questbox" && g.priest);
+        var failures = new MapCheck(TestEngine.Game, content.root).Failures("Chapter_1_2");
 
-        // Each lift's replay ends with the player standing on that lift, at the end of its travel; no replay proves
-        // two lifts.
-        var unproved = new List<string>();
-        var free = goals.Where(g => g.kind == "lift").ToList();
-        foreach (var lift in objects.Where(o => o.type == "Lift"))
-        {
-            var top = new Vector2(lift.x / T + lift.properties.GetFloat("travelX"), map.height - lift.y / T + lift.properties.GetFloat("travelY"));
-            var own = free.FirstOrDefault(g => g.end is { } end && end.X >= top.X - 0.5f && end.X <= top.X + lift.width / T + 0.5f && MathF.Abs(end.Y - top.Y) < 0.5f);
-            if (own == null) unproved.Add($"the lift at x {lift.x / T} (its end {top})");
-            else free.Remove(own);
-        }
-        Assert.True(unproved.Count == 0, $"{scene}: no replay rides {string.Join(", ", unproved)}");
+        Assert.Equal(2, failures.Count);
+        Assert.Contains(failures, f => f.StartsWith("Chapter_1_2.tmj: the sign") && f.Contains("(object 2) shows over the player's start"));
+        Assert.Contains("Chapter_1_2.tmj: no detour takes the ForestKeyPickup (object 7)", failures);
     }
 
     [Theory]

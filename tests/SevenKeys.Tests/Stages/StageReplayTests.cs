@@ -1,5 +1,5 @@
-using SevenKeys.Player;
 using SevenKeys.Engine;
+using SevenKeys.Player;
 using SevenKeys.Tools.Stages;
 
 namespace SevenKeys.Tests.Stages;

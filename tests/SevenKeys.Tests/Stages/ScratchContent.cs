@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace SevenKeys.Tests.Stages;
+
+/// <summary>
+/// A content folder of its own for one stage, to edit without touching the shipped one: its map and replays are
+/// copies, every other folder a link to the shipped content. Deleted on dispose.
+/// </summary>
+internal sealed class ScratchContent : IDisposable
+{
+    public readonly string root = Path.Combine(Path.GetTempPath(), "sk-scratch-content-" + Guid.NewGuid().ToString("N"));
+    readonly string scene;
+
+    public ScratchContent(string scene)
+    {
+        this.scene = scene;
+        foreach (var folder in Directory.GetDirectories(StageRun.ContentRoot))
+        {
+            string name = Path.GetFileName(folder), copy = Path.Combine(root, name);
+            if (name is "maps" or "replays") Directory.CreateDirectory(copy);
+            else
+            {
+                Directory.CreateDirectory(root);
+                Directory.CreateSymbolicLink(copy, folder);
+            }
+        }
+        File.Copy(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.tmj"), MapPath);
+        foreach (var replay in Directory.GetFiles(ReplayFiles.Folder, $"{scene}*.txt"))
+            File.Copy(replay, Path.Combine(root, "replays", Path.GetFileName(replay)));
+    }
+
+    public string MapPath => Path.Combine(root, "maps", $"{scene}.tmj");
+
+    /// <summary>Changes the map's JSON in place, as a designer's save would.</summary>
+    public void EditMap(Action<JsonNode> edit)
+    {
+        var map = JsonNode.Parse(File.ReadAllText(MapPath))!;
+        edit(map);
+        File.WriteAllText(MapPath, map.ToJsonString());
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}
