@@ -1,2 +1,4 @@
-// Tests share class-wide single-instance pointers and the process environment, so they run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Most tests share class-wide single-instance pointers and the process environment, so they run one at a time, in the
+// assembly's one collection. The tests that only start programs of their own (the desktop program in a window, the
+// published build) share nothing in this process: they run in collections of their own, beside the others.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly, DisableTestParallelization = false)]

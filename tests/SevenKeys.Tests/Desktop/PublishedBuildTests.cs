@@ -7,6 +7,7 @@ namespace SevenKeys.Tests.Desktop;
 /// working folder with no .NET on the PATH. It answers --version, draws the title screen on its first frame and plays
 /// a stage from a replay, reading its content from beside the executable.
 /// </summary>
+[Collection(OwnProcessCollections.PUBLISHED_BUILD)]
 public class PublishedBuildTests
 {
     const int PUBLISH_TIMEOUT_SECONDS = 600;

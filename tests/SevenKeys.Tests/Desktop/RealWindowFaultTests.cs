@@ -6,6 +6,7 @@ namespace SevenKeys.Tests.Desktop;
 /// The real desktop program where things go wrong: a data folder where nothing can be saved, a player who climbs far
 /// above the map, a machine without a sound card.
 /// </summary>
+[Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowFaultTests : IDisposable
 {
     const int TIMEOUT_SECONDS = 150;

@@ -9,6 +9,7 @@ namespace SevenKeys.Tests.Desktop;
 /// from a finished last stage of a chapter through "Main Menu" back to the title screen, with a picture of each step.
 /// The pictures are kept in the folder named by SEVENKEYS_SHOTS_KEEP, when it is set, for looking at.
 /// </summary>
+[Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowMenuTests
 {
     const int LONG_RUN_SECONDS = 150;

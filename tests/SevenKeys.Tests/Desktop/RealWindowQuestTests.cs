@@ -12,6 +12,7 @@ namespace SevenKeys.Tests.Desktop;
 /// Started directly, a stage shows its title card as it does when entered by a scene change: a picture at its start
 /// checks the card, and the quest's picture is taken after the card has gone.
 /// </summary>
+[Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowQuestTests
 {
     /// <summary>Frames after the replay's last line at which the finished quest is pictured (the bridge and the door

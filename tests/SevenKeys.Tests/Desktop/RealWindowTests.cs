@@ -8,6 +8,7 @@ namespace SevenKeys.Tests.Desktop;
 /// Starts the real desktop program in a window, plays a short run-and-jump into the first stage and checks the
 /// frames it saved: real pictures, and the player's sprite where the program says the player is.
 /// </summary>
+[Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowTests
 {
     const int TIMEOUT_SECONDS = 60;
