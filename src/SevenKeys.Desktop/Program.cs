@@ -17,7 +17,12 @@ if (!commandLine.play)
 }
 
 var settings = DesktopSettings.FromEnvironment();
-string contentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+string contentRoot = settings.contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
+if (settings.contentFolder != null && !Directory.Exists(contentRoot))
+{
+    Console.Error.WriteLine($"SevenKeys cannot start: the content folder {contentRoot} named by {DesktopSettings.CONTENT_VARIABLE} is missing.");
+    return 1;
+}
 string noDataFolder = null;
 string dataFolder = settings.persistentDataFolder
     ?? SaveLibrary.FindDefaultPersistentDataFolder(Environment.GetEnvironmentVariable, out noDataFolder);

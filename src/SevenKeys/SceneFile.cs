@@ -15,18 +15,18 @@ public sealed class SceneFile
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
-    // Scene files do not change while the game runs; a scene loaded again builds from the file read the first time.
-    readonly Dictionary<string, TiledMap> files = new();
+    readonly TiledMapCache files;
 
-    public SceneFile(ContentLibrary content, bool touchBuild)
+    public SceneFile(ContentLibrary content, bool touchBuild, TiledMapCache files = null)
     {
         this.content = content;
         this.touchBuild = touchBuild;
+        this.files = files ?? new TiledMapCache();
     }
 
     public void Build(Scene scene, string path)
     {
-        if (!files.TryGetValue(path, out var map)) files[path] = map = TiledMapReader.Read(path);
+        var map = files.Read(path);
         var loader = new TiledSceneLoader(full => content.Texture(Path.GetRelativePath(content.root, full)));
         new StagePrefabs(content).Register(loader);
         loader.Load(scene, map);

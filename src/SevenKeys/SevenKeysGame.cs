@@ -1,4 +1,5 @@
 using SevenKeys.Engine;
+using SevenKeys.Engine.Tiled;
 using SevenKeys.Stage;
 
 namespace SevenKeys;
@@ -13,7 +14,8 @@ public sealed class GameOptions
     public bool touchBuild;
     /// <summary>The scene to open first; null for the game's own first scene.</summary>
     public string startScene;
-    /// <summary>The developer keys are live (see <see cref="ApplicationServices.developerSwitches"/>).</summary>
+    /// <summary>The developer keys are live (see <see cref="ApplicationServices.developerSwitches"/>), and the scene
+    /// shown is built again whenever its file is saved (see <see cref="SceneFileWatch"/>).</summary>
     public bool developerSwitches;
 }
 
@@ -27,6 +29,10 @@ public sealed class SevenKeysGame
     public readonly GameEngine engine;
     public readonly ContentLibrary content;
     public readonly GameOptions options;
+    /// <summary>The watch on the shown scene's file, with the developer switch; null without it.</summary>
+    public readonly SceneFileWatch sceneFileWatch;
+    readonly TiledMapCache maps = new();
+    readonly Dictionary<string, SceneSource> sources = new();
 
     public SevenKeysGame(GameOptions options)
     {
@@ -36,13 +42,16 @@ public sealed class SevenKeysGame
         content = new ContentLibrary(options.contentRoot, engine.Log);
         RegisterSceneFiles();
         RegisterStages();
+        if (!options.developerSwitches) return;
+        sceneFileWatch = new SceneFileWatch(engine, maps, sources, options.contentRoot);
+        engine.beforeSceneLoads = sceneFileWatch.BeforeSceneLoads;
     }
 
     /// <summary>Every scene file in the content folder (menu, prologues, ending) is a scene named after its file.</summary>
-    void RegisterSceneFiles() => RegisterEachFile(SceneFile.FOLDER, "scene files", new SceneFile(content, options.touchBuild).Build);
+    void RegisterSceneFiles() => RegisterEachFile(SceneFile.FOLDER, "scene files", new SceneFile(content, options.touchBuild, maps).Build);
 
     /// <summary>Every stage map in the content folder is a scene of the build list, in the catalogue's order.</summary>
-    void RegisterStages() => RegisterEachFile(MAPS_FOLDER, "stage maps", new StageScene(content, options.touchBuild).Build);
+    void RegisterStages() => RegisterEachFile(MAPS_FOLDER, "stage maps", new StageScene(content, options.touchBuild, maps).Build);
 
     /// <summary>Each Tiled file of a content folder becomes a scene named after the file, in the order of the names;
     /// a missing folder is logged and gives no scenes.</summary>
@@ -59,7 +68,9 @@ public sealed class SevenKeysGame
         foreach (var path in files)
         {
             var file = path;
-            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), scene => build(scene, file));
+            var source = new SceneSource(file, scene => build(scene, file));
+            engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), source.build);
+            sources[Path.GetFileNameWithoutExtension(path)] = source;
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class DesktopSettings
     public const string QUIT_AFTER_VARIABLE = "SEVENKEYS_QUIT_AFTER";
     public const string UNPACED_VARIABLE = "SEVENKEYS_UNPACED";
     public const string DEVELOPER_VARIABLE = "SEVENKEYS_DEVELOPER";
+    public const string CONTENT_VARIABLE = "SEVENKEYS_CONTENT";
 
     /// <summary>The save folder, or null for the player's own one.</summary>
     public string persistentDataFolder;
@@ -32,6 +33,9 @@ public sealed class DesktopSettings
     public bool unpaced;
     /// <summary>The developer keys of the game are live: set to anything but "0".</summary>
     public bool developerSwitches;
+    /// <summary>The content folder to play from (made absolute), or null for the one next to the program: a
+    /// designer points it at the repository's own, whose files the game then watches with the developer switch.</summary>
+    public string contentFolder;
 
     public static DesktopSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable);
 
@@ -45,6 +49,7 @@ public sealed class DesktopSettings
             replayPath = NullIfEmpty(variable(REPLAY_VARIABLE)),
             unpaced = NullIfEmpty(variable(UNPACED_VARIABLE)) != null,
             developerSwitches = NullIfEmpty(variable(DEVELOPER_VARIABLE)) is { } developer && developer.Trim() != "0",
+            contentFolder = NullIfEmpty(variable(CONTENT_VARIABLE)) is { } folder ? Path.GetFullPath(folder.Trim()) : null,
         };
         string quit = NullIfEmpty(variable(QUIT_AFTER_VARIABLE));
         if (quit != null)

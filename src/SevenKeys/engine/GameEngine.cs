@@ -38,6 +38,9 @@ public sealed class GameEngine
     public ApplicationServices Application { get; }
     /// <summary>Runs every call into a component, so that a component's fault ends only that call.</summary>
     public FaultContainment Faults { get; }
+    /// <summary>A step at the frame's safe point, right before a pending scene load is carried out: the developer's
+    /// watch on the scene's file, which may load the scene again there. Null in play, so it costs nothing then.</summary>
+    public Action beforeSceneLoads;
 
     public GameEngine(EngineSettings settings = null)
     {
@@ -135,6 +138,7 @@ public sealed class GameEngine
                 Faults.Invoke(c, nameof(IAfterFrame.AfterFrame), CallKind.Lifecycle, LifecycleCalls.AfterFrame, seconds);
         }
         FlushDestroyed();
+        beforeSceneLoads?.Invoke();
         Scenes.ApplyPendingLoad();
         // The safe point before the picture: whatever was made or switched on during this frame (a scene loaded at
         // its end, a submenu opened by a click, a view shown by a delayed call) has its first-frame step here, so no

@@ -95,6 +95,14 @@ public sealed class RecordKeeper : SingletonDontDestroy<RecordKeeper>
         return trace;
     }
 
+    /// <summary>The stage was built again in place (the developer's reload of its map) and the attempt goes on:
+    /// nothing is counted or stored, and the attempt being played keeps its trace. Returns that trace.</summary>
+    public RunTrace GoOnWithAttempt(string stage, RecordCharacter character)
+    {
+        if (attemptCount == 0 || stage != visitStage) return BeginAttempt(stage, character);
+        return attempts[(attemptNext - 1 + MAX_ATTEMPTS) % MAX_ATTEMPTS];
+    }
+
     public void CountChapterStep() => chapterSteps++;
 
     /// <summary>The attempt ended in a death at <paramref name="where"/>: a death more, stored, and a mark there.</summary>

@@ -24,6 +24,7 @@ public sealed class StageAttempt : Component
     DeathHandler deathHandler;
     SpriteRenderer playerSprite;
     bool deathTold;
+    int? goOnFromSteps;
 
     public string stage { get; private set; }
     public RecordCharacter character { get; private set; }
@@ -47,7 +48,13 @@ public sealed class StageAttempt : Component
             enabled = false;
             return;
         }
-        trace = keeper.BeginAttempt(stage, character);
+        if (goOnFromSteps is not { } earlierSteps)
+        {
+            trace = keeper.BeginAttempt(stage, character);
+            return;
+        }
+        trace = keeper.GoOnWithAttempt(stage, character);
+        steps = earlierSteps;
     }
 
     protected internal override void EveryPhysicsStep()
@@ -71,6 +78,11 @@ public sealed class StageAttempt : Component
 
     /// <summary>The instant restart gives the attempt up.</summary>
     public void GiveUp() => keeper?.EndByRestart();
+
+    /// <summary>Before the first frame: this attempt is the one of an earlier build of the stage that was built
+    /// again in place (the developer's reload of its map), already <paramref name="earlierSteps"/> steps long. It is
+    /// not counted as begun, and its time and trace go on.</summary>
+    public void GoOnFrom(int earlierSteps) => goOnFromSteps = earlierSteps;
 
     void Finish()
     {

@@ -19,18 +19,18 @@ public sealed class StageScene
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
-    // Maps do not change while the game runs; a reload after a death builds from the map read the first time.
-    readonly Dictionary<string, TiledMap> maps = new();
+    readonly TiledMapCache maps;
 
-    public StageScene(ContentLibrary content, bool touchBuild)
+    public StageScene(ContentLibrary content, bool touchBuild, TiledMapCache maps = null)
     {
         this.content = content;
         this.touchBuild = touchBuild;
+        this.maps = maps ?? new TiledMapCache();
     }
 
     public void Build(Scene scene, string mapPath)
     {
-        if (!maps.TryGetValue(mapPath, out var map)) maps[mapPath] = map = TiledMapReader.Read(mapPath);
+        var map = maps.Read(mapPath);
         var prefabs = new StagePrefabs(content);
         var ui = new StageInterface(content);
 

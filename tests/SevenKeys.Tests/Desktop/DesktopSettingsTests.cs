@@ -19,6 +19,7 @@ public class DesktopSettingsTests
         Assert.Equal(0, s.quitAfterFrame);
         Assert.False(s.unpaced);
         Assert.False(s.developerSwitches);
+        Assert.Null(s.contentFolder);
     }
 
     [Fact]
@@ -26,7 +27,7 @@ public class DesktopSettingsTests
     {
         var s = Parse(("SEVENKEYS_DATA", "/tmp/data"), ("SEVENKEYS_SCENE", "Chapter_1_2"), ("SEVENKEYS_REPLAY", "/tmp/r.txt"),
             ("SEVENKEYS_SCREENSHOTS", "30:/tmp/a.png, 120:C:\\shots\\b.png"), ("SEVENKEYS_QUIT_AFTER", "150"), ("SEVENKEYS_UNPACED", "1"),
-            ("SEVENKEYS_DEVELOPER", "1"));
+            ("SEVENKEYS_DEVELOPER", "1"), ("SEVENKEYS_CONTENT", "content"));
 
         Assert.Equal("/tmp/data", s.persistentDataFolder);
         Assert.Equal("Chapter_1_2", s.startScene);
@@ -36,6 +37,7 @@ public class DesktopSettingsTests
         Assert.True(s.unpaced);
         Assert.True(s.developerSwitches);
         Assert.False(Parse(("SEVENKEYS_DEVELOPER", "0")).developerSwitches);
+        Assert.Equal(Path.GetFullPath("content"), s.contentFolder);
     }
 
     [Theory]

@@ -1,0 +1,234 @@
+using System.Numerics;
+using SevenKeys.Engine;
+using SevenKeys.Player;
+using SevenKeys.Records;
+using SevenKeys.Save;
+
+namespace SevenKeys.Tests.SceneLoading;
+
+/// <summary>
+/// With the developer switch, a saved scene file is built again in the running game: a stage in place, a broken save
+/// shown with the loader's message while the last good scene plays on. Each test plays the first stage from a content
+/// folder of its own, whose map and tilesets are copies that the test edits (the rest of the content is linked).
+/// </summary>
+public sealed class SceneFileReloadTests : IDisposable
+{
+    const string STAGE = "Chapter_1_1";
+    const string SIGN_TEXT = "\"Jump: Space\"";
+    const int SECOND = 60;
+
+    readonly string root = Path.Combine(Path.GetTempPath(), "sk-reload-" + Guid.NewGuid().ToString("N"));
+    readonly string content, mapPath, tilesetPath, original;
+    int saves;
+
+    public SceneFileReloadTests()
+    {
+        var real = Path.Combine(AppContext.BaseDirectory, "content");
+        content = Path.Combine(root, "content");
+        Directory.CreateDirectory(Path.Combine(content, "maps"));
+        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
+        {
+            var name = Path.GetFileName(entry);
+            if (name is "maps" or "tilesets") continue;
+            var link = Path.Combine(content, name);
+            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
+            else File.CreateSymbolicLink(link, entry);
+        }
+        Directory.CreateDirectory(Path.Combine(content, "tilesets"));
+        foreach (var file in Directory.GetFiles(Path.Combine(real, "tilesets")))
+            File.Copy(file, Path.Combine(content, "tilesets", Path.GetFileName(file)));
+        mapPath = Path.Combine(content, "maps", STAGE + ".tmj");
+        tilesetPath = Path.Combine(content, "tilesets", "forest.tsj");
+        original = File.ReadAllText(Path.Combine(real, "maps", STAGE + ".tmj"));
+        File.WriteAllText(mapPath, original);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, recursive: true); }
+        catch (IOException) { }
+    }
+
+    SevenKeysGame Start(bool developer = true)
+    {
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        var game = TestEngine.Game(new GameOptions
+            { contentRoot = content, persistentDataFolder = data, startScene = STAGE, developerSwitches = developer });
+        game.Start();
+        return game;
+    }
+
+    /// <summary>Writes a file as an editor saves it; each save carries a later write time than the one before, as
+    /// saves seconds apart do.</summary>
+    void Save(string path, string text)
+    {
+        File.WriteAllText(path, text);
+        File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(++saves));
+    }
+
+    static string WithSign(string text) => text.Replace(SIGN_TEXT, "\"Jump: Space, now built again\"");
+
+    static void Frames(SevenKeysGame game, int frames, bool right = false)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            game.engine.Input.raw.keys[(int)Key.Right] = right;
+            game.engine.Input.BeginFrame();
+            game.engine.Step();
+        }
+    }
+
+    static bool HasSign(SevenKeysGame game, string text) =>
+        game.engine.AllComponents.OfType<WorldText>().Any(t => !t.sceneObject.isDestroyed && t.text == text);
+
+    static Vector2 PlayerAt(SevenKeysGame game) => game.engine.FindComponent<PlayerMovement>().transform.position;
+
+    static StageRecord Record(SevenKeysGame game) => RecordKeeper.instance.Store.Read(STAGE, RecordCharacter.Halberdier);
+
+    static int Deaths(SevenKeysGame game)
+    {
+        var so = new SaveObject();
+        SavedValues.DeathCount.Load(game.engine.Saves, so);
+        return so.deathCount;
+    }
+
+    /// <summary>Steps until the active scene is another build; returns the frames it took, or -1.</summary>
+    static int FramesUntilRebuilt(SevenKeysGame game, int most)
+    {
+        var scene = game.engine.Scenes.activeScene;
+        for (int i = 1; i <= most; i++)
+        {
+            Frames(game, 1);
+            if (game.engine.Scenes.activeScene != scene) return i;
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void A_saved_stage_is_built_again_within_a_second_with_the_player_where_he_stood_and_nothing_stored()
+    {
+        var game = Start();
+        Frames(game, 2 * SECOND, right: true);
+        Frames(game, SECOND);
+        var stood = PlayerAt(game);
+        int steps = game.engine.FindComponent<StageAttempt>().steps;
+        Assert.True(stood.X > 12, $"the player should have run into the stage, but stands at {stood}");
+
+        Save(mapPath, WithSign(original));
+        int frames = FramesUntilRebuilt(game, SECOND);
+
+        Assert.InRange(frames, 1, SECOND);
+        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.False(HasSign(game, "Jump: Space"));
+        Assert.True(Vector2.Distance(stood, PlayerAt(game)) < 0.05f, $"the player stood at {stood}, and is at {PlayerAt(game)}");
+        var camera = game.engine.FindComponent<FollowCamera>();
+        Assert.True(MathF.Abs(camera.position.X - stood.X) < FollowCamera.VIEW_SIZE.X / 2, "the view should be on the player");
+        Frames(game, 2);
+        Assert.True(game.engine.FindComponent<StageAttempt>().steps >= steps + frames, "the attempt's time goes on");
+        var record = Record(game);
+        Assert.Equal((1, 0, 0), (record.attempts, record.deaths, record.clears));
+        Assert.Equal(0, Deaths(game));
+        Assert.Null(game.sceneFileWatch.message.shownText);
+    }
+
+    public static TheoryData<string, string, string> BrokenSaves => new()
+    {
+        // What is saved in place of the map, and what the loader says about it.
+        { "cut short", "{ \"height\": 18, \"infinite\": false, \"layers\": [", "malformed JSON" },
+        { "unknown type", "\"type\": \"Sign\"|\"type\": \"Signpost\"", "unknown object type \"Signpost\"" },
+        { "no player", "\"type\": \"Player\"|\"type\": \"Sign\"", "no \"Player\" object" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenSaves))]
+    public void A_broken_save_shows_the_loaders_message_and_the_last_good_stage_plays_on(string _, string save, string fault)
+    {
+        var game = Start();
+        Frames(game, SECOND);
+        var scene = game.engine.Scenes.activeScene;
+        var parts = save.Split('|');
+        Save(mapPath, parts.Length == 2 ? original.Replace(parts[0], parts[1]) : save);
+        Frames(game, SECOND);
+
+        var shown = game.sceneFileWatch.message.shownText;
+        Assert.NotNull(shown);
+        Assert.Contains(Path.Combine("maps", STAGE + ".tmj"), shown);
+        Assert.DoesNotContain(root, shown);
+        Assert.Contains(fault, shown);
+        Assert.Single(game.engine.Log.Lines, l => l.Contains("could not be loaded") && l.Contains(fault) && l.Contains(mapPath));
+        Assert.Same(scene, game.engine.Scenes.activeScene);
+        var before = PlayerAt(game);
+        Frames(game, SECOND / 2, right: true);
+        Assert.True(PlayerAt(game).X > before.X + 1, "the stage should still play");
+        Assert.Single(game.engine.Log.Lines, l => l.Contains("could not be loaded"));
+
+        Save(mapPath, WithSign(original));
+        Assert.InRange(FramesUntilRebuilt(game, SECOND), 1, SECOND);
+        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.Null(game.sceneFileWatch.message.shownText);
+    }
+
+    [Fact]
+    public void A_save_still_being_written_is_read_only_once_it_holds_still()
+    {
+        var game = Start();
+        Frames(game, SECOND);
+        var whole = WithSign(original);
+        Save(mapPath, whole[..(whole.Length / 2)]);
+        // Long enough for the watch to see the half-written file, too short for it to count as saved.
+        Frames(game, 7);
+        Save(mapPath, whole);
+        for (int i = 0; i < SECOND && !HasSign(game, "Jump: Space, now built again"); i++)
+        {
+            Frames(game, 1);
+            Assert.Null(game.sceneFileWatch.message.shownText);
+        }
+        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.DoesNotContain(game.engine.Log.Lines, l => l.Contains("could not be loaded"));
+    }
+
+    [Fact]
+    public void A_broken_tileset_of_the_stage_is_shown_too()
+    {
+        var game = Start();
+        Frames(game, SECOND);
+        var scene = game.engine.Scenes.activeScene;
+        Save(tilesetPath, File.ReadAllText(tilesetPath).Replace("\"columns\": 16", "\"columns\": \"sixteen\""));
+        Frames(game, SECOND);
+        Assert.Same(scene, game.engine.Scenes.activeScene);
+        Assert.Contains(Path.Combine("tilesets", "forest.tsj"), game.sceneFileWatch.message.shownText);
+    }
+
+    [Fact]
+    public void A_save_while_the_player_dies_shows_at_the_restart_with_one_death()
+    {
+        var game = Start();
+        Frames(game, SECOND);
+        // Under the map lies the fall that closes every stage.
+        game.engine.FindComponent<PlayerMovement>().transform.position = new Vector2(10, -6);
+        Assert.True(game.engine.StepUntil(() => !game.engine.FindComponent<DeathManager>().IsAlive, SECOND));
+        Save(mapPath, WithSign(original));
+        Frames(game, 2 * SECOND);
+        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.True(game.engine.FindComponent<DeathManager>().IsAlive);
+        Assert.True(PlayerAt(game).X < 6, $"the restart puts the player at the start, not at {PlayerAt(game)}");
+        Assert.Equal(1, Deaths(game));
+        Assert.Equal(1, Record(game).deaths);
+    }
+
+    [Fact]
+    public void Without_the_developer_switch_nothing_is_watched()
+    {
+        var game = Start(developer: false);
+        Frames(game, SECOND);
+        var scene = game.engine.Scenes.activeScene;
+        Save(mapPath, WithSign(original));
+        Frames(game, 2 * SECOND);
+        Assert.Null(game.sceneFileWatch);
+        Assert.Null(game.engine.beforeSceneLoads);
+        Assert.Same(scene, game.engine.Scenes.activeScene);
+        Assert.True(HasSign(game, "Jump: Space"));
+        Assert.DoesNotContain(game.engine.Scenes.survivors.Roots, r => r.name == SceneFileMessage.OBJECT_NAME);
+    }
+}
