@@ -4,15 +4,17 @@ using SevenKeys.Engine;
 namespace SevenKeys;
 
 /// <summary>
-/// The note of a saved scene file that could not be loaded, drawn over everything at the bottom of the screen (clear of
-/// the counters at the top and of the player, who plays on): a heading and the loader's message, which names the file
-/// (given from the content folder) and what is wrong. It lives among the survivors of scene loads, so it stays up
-/// while the scene plays on, until the watch hides it.
+/// The note of a scene file that could not be loaded, drawn over everything at the bottom of the screen (clear of the
+/// counters at the top and of the player, who plays on): a heading and the loader's message, which names the file
+/// (given from the content folder) and what is wrong. The watch's note of a saved file lives among the survivors of
+/// scene loads, so it stays up while the scene plays on, until the watch hides it; the note of a scene that could not
+/// be entered lives in the scene shown instead, and goes with it.
 /// </summary>
 public sealed class SceneFileMessage
 {
     public const string OBJECT_NAME = "SceneFileMessage";
     public const string HEADING = "The saved scene file could not be loaded; the scene plays on as it was:";
+    public const string LOAD_FAILED_HEADING = "The next scene could not be loaded; your progress is kept:";
     const int SORTING_ORDER = 1000;
     const float WIDTH = 468, MARGIN = 4, PADDING = 6, LINE_HEIGHT = 10;
     /// <summary>About as many letters of the pixel font as one line of the note holds, broken between words.</summary>
@@ -24,14 +26,19 @@ public sealed class SceneFileMessage
 
     readonly GameEngine engine;
     readonly string contentRoot;
+    readonly string heading;
+    readonly bool keptAcrossLoads;
     SceneObject root;
     UIImage backing;
     TextLabel label;
 
-    public SceneFileMessage(GameEngine engine, string contentRoot)
+    /// <param name="keptAcrossLoads">The note survives scene loads; else it belongs to the scene shown when it shows.</param>
+    public SceneFileMessage(GameEngine engine, string contentRoot, string heading = HEADING, bool keptAcrossLoads = true)
     {
         this.engine = engine;
         this.contentRoot = contentRoot;
+        this.heading = heading;
+        this.keptAcrossLoads = keptAcrossLoads;
     }
 
     /// <summary>The text on the screen, or null while the note is hidden.</summary>
@@ -41,7 +48,7 @@ public sealed class SceneFileMessage
     {
         if (root == null || root.isDestroyed) Build();
         var text = Shorten(fault);
-        label.text = HEADING + "\n" + text;
+        label.text = heading + "\n" + text;
         // The backing fits the lines the text takes, standing on the bottom margin.
         int lines = 1 + (text.Length + LETTERS_PER_LINE - 1) / LETTERS_PER_LINE;
         float height = lines * LINE_HEIGHT + 2 * PADDING;
@@ -58,7 +65,7 @@ public sealed class SceneFileMessage
 
     void Build()
     {
-        root = engine.Scenes.survivors.CreateObject(OBJECT_NAME);
+        root = (keptAcrossLoads ? engine.Scenes.survivors : engine.Scenes.activeScene).CreateObject(OBJECT_NAME);
         root.AddComponent<Canvas>().sortingOrder = SORTING_ORDER;
         backing = root.AddComponent<UIImage>();
         backing.color = BackingColor;

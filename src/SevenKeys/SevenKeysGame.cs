@@ -42,6 +42,7 @@ public sealed class SevenKeysGame
         content = new ContentLibrary(options.contentRoot, engine.Log);
         RegisterSceneFiles();
         RegisterStages();
+        FallBackToTheMainMenu();
         if (!options.developerSwitches) return;
         sceneFileWatch = new SceneFileWatch(engine, maps, sources, options.contentRoot);
         engine.beforeSceneLoads = sceneFileWatch.BeforeSceneLoads;
@@ -72,6 +73,15 @@ public sealed class SevenKeysGame
             engine.Scenes.Register(Path.GetFileNameWithoutExtension(path), source.build);
             sources[Path.GetFileNameWithoutExtension(path)] = source;
         }
+    }
+
+    /// <summary>A scene whose file cannot be built (a broken map on the road) gives way to the main menu, with the
+    /// loader's message on screen; what the player has saved stays as it is.</summary>
+    void FallBackToTheMainMenu()
+    {
+        var note = new SceneFileMessage(engine, options.contentRoot, SceneFileMessage.LOAD_FAILED_HEADING, keptAcrossLoads: false);
+        engine.Scenes.fallbackScene = FIRST_SCENE;
+        engine.Scenes.loadFailed = (_, fault) => note.Show(fault.Message);
     }
 
     public void Start() => engine.Scenes.LoadNow(options.startScene ?? FIRST_SCENE);

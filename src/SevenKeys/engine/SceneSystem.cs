@@ -3,7 +3,8 @@ namespace SevenKeys.Engine;
 /// <summary>
 /// The build list of scenes and the loading of them. A load asked for during a frame happens at the end of that frame:
 /// every object of the active scene is destroyed except those marked to survive scene loads, then the new scene is built
-/// and its components are created.
+/// and its components are created. A scene whose build fails is given up: what it built is destroyed, the failure is
+/// logged and told, and the fallback scene is built in its place, so a broken file never ends the game.
 /// </summary>
 public sealed class SceneSystem
 {
@@ -13,6 +14,11 @@ public sealed class SceneSystem
     int pendingIndex = -1;
 
     public Scene activeScene { get; private set; }
+    /// <summary>The scene built instead of one whose build fails (the main menu); unset, or failing itself, the failure
+    /// is thrown.</summary>
+    public string fallbackScene;
+    /// <summary>Told the name of a scene whose build failed and why, once the fallback scene is built.</summary>
+    public Action<string, Exception> loadFailed;
     /// <summary>Holds the objects that survive scene loads.</summary>
     public Scene survivors { get; }
 
@@ -83,11 +89,32 @@ public sealed class SceneSystem
 
     void LoadNow(int index)
     {
-        if (activeScene != null)
+        DestroyActiveScene();
+        int fallback = fallbackScene != null ? IndexOf(fallbackScene) : -1;
+        try
         {
-            foreach (var root in activeScene.Roots.ToArray()) engine.Destroy(root);
-            engine.FlushDestroyed();
+            Build(index);
         }
+        catch (Exception e) when (fallback >= 0 && fallback != index)
+        {
+            string name = buildList[index].name;
+            engine.Log.Write($"The scene \"{name}\" could not be loaded, so {fallbackScene} is shown instead: {e.Message}");
+            DestroyActiveScene();
+            Build(fallback);
+            loadFailed?.Invoke(name, e);
+        }
+    }
+
+    void DestroyActiveScene()
+    {
+        if (activeScene == null) return;
+        foreach (var root in activeScene.Roots.ToArray()) engine.Destroy(root);
+        engine.FlushDestroyed();
+        activeScene = null;
+    }
+
+    void Build(int index)
+    {
         var (name, build) = buildList[index];
         var scene = new Scene(engine, name, index) { isBuilding = true };
         activeScene = scene;
