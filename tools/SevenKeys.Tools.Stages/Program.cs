@@ -30,7 +30,7 @@ public static class Program
         }
         try
         {
-            return args[0] == "record" ? Record(content, scenes) : Check(content, scenes);
+            return args[0] == "record" ? Record(content, scenes) : Check(content, scenes, Console.Out);
         }
         catch (FormatException e)
         {
@@ -54,8 +54,8 @@ public static class Program
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>Plays every replay of the scenes and prints each one that fails.</summary>
-    static int Check(string content, IReadOnlyList<string> scenes)
+    /// <summary>Plays every replay of the scenes and prints each one that fails; 1 when any does.</summary>
+    static int Check(string content, IReadOnlyList<string> scenes, TextWriter output)
     {
         var proof = new ReplayProof(HeadlessGame.New, content);
         string replays = Path.Combine(content, "replays");
@@ -67,9 +67,9 @@ public static class Program
                 var failure = proof.Failure(replay);
                 if (failure == null) continue;
                 failures++;
-                Console.WriteLine($"FAILED {failure}");
+                output.WriteLine($"FAILED {failure}");
             }
-        Console.WriteLine(failures == 0 ? $"All {played} replays prove their goals." : $"{failures} of {played} replays fail.");
+        output.WriteLine(failures == 0 ? $"All {played} replays prove their goals." : $"{failures} of {played} replays fail.");
         return failures == 0 ? 0 : 1;
     }
 }

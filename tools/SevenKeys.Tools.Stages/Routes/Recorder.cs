@@ -10,7 +10,9 @@ namespace SevenKeys.Tools.Stages;
 /// </summary>
 public sealed class Recorder(Func<GameOptions, SevenKeysGame> newGame, string contentRoot, TextWriter output)
 {
-    /// <summary>Records every route of the scenes; returns how many failed (those keep their old replay).</summary>
+    readonly ReplayProof proof = new(newGame, contentRoot);
+
+    /// <summary>Records every route of the scenes and plays each replay back; returns how many failed (a route that fails keeps its old replay).</summary>
     public int Record(IEnumerable<string> scenes)
     {
         int failures = 0;
@@ -26,7 +28,15 @@ public sealed class Recorder(Func<GameOptions, SevenKeysGame> newGame, string co
                     output.WriteLine($"FAILED {run.failure}");
                     continue;
                 }
-                File.WriteAllText(Path.Combine(contentRoot, "replays", route.header.replayFileName), ReplayOf(route, run, scene));
+                string replay = Path.Combine(contentRoot, "replays", route.header.replayFileName);
+                File.WriteAllText(replay, ReplayOf(route, run, scene));
+                // Played back, the replay must prove the same: anything else is a game that does not repeat itself.
+                if (proof.Failure(replay) is { } playedBack)
+                {
+                    failures++;
+                    output.WriteLine($"FAILED {route.where}: recorded, but its replay played back fails: {playedBack}");
+                    continue;
+                }
                 output.WriteLine(FormattableString.Invariant($"{route.header.replayFileName}: {run.frames.Count} frames, ends at x={run.end.X:0.00} y={run.end.Y:0.00}") +
                     (run.liftFrames > 0 ? $", {100 * run.liftFrames / run.frames.Count}% of frames on a lift" : ""));
             }
