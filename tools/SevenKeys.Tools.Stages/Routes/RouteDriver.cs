@@ -23,6 +23,8 @@ public sealed class RouteDriver(StagePlay play, StageRoute route, Func<bool> goa
     /// <summary>How far below the feet ground still counts as stood on.</summary>
     const float STAND_REACH = 0.08f;
     const string GROUND_LAYER = "Ground";
+    /// <summary>A lift moving less than this in a frame rests; one moved farther than this since boarding has been ridden.</summary>
+    const float LIFT_AT_REST = 0.001f, LIFT_RIDDEN = 0.5f;
 
     public readonly List<ReplayText.Frame> frames = new();
     /// <summary>Null once the route reached its goal; else what went wrong, with the frame and the feet.</summary>
@@ -140,9 +142,6 @@ public sealed class RouteDriver(StagePlay play, StageRoute route, Func<bool> goa
     public bool restsAtTheEndOfALift => standingOnLift is { isPlaying: true } lift
         && lift.lastStep.LengthSquared() < LIFT_AT_REST * LIFT_AT_REST
         && Vector2.Distance(lift.transform.position, boardedAt) > LIFT_RIDDEN;
-
-    /// <summary>A lift moving less than this in a frame rests; one moved farther than this since boarding has been ridden.</summary>
-    const float LIFT_AT_REST = 0.001f, LIFT_RIDDEN = 0.5f;
 
     float Centre() => play.Player?.transform.position.X ?? 0;
 
