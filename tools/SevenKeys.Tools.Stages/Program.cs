@@ -19,7 +19,7 @@ public static class Program
             Console.Error.WriteLine(USAGE);
             return 2;
         }
-        string content = Path.Combine(Directory.GetCurrentDirectory(), "content");
+        const string content = "content";
         var scenes = args.Length > 1 ? args[1..] : AllStages(content);
         var missing = scenes.Where(s => !File.Exists(RoutesOf(content, s))).ToList();
         if (missing.Count > 0)
