@@ -1,53 +1,88 @@
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
-/// Generates the stage maps (content/maps/*.tmj) and their replays (content/replays/*.txt) from the stage sources,
-/// and checks every replay against its map with a rough model of the player. The finishing replay of a stage starts
-/// with no key held, so it proves the main road needs none; the extra replays (&lt;scene&gt;_&lt;name&gt;.txt) prove each key,
-/// the quest box and each lift can be reached and used, and the quest replays that each quest place can be used.
-/// Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Stages -- . [--overview &lt;folder&gt;]
-/// [--verbose]; the overview folder receives a picture of every whole stage, and --verbose prints every route's trace,
-/// not only the failing ones'. Exits 1 when a route does not reach its goal.
+/// The stage tool, run from the repository root:
+/// <c>dotnet run --project tools/SevenKeys.Tools.Stages -- record [scene ...]</c> drives the real game through each
+/// stage's routes (content/maps/&lt;scene&gt;.routes) and writes their replays (content/replays);
+/// <c>check [scene ...]</c> plays every replay of the stages and checks that each proves its goal. Without scenes
+/// both take every stage that has a routes file. Exits 0 when all is well, 1 when a route or a replay fails, 2 on a
+/// wrong command line.
 /// </summary>
 public static class Program
 {
+    const string USAGE = "usage: SevenKeys.Tools.Stages record|check [scene ...]  (run from the repository root)";
+
     public static int Main(string[] args)
     {
-        string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
-        string overview = args.Length > 2 && args[1] == "--overview" ? args[2] : null;
-        string content = Path.Combine(root, "content");
-        bool verbose = args.Contains("--verbose");
-        int failures = 0;
-        foreach (var source in StageList.All())
+        if (args.Length == 0 || args[0] is not ("record" or "check"))
         {
-            var map = StageBuilder.Build(source);
-            TmjWriter.Write(map, Path.Combine(content, "maps", $"{map.sceneName}.tmj"));
-
-            var route = new Route();
-            source.route(route);
-            var simulator = new RouteSimulator(map);
-            var result = simulator.Run(route);
-            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, "replays")).FullName, $"{map.sceneName}.txt"),
-                Route.ToReplayText(result.frames,
-                    $"{map.sceneName}: from the start to the finish without dying.\nWritten by tools/SevenKeys.Tools.Stages."));
-            bool ok = result.finished && result.unlocked;
-            if (!ok) failures++;
-            Console.WriteLine($"{map.sceneName}: {map.width} x {map.height}, {result.frames.Count} frames, route check: {result.ending}" +
-                $"{(result.unlocked ? "" : " (unlock trigger missed)")} at frame {result.frame}, x={result.x:0.00} y={result.y:0.00}" +
-                (simulator.rideFrames > 0 ? $", {simulator.rideFrames} frames on rides ({100 * simulator.rideFrames / result.frame}%)" : ""));
-            if (!ok || verbose) foreach (var line in result.trace) Console.WriteLine($"    {line}");
-
-            failures += ExtraReplays.Write(source, map, content, verbose);
-            failures += QuestReplays.Write(source, map, content, verbose);
-
-            if (overview != null)
-            {
-                var tileset = PngReader.Read(Path.Combine(content, "tilesets", $"{source.tilesetName}.png"));
-                Directory.CreateDirectory(overview);
-                OverviewRenderer.Render(map, tileset, Path.Combine(overview, $"{map.sceneName}.png"));
-            }
+            Console.Error.WriteLine(USAGE);
+            return 2;
         }
-        Console.WriteLine(failures == 0 ? "All routes finish." : $"{failures} route(s) do not finish.");
+        const string content = "content";
+        var scenes = args.Length > 1 ? args[1..] : AllStages(content);
+        var missing = scenes.Where(s => !File.Exists(RoutesOf(content, s))).ToList();
+        if (missing.Count > 0)
+        {
+            Console.Error.WriteLine($"no routes file for {string.Join(", ", missing.Select(s => RoutesOf(content, s)))}");
+            Console.Error.WriteLine(USAGE);
+            return 2;
+        }
+        try
+        {
+            return args[0] == "record" ? Record(content, scenes) : Check(content, scenes, Console.Out);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    static string RoutesOf(string content, string scene) => Path.Combine(content, "maps", scene + RouteFile.EXTENSION);
+
+    static string[] AllStages(string content) =>
+        Directory.Exists(Path.Combine(content, "maps"))
+            ? Directory.GetFiles(Path.Combine(content, "maps"), "*" + RouteFile.EXTENSION)
+                .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray()!
+            : [];
+
+    static int Record(string content, IReadOnlyList<string> scenes)
+    {
+        int failures = new Recorder(HeadlessGame.New, content, Console.Out).Record(scenes);
+        Console.WriteLine(failures == 0 ? "Every route recorded." : $"{failures} route(s) failed; their replays are left as they were.");
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays every replay of the scenes and prints each one that fails; 1 when any does.</summary>
+    static int Check(string content, IReadOnlyList<string> scenes, TextWriter output)
+    {
+        var proof = new ReplayProof(HeadlessGame.New, content);
+        string replays = Path.Combine(content, "replays");
+        int failures = 0, played = 0;
+        foreach (var scene in scenes)
+            foreach (var replay in Directory.GetFiles(replays, scene + ".txt").Concat(Directory.GetFiles(replays, scene + "_*.txt").Order(StringComparer.Ordinal)))
+            {
+                played++;
+                var failure = proof.Failure(replay);
+                if (failure == null) continue;
+                failures++;
+                output.WriteLine($"FAILED {failure}");
+            }
+        output.WriteLine(failures == 0 ? $"All {played} replays prove their goals." : $"{failures} of {played} replays fail.");
+        return failures == 0 ? 0 : 1;
+    }
+}
+
+/// <summary>The games the tool plays, one at a time: each new one stops the one before.</summary>
+static class HeadlessGame
+{
+    static SevenKeysGame running;
+
+    public static SevenKeysGame New(GameOptions options)
+    {
+        running?.engine.Stop();
+        running = new SevenKeysGame(options);
+        return running;
     }
 }

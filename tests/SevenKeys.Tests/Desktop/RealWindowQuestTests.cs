@@ -15,8 +15,8 @@ namespace SevenKeys.Tests.Desktop;
 [Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowQuestTests
 {
-    /// <summary>Frames after the replay's last line at which the finished quest is pictured (the bridge and the door
-    /// have moved by then), and the frame of the picture of the stage's start.</summary>
+    /// <summary>Frames after the replay's last line, or after the title card if that goes later, at which the finished
+    /// quest is pictured (the bridge and the door have moved by then), and the frame of the picture of the stage's start.</summary>
     const int QUEST_SHOWN_FRAMES = 90, START_FRAME = 30;
     const int MIN_DISTINCT_COLOURS = 24;
     /// <summary>The stage's title card covers about its first 8 seconds.</summary>
@@ -50,8 +50,8 @@ public class RealWindowQuestTests
             value.Save(saves, so);
         }
 
-        int end = InputReplay.Load(path).totalFrames + QUEST_SHOWN_FRAMES;
-        Assert.True(end > TITLE_CARD_FRAMES, $"{replayName}: the quest's picture would fall under the title card");
+        // The player stands once the replay is done: a short quest waits out the title card before its picture.
+        int end = Math.Max(InputReplay.Load(path).totalFrames, TITLE_CARD_FRAMES) + QUEST_SHOWN_FRAMES;
         var start = Path.Combine(folder, replayName + "_start.png");
         var done = Path.Combine(folder, replayName + ".png");
         var (exit, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>

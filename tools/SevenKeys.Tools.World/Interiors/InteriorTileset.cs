@@ -4,7 +4,7 @@ namespace SevenKeys.Tools.World.Interiors;
 
 /// <summary>
 /// Lays out the tileset of a built world. Rows 0 to 5 keep the outdoor layout (ground autotile, fills, spikes, planks,
-/// bricks, then decorations in the same places), so the stage tool dresses these worlds as it does the outdoor ones;
+/// bricks, then decorations in the same places), so the maps dress these worlds as they do the outdoor ones;
 /// rows 8 to 15 hold the <see cref="SceneryPieces"/>.
 /// </summary>
 public sealed class InteriorTileset

@@ -4,7 +4,7 @@ using SevenKeys.Tools.World.Backgrounds;
 namespace SevenKeys.Tools.World.Tiles;
 
 /// <summary>
-/// The darkness of a pit, two tiles of every tileset that the stage tool lays behind the ground of a pit: the mouth,
+/// The darkness of a pit, two tiles of every tileset that the maps lay behind the ground of a pit: the mouth,
 /// a dithered fall from clear at its top edge into the dark at its bottom, and the depths below it, all dark but a few
 /// faint flecks. A pit then reads as a hole going down, whatever the picture behind the stage shows at its foot.
 /// </summary>
