@@ -54,35 +54,7 @@ public static class Program
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>Plays every replay of the scenes and prints each one that fails; 1 when any does.</summary>
-    static int Check(string content, IReadOnlyList<string> scenes, TextWriter output)
-    {
-        var proof = new ReplayProof(HeadlessGame.New, content);
-        string replays = Path.Combine(content, "replays");
-        int failures = 0, played = 0;
-        foreach (var scene in scenes)
-            foreach (var replay in Directory.GetFiles(replays, scene + ".txt").Concat(Directory.GetFiles(replays, scene + "_*.txt").Order(StringComparer.Ordinal)))
-            {
-                played++;
-                var failure = proof.Failure(replay);
-                if (failure == null) continue;
-                failures++;
-                output.WriteLine($"FAILED {failure}");
-            }
-        output.WriteLine(failures == 0 ? $"All {played} replays prove their goals." : $"{failures} of {played} replays fail.");
-        return failures == 0 ? 0 : 1;
-    }
-}
-
-/// <summary>The games the tool plays, one at a time: each new one stops the one before.</summary>
-static class HeadlessGame
-{
-    static SevenKeysGame running;
-
-    public static SevenKeysGame New(GameOptions options)
-    {
-        running?.engine.Stop();
-        running = new SevenKeysGame(options);
-        return running;
-    }
+    /// <summary>Every map check and every replay of the scenes; each failure printed, 1 when any fails.</summary>
+    static int Check(string content, IReadOnlyList<string> scenes, TextWriter output) =>
+        StageCheck.Run(content, scenes, output);
 }

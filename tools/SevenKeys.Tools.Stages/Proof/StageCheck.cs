@@ -1,5 +1,3 @@
-using SevenKeys.Engine;
-
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
@@ -10,16 +8,8 @@ public static class StageCheck
 {
     public static int Run(string contentRoot, IReadOnlyList<string> scenes, TextWriter output)
     {
-        SevenKeysGame running = null;
-        // One game at a time: the one before is stopped first, so no instance of it is left for the next.
-        SevenKeysGame NewGame(GameOptions options)
-        {
-            running?.engine.Stop();
-            return running = new SevenKeysGame(options);
-        }
-
-        var maps = new MapCheck(NewGame, contentRoot);
-        var proof = new ReplayProof(NewGame, contentRoot);
+        var maps = new MapCheck(HeadlessGame.New, contentRoot);
+        var proof = new ReplayProof(HeadlessGame.New, contentRoot);
         int failures = 0, replays = 0;
         foreach (var scene in scenes)
         {
@@ -36,7 +26,6 @@ public static class StageCheck
             output.WriteLine($"{scene}: {(faults.Count == 0 ? "holds" : $"{faults.Count} failure(s)")}");
             failures += faults.Count;
         }
-        running?.engine.Stop();
         output.WriteLine(failures == 0 ? $"All {scenes.Count} maps and {replays} replays hold." : $"{failures} failure(s).");
         return failures == 0 ? 0 : 1;
     }
