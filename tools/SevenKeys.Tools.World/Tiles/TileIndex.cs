@@ -22,6 +22,8 @@ public static class TileIndex
         s.AppendLine();
         s.AppendLine("index = (ground above ? 1 : 0) + (right ? 2 : 0) + (below ? 4 : 0) + (left ? 8 : 0).");
         s.AppendLine("Without ground above the tile has the grass (hedge) top; open sides are outlined; open corners are rounded.");
+        s.AppendLine("Each `.tsj` gives these sixteen to Tiled as the terrain set \"Ground\" (an edge set: a side is Ground where it");
+        s.AppendLine("touches more ground), so Tiled's terrain brush picks the right tile as ground is painted or rubbed out.");
         s.AppendLine();
         s.AppendLine("| Index | Ground neighbours |");
         s.AppendLine("|---|---|");
