@@ -19,8 +19,9 @@ public sealed class StageScene
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
-    // Maps do not change while the game runs; a reload after a death builds from the map read the first time.
-    readonly Dictionary<string, TiledMap> maps = new();
+    // Maps do not change while the game runs; a reload after a death builds from the map read the first time. Only the
+    // last stage's map is kept, so a long road holds no map of a stage it has left.
+    TiledMap lastMap;
 
     public StageScene(ContentLibrary content, bool touchBuild)
     {
@@ -30,7 +31,7 @@ public sealed class StageScene
 
     public void Build(Scene scene, string mapPath)
     {
-        if (!maps.TryGetValue(mapPath, out var map)) maps[mapPath] = map = TiledMapReader.Read(mapPath);
+        var map = lastMap?.filePath == mapPath ? lastMap : lastMap = TiledMapReader.Read(mapPath);
         var prefabs = new StagePrefabs(content);
         var ui = new StageInterface(content);
 
