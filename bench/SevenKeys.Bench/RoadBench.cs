@@ -15,10 +15,9 @@ namespace SevenKeys.Bench;
 /// time taken from one shown picture to the next, so the waiting frames of a load count as frames of their own. It
 /// reports the longest frame of each scene and of the road against two frame times, and the resident memory after the
 /// first scene, at its highest and at the end, against the bare window program's. The very first picture ends the
-/// start, with no picture before it to hold: it is reported on its own. Run by dotnet run, the benchmark's code is
-/// compiled as it first runs; the player's build is compiled ahead (ReadyToRun): publish the benchmark the same way
-/// (dotnet publish bench/SevenKeys.Bench -c Release -r linux-x64 -p:PublishReadyToRun=true -o folder) and start
-/// folder/SevenKeys.Bench road from the repository root to measure that. Needs a display: under Xvfb, xvfb-run -a.
+/// start, with no picture before it to hold: it is reported on its own. The player's build is compiled ahead of time
+/// (ReadyToRun), so the road runs in a copy of the benchmark published the same way; with "--as-built" it runs in
+/// this process instead, on code compiled as it first runs. Needs a display: under Xvfb, xvfb-run -a.
 /// </summary>
 public static class RoadBench
 {
@@ -26,6 +25,37 @@ public static class RoadBench
     const double FRAME_MS = 1000.0 / 60;
     const int BARE_FRAMES = 240;
     const double MIB = 1024 * 1024;
+
+    public const string AS_BUILT = "--as-built";
+    const string BENCH_PROJECT = "bench/SevenKeys.Bench/SevenKeys.Bench.csproj";
+
+    /// <summary>The road in a published copy of the benchmark, its lines passed on.</summary>
+    public static bool RunPublished(TextWriter o)
+    {
+        string root = StartupBench.FindRoot();
+        if (root == null)
+        {
+            o.WriteLine($"road: the source tree is not above {AppContext.BaseDirectory}; run it {AS_BUILT}");
+            return false;
+        }
+        string folder = Path.Combine(Path.GetTempPath(), "sevenkeys-road-" + Environment.ProcessId);
+        try
+        {
+            if (!StartupBench.Publish(o, root, BENCH_PROJECT, folder)) return false;
+            // Started from the tree, so that the copy finds the bare window program's project.
+            var start = new ProcessStartInfo(Path.Combine(folder, "SevenKeys.Bench")) { WorkingDirectory = root, RedirectStandardOutput = true };
+            start.ArgumentList.Add("road");
+            start.ArgumentList.Add(AS_BUILT);
+            using var p = Process.Start(start);
+            for (string line; (line = p.StandardOutput.ReadLine()) != null;) o.WriteLine(line);
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
 
     public static bool Run(TextWriter o)
     {
