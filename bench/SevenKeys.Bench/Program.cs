@@ -2,13 +2,15 @@ namespace SevenKeys.Bench;
 
 /// <summary>Runs the benchmarks and prints their figures: the headless ones by default, the window ones (bytes per
 /// frame in the real window, start-up time against a bare window program) with "window", optionally followed by the
-/// scene to run in the window; the cost of the whole road (memory across scene changes, the longest frame at a load)
-/// with "road".</summary>
+/// scene to run in the window; the cost of the whole road (memory across scene changes, the longest frame of each
+/// scene) with "road", in a published copy compiled ahead as the player's build is, or with "road --as-built" in this
+/// process.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "road") return RoadBench.Run(Console.Out) ? 0 : 1;
+        if (args.Length > 0 && args[0] == "road")
+            return (args.Length > 1 && args[1] == RoadBench.AS_BUILT ? RoadBench.Run(Console.Out) : RoadBench.RunPublished(Console.Out)) ? 0 : 1;
         if (args.Length > 0 && args[0] == "window")
         {
             if (!WindowBench.Run(Console.Out, args.Length > 1 ? args[1] : WindowBench.DEFAULT_SCENE)) return 1;

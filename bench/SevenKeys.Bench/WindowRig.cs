@@ -11,11 +11,11 @@ namespace SevenKeys.Bench;
 /// </summary>
 public sealed class WindowRig : IDisposable
 {
-    readonly GameWindow window = new();
     AudioDevice audio;
     TextureStore textures;
-    ScenePainter painter;
 
+    public GameWindow window { get; } = new();
+    public ScenePainter painter { get; private set; }
     public Letterbox letterbox => window.letterbox;
 
     /// <summary>Opens the window and wires the engine's sound and drawing; false, with a line saying so, without a

@@ -67,7 +67,7 @@ new GamepadMappingFile().Load(contentRoot, engine.Log);
 
 var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath) : null;
 var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
-var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
+using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
     stepper, settings.quitAfterFrame) { unpaced = replay != null && settings.unpaced };
 
 try

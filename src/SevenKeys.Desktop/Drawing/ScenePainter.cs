@@ -79,6 +79,16 @@ public sealed class ScenePainter
         foreach (var path in picturesInUse) textures.Preload(path);
     }
 
+    /// <summary>Reads ahead only the pictures that the loaded scenes show now (enabled renderers of active objects), so
+    /// that the first frame of a new scene only hands them to the graphics card. A picture shown later (an animation's
+    /// other states, an object switched on later) is read when it is first drawn, so no unpacked copy of it waits in
+    /// memory meanwhile. Touches neither the window nor the graphics card.</summary>
+    public void PreloadShown(GameEngine engine)
+    {
+        CollectPictures(engine, shownOnly: true);
+        foreach (var path in picturesInUse) textures.Preload(path);
+    }
+
     /// <summary>A new scene is up: every picture that no object of the loaded scenes (nor the font) names any more
     /// belonged to the scenes left behind, and goes.</summary>
     void ReleasePicturesOfLeftScenes(GameEngine engine)
@@ -88,14 +98,17 @@ public sealed class ScenePainter
         textures.KeepOnly(picturesInUse);
     }
 
-    /// <summary>The picture files that the objects of the loaded scenes name or may show, active or not.</summary>
-    void CollectPictures(GameEngine engine)
+    /// <summary>The picture files that the objects of the loaded scenes name or may show, active or not; or, shown
+    /// only, those that enabled renderers of active objects show now.</summary>
+    void CollectPictures(GameEngine engine, bool shownOnly = false)
     {
         picturesInUse.Clear();
         var all = engine.AllComponents;
         for (int i = 0; i < all.Count; i++)
         {
-            switch (all[i])
+            var c = all[i];
+            if (shownOnly && (c is Animator || !c.enabled || c.sceneObject.isDestroyed || !c.sceneObject.activeInHierarchy)) continue;
+            switch (c)
             {
                 case SpriteRenderer s: Add(s.sprite?.texture?.path); break;
                 case UIImage image: Add(image.sprite?.texture?.path); break;

@@ -8,10 +8,11 @@ namespace SevenKeys.Desktop.Platform;
 
 /// <summary>
 /// One frame after another until the window closes, the game quits or the asked last frame has run: read the devices
-/// into the engine's raw input, run the engine's frame, stream the audio, draw the scenes into the game picture and
-/// show it; after a scene change, give the left scene's memory back.
+/// into the engine's raw input, run the engine's frame (a frame that loads a scene is finished by a
+/// <see cref="BackgroundLoad"/>, the last picture shown meanwhile), stream the audio, draw the scenes into the game
+/// picture and show it; after a scene change, give the left scene's memory back.
 /// </summary>
-public sealed class GameLoop
+public sealed class GameLoop : IDisposable
 {
     readonly GameEngine engine;
     readonly GameWindow window;
@@ -21,6 +22,7 @@ public sealed class GameLoop
     readonly FrameStepper stepper;
     readonly CursorControl cursor = new();
     readonly SceneMemory memory = new();
+    readonly BackgroundLoad loads = new();
     readonly int quitAfterFrame;
     int targetFrameRate = -1;
 
@@ -37,7 +39,11 @@ public sealed class GameLoop
         this.capture = capture;
         this.stepper = stepper;
         this.quitAfterFrame = quitAfterFrame;
+        engine.deferSceneLoads = true;
     }
+
+    /// <summary>Called each time a picture is shown, a waiting frame's included (the benchmark times them).</summary>
+    public Action presented;
 
     /// <summary>The number of frames run so far.</summary>
     public int frame { get; private set; }
@@ -46,24 +52,47 @@ public sealed class GameLoop
     {
         while (!window.closeRequested && !engine.Application.quitRequested)
         {
-            ApplyTargetFrameRate();
-            window.HandleFullscreenKeys();
-            input.Read(engine.Input.raw, window.letterbox);
-            engine.Input.BeginFrame(engine.FindComponent<TouchControls>());
-            engine.Frame(stepper.Next(Raylib.GetFrameTime()));
-            engine.Audio.output.Update();
-            cursor.Apply(engine.Input);
-
-            window.BeginPicture();
-            painter.Paint(engine);
-            window.EndPicture();
-            frame++;
-            capture.AfterFrame(frame, window.pictureTexture, engine, painter.lastView);
-            window.Present();
-            memory.AfterFrame(engine);
+            RunFrame();
             if (quitAfterFrame > 0 && frame >= quitAfterFrame) break;
         }
     }
+
+    /// <summary>One frame of the game, with the waiting frames of its scene load if it has one.</summary>
+    public void RunFrame()
+    {
+        ApplyTargetFrameRate();
+        window.HandleFullscreenKeys();
+        input.Read(engine.Input.raw, window.letterbox);
+        engine.Input.BeginFrame(engine.FindComponent<TouchControls>());
+        engine.Frame(stepper.Next(Raylib.GetFrameTime()));
+        if (engine.frameAwaitsLoad) loads.Finish(engine, painter, ShowLastPicture);
+        engine.Audio.output.Update();
+        cursor.Apply(engine.Input);
+
+        window.BeginPicture();
+        painter.Paint(engine);
+        window.EndPicture();
+        frame++;
+        capture.AfterFrame(frame, window.pictureTexture, engine, painter.lastView);
+        Present();
+        memory.AfterFrame(engine);
+    }
+
+    /// <summary>A waiting frame: the game picture as the last frame drew it, and the music streamed on.</summary>
+    void ShowLastPicture()
+    {
+        engine.Audio.output.Update();
+        Present();
+    }
+
+    void Present()
+    {
+        window.Present();
+        presented?.Invoke();
+    }
+
+    /// <summary>Ends the loader's worker.</summary>
+    public void Dispose() => loads.Dispose();
 
     void ApplyTargetFrameRate()
     {

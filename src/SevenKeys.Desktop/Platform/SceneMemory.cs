@@ -13,6 +13,17 @@ public sealed class SceneMemory
 {
     /// <summary>Frames after a scene change at which the memory is given back: past the load and first frames.</summary>
     const int FRAMES_AFTER_LOAD = 3;
+    /// <summary>Blocks at least this large (an unpacked picture) get a mapping of their own from the C library, given
+    /// back to the system the moment they are freed. Left to itself the library raises this bound to the largest block
+    /// freed so far, and then keeps such blocks in the pool of the thread that made them: the scene loader's worker
+    /// unpacks the pictures, and a worker's pool gives its last pages back to no trim.</summary>
+    const int OWN_MAPPING_BYTES = 128 * 1024;
+    const int M_MMAP_THRESHOLD = -3;
+
+    public SceneMemory()
+    {
+        if (OperatingSystem.IsLinux()) mallopt(M_MMAP_THRESHOLD, OWN_MAPPING_BYTES);
+    }
 
     Scene seenScene;
     int framesToTrim = -1;
@@ -30,6 +41,9 @@ public sealed class SceneMemory
         GC.WaitForPendingFinalizers();
         if (OperatingSystem.IsLinux()) malloc_trim(0);
     }
+
+    [DllImport("libc", EntryPoint = "mallopt")]
+    static extern int mallopt(int parameter, int value);
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     static extern int malloc_trim(nuint pad);

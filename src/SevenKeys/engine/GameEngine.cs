@@ -59,11 +59,21 @@ public sealed class GameEngine
 
     public IReadOnlyList<Component> AllComponents => components;
 
+    /// <summary>When set, a frame that ends with a scene load stops just before it and waits, with
+    /// <see cref="frameAwaitsLoad"/> set, for <see cref="FinishFrame"/>: the window builds the next scene away from its
+    /// drawing thread. Unset (tests, the headless runs), a frame runs whole.</summary>
+    public bool deferSceneLoads;
+
+    /// <summary>The last frame stopped at its scene load and has not been finished: the engine must not be stepped,
+    /// and its scenes are those of the frame before (as the last picture shows them) until it is.</summary>
+    public bool frameAwaitsLoad { get; private set; }
+
     // ---------------- the loop ----------------
 
     /// <summary>Runs one frame of the given real length: the physics steps that are due, then the frame steps.</summary>
     public void Frame(float seconds)
     {
+        if (frameAwaitsLoad) throw new InvalidOperationException("The last frame is still waiting for its scene load");
         // The frame count moves first, so that the physics steps belong to the frame they run in: a timed sequence
         // started in a physics step then waits for a later frame like any other.
         Clock.frameCount++;
@@ -139,6 +149,26 @@ public sealed class GameEngine
         }
         FlushDestroyed();
         beforeSceneLoads?.Invoke();
+        if (deferSceneLoads && Scenes.hasPendingLoad)
+        {
+            frameAwaitsLoad = true;
+            return;
+        }
+        EndFrame();
+    }
+
+    /// <summary>Finishes a frame that stopped at its scene load (see <see cref="deferSceneLoads"/>): the load, then
+    /// the rest of the frame, exactly as an undeferred frame runs them. Nothing else may touch the engine meanwhile,
+    /// so it may run on another thread while the platform shows the last picture.</summary>
+    public void FinishFrame()
+    {
+        if (!frameAwaitsLoad) throw new InvalidOperationException("No frame is waiting for its scene load");
+        frameAwaitsLoad = false;
+        EndFrame();
+    }
+
+    void EndFrame()
+    {
         Scenes.ApplyPendingLoad();
         // The safe point before the picture: whatever was made or switched on during this frame (a scene loaded at
         // its end, a submenu opened by a click, a view shown by a delayed call) has its first-frame step here, so no
