@@ -3,13 +3,19 @@ using SevenKeys.Engine;
 
 namespace SevenKeys.Desktop.Input;
 
-/// <summary>Fills the engine's raw input from keyboard, gamepads and pointer, or from a recorded replay instead.</summary>
+/// <summary>
+/// Fills the engine's raw input from keyboard, gamepads and pointer, or from a recorded replay instead. The keys and
+/// pad buttons held during frames that step nothing (a scene load's waiting frames) are kept and count as held in the
+/// next frame that steps, so a tap that begins and ends while the game waits is not lost.
+/// </summary>
 public sealed class DeviceInput
 {
     readonly KeyboardReader keyboard = new();
     readonly GamepadReader gamepads = new();
     readonly PointerReader pointer = new();
     readonly InputReplay replay;
+    readonly RawInput waitingFrame = new();
+    readonly HeldWhileWaiting heldWhileWaiting = new();
 
     public DeviceInput(InputReplay replay = null) => this.replay = replay;
 
@@ -24,5 +30,17 @@ public sealed class DeviceInput
         keyboard.Read(raw);
         gamepads.Read(raw);
         pointer.Read(raw, box);
+        heldWhileWaiting.AddTo(raw);
+    }
+
+    /// <summary>Notes the keys and pad buttons held in a frame that steps nothing. A replay is never read here: its
+    /// frames are the stepped frames.</summary>
+    public void NoteWaitingFrame()
+    {
+        if (replay != null) return;
+        waitingFrame.Clear();
+        keyboard.Read(waitingFrame);
+        gamepads.Read(waitingFrame);
+        heldWhileWaiting.Note(waitingFrame);
     }
 }

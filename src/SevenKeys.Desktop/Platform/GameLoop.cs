@@ -78,11 +78,13 @@ public sealed class GameLoop : IDisposable
         memory.AfterFrame(engine);
     }
 
-    /// <summary>A waiting frame: the game picture as the last frame drew it, and the music streamed on.</summary>
+    /// <summary>A waiting frame: the game picture as the last frame drew it, and the music streamed on; what the
+    /// player presses meanwhile counts in the next frame.</summary>
     void ShowLastPicture()
     {
         engine.Audio.output.Update();
         Present();
+        input.NoteWaitingFrame();
     }
 
     void Present()
