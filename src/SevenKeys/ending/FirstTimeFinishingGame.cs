@@ -2,6 +2,7 @@ using System.Numerics;
 using SevenKeys.Audio;
 using SevenKeys.Engine;
 using SevenKeys.Player;
+using SevenKeys.Records;
 using SevenKeys.Save;
 
 namespace SevenKeys.Ending;
@@ -9,8 +10,8 @@ namespace SevenKeys.Ending;
 /// <summary>
 /// The first finish of the game at the end of the last stage: until the game has been finished once, the player
 /// reaching this area hangs still where he is, the screen fades to black, the music fades out and the ending scene
-/// loads four seconds later. Once the game is finished the area is removed at the start of the stage, and the stage
-/// ends the ordinary way.
+/// loads four seconds later; the stage's clear counts in its records as any other. Once the game is finished the area
+/// is removed at the start of the stage, and the stage ends the ordinary way.
 /// </summary>
 public sealed class FirstTimeFinishingGame : Component
 {
@@ -35,6 +36,7 @@ public sealed class FirstTimeFinishingGame : Component
     protected internal override void OnTriggerEntry(Collider other)
     {
         if (other.tag != "Player") return;
+        Engine.FindComponent<StageAttempt>()?.FinishWithoutCard();
         CallAfter(nameof(GoToEnding), ENDING_DELAY);
         GameplayMusicPlayer.instance?.FadeMusicOut();
         fadeToBlackImage.SetActive(true);

@@ -84,6 +84,14 @@ public sealed class StageAttempt : Component
     /// not counted as begun, and its time and trace go on.</summary>
     public void GoOnFrom(int earlierSteps) => goOnFromSteps = earlierSteps;
 
+    /// <summary>The game's first finish, which goes to the ending instead of a card: the clear counts all the same.</summary>
+    public void FinishWithoutCard()
+    {
+        if (isFinished || keeper == null) return;
+        isFinished = true;
+        keeper.Clear(stage, character, steps, trace);
+    }
+
     void Finish()
     {
         isFinished = true;

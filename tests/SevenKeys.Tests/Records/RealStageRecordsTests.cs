@@ -111,4 +111,20 @@ public class RealStageRecordsTests
         Assert.True(ghost.figure.enabled);
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void TheGamesFirstFinishOfTheLastStageCountsAsItsClear()
+    {
+        const string LAST = "Chapter_5_6";
+        var folder = NewFolder();
+        var game = TestEngine.Game(new GameOptions { contentRoot = ContentRoot, persistentDataFolder = folder, startScene = LAST });
+        game.Start();
+
+        Play(game.engine, File.ReadAllText(Path.Combine(ContentRoot, "replays", LAST + ".txt")));
+
+        Assert.Null(game.engine.FindComponent<CanvasFinishStage>());
+        var record = new RecordStore(game.engine.Saves, game.engine.Log).Read(LAST, RecordCharacter.Halberdier);
+        Assert.Equal((1, 1), (record.attempts, record.clears));
+        Assert.True(record.hasBest && record.bestSteps > 0, "the first finish kept no time");
+    }
 }
