@@ -45,6 +45,7 @@ public sealed class InputBindings
             jump |= touch.IsPressed(TouchControls.JUMP, raw);
             attack |= touch.IsPressed(TouchControls.ATTACK, raw);
             esc |= touch.IsPressed(TouchControls.PAUSE, raw);
+            restart |= touch.IsPressed(TouchControls.RESTART, raw);
         }
         horizontal = left == right ? 0f : left ? -1f : 1f;
     }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace SevenKeys.Engine;
 
 /// <summary>
-/// The on-screen touch controls of the virtual input layer: left and right buttons, jump, attack and pause, placed in
-/// virtual-screen pixels. A touch build puts one in every stage scene; mouse clicks and touches both press it.
+/// The on-screen touch controls of the virtual input layer: left and right buttons, jump, attack, pause and the
+/// instant restart, placed in virtual-screen pixels. A touch build puts one in every stage scene; mouse clicks and
+/// touches both press it.
 /// </summary>
 public sealed class TouchControls : Component
 {
@@ -13,6 +14,7 @@ public sealed class TouchControls : Component
     public const string JUMP = "Jump";
     public const string ATTACK = "Attack";
     public const string PAUSE = "Pause";
+    public const string RESTART = "Restart";
 
     public sealed class Control
     {

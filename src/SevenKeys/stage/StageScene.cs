@@ -124,5 +124,6 @@ public sealed class StageScene
         Control(TouchControls.ATTACK, "ui/touch_attack.png", new Vector2(408, 240));
         Control(TouchControls.JUMP, "ui/touch_jump.png", new Vector2(450, 220));
         Control(TouchControls.PAUSE, "ui/touch_pause.png", new Vector2(456, 24));
+        Control(TouchControls.RESTART, "ui/touch_restart.png", new Vector2(416, 24));
     }
 }

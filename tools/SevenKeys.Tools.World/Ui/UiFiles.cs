@@ -3,7 +3,7 @@ namespace SevenKeys.Tools.World.Ui;
 /// <summary>Writes every UI picture and returns them by file name for the preview.</summary>
 public sealed class UiFiles
 {
-    public static readonly string[] TOUCH_BUTTONS = { "touch_left", "touch_right", "touch_jump", "touch_attack", "touch_key", "touch_pause" };
+    public static readonly string[] TOUCH_BUTTONS = { "touch_left", "touch_right", "touch_jump", "touch_attack", "touch_key", "touch_pause", "touch_restart" };
     const int PANEL_SIZE = 48;
 
     readonly string folder;
