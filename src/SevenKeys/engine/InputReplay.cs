@@ -69,30 +69,38 @@ public sealed class InputReplay
     public bool Apply(RawInput raw)
     {
         while (run < runs.Count && frameInRun >= runs[run].frames) { run++; frameInRun = 0; }
-        raw.keys[(int)Key.Left] = raw.keys[(int)Key.Right] = raw.keys[(int)Key.Space] = false;
-        raw.keys[(int)Key.J] = raw.keys[(int)Key.Escape] = raw.keys[(int)Key.Up] = raw.keys[(int)Key.Down] = false;
-        raw.keys[(int)Key.Enter] = raw.keys[(int)Key.R] = false;
+        if (run >= runs.Count)
+        {
+            // Past the end every button is up; the pointer stays where the last line left it.
+            Hold(raw, "", raw.pointer);
+            return false;
+        }
+        Hold(raw, runs[run].buttons, runs[run].pointer);
+        frameInRun++;
+        return true;
+    }
+
+    /// <summary>Holds exactly the buttons given in replay letters ("RJ", "-") for one frame, the pointer at
+    /// <paramref name="pointer"/>: the replay's keys not named are up.</summary>
+    public static void Hold(RawInput raw, string buttons, System.Numerics.Vector2? pointer)
+    {
         // A click lasts the frames its line gives, as a held key does; the frame after, the button is up again.
         raw.anyMouseButton = raw.pointerDown = false;
         raw.presses.Clear();
-        if (run >= runs.Count) return false;
-        var b = runs[run].buttons;
-        raw.keys[(int)Key.Left] = b.Contains('L');
-        raw.keys[(int)Key.Right] = b.Contains('R');
-        raw.keys[(int)Key.Space] = b.Contains('J');
-        raw.keys[(int)Key.J] = b.Contains('A');
-        raw.keys[(int)Key.Escape] = b.Contains('E');
-        raw.keys[(int)Key.Up] = b.Contains('U');
-        raw.keys[(int)Key.Down] = b.Contains('D');
-        raw.keys[(int)Key.Enter] = b.Contains('N');
-        raw.keys[(int)Key.R] = b.Contains('T');
-        raw.pointer = runs[run].pointer;
-        if (b.Contains('M') && raw.pointer.HasValue)
+        raw.keys[(int)Key.Left] = buttons.Contains('L');
+        raw.keys[(int)Key.Right] = buttons.Contains('R');
+        raw.keys[(int)Key.Space] = buttons.Contains('J');
+        raw.keys[(int)Key.J] = buttons.Contains('A');
+        raw.keys[(int)Key.Escape] = buttons.Contains('E');
+        raw.keys[(int)Key.Up] = buttons.Contains('U');
+        raw.keys[(int)Key.Down] = buttons.Contains('D');
+        raw.keys[(int)Key.Enter] = buttons.Contains('N');
+        raw.keys[(int)Key.R] = buttons.Contains('T');
+        raw.pointer = pointer;
+        if (buttons.Contains('M') && pointer.HasValue)
         {
             raw.anyMouseButton = raw.pointerDown = true;
-            raw.presses.Add(raw.pointer.Value);
+            raw.presses.Add(pointer.Value);
         }
-        frameInRun++;
-        return true;
     }
 }

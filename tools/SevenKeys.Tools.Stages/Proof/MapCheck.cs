@@ -25,7 +25,8 @@ public sealed class MapCheck(Func<GameOptions, SevenKeysGame> newGame, string co
     string ReplayFolder => Path.Combine(contentRoot, "replays");
 
     /// <summary>Every fault of the scene's map, one line each naming the map; none when it is sound.</summary>
-    public List<string> Failures(string scene)
+    /// <param name="detours">The headers of the scene's recorded detours, when the caller has read them already.</param>
+    public List<string> Failures(string scene, List<RouteHeader> detours = null)
     {
         string file = $"{scene}.tmj";
         TiledMap map;
@@ -34,7 +35,7 @@ public sealed class MapCheck(Func<GameOptions, SevenKeysGame> newGame, string co
         var objects = map.layers.OfType<TiledObjectLayer>().SelectMany(l => l.objects).ToList();
         var failures = new List<string>();
         failures.AddRange(SignsClearOfTheStart(file, objects));
-        failures.AddRange(Unproved(file, map, objects, DetoursOf(scene)));
+        failures.AddRange(Unproved(file, map, objects, detours ?? DetoursOf(scene)));
         failures.AddRange(OpenBounds(file, scene, map));
         return failures;
     }

@@ -18,9 +18,11 @@ public sealed class ReplayProof(Func<GameOptions, SevenKeysGame> newGame, string
     public const string LAST_STAGE = "Chapter_5_6";
 
     /// <summary>Null when the replay proves its goal; else what went wrong, with the frame and the player's track.</summary>
-    public string Failure(string replayPath)
+    public string Failure(string replayPath) => Failure(replayPath, RouteHeader.ReadReplay(replayPath));
+
+    /// <param name="goal">The replay's header, read already.</param>
+    public string Failure(string replayPath, RouteHeader goal)
     {
-        var goal = RouteHeader.ReadReplay(replayPath);
         string file = Path.GetFileName(replayPath);
         var needs = goal.needs.Select(SavedValueNamed).ToList();
         if (goal.isMain && goal.scene == LAST_STAGE) needs.Add(SavedValues.DidFinishGame);

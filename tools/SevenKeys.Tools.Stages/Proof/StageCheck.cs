@@ -13,14 +13,16 @@ public static class StageCheck
         int failures = 0, replays = 0;
         foreach (var scene in scenes)
         {
-            var faults = maps.Failures(scene);
-            string main = Path.Combine(contentRoot, "replays", $"{scene}.txt");
-            var files = (File.Exists(main) ? [main] : new List<string>()).Concat(maps.DetoursOf(scene).Select(d => Path.Combine(contentRoot, "replays", d.replayFileName)));
-            if (!File.Exists(main)) faults.Add($"{scene}.tmj: no recorded road ({scene}.txt): run record");
-            foreach (var replay in files)
+            string replayFolder = Path.Combine(contentRoot, "replays"), main = Path.Combine(replayFolder, $"{scene}.txt");
+            var detours = maps.DetoursOf(scene);
+            var faults = maps.Failures(scene, detours);
+            var routes = detours.Select(d => (path: Path.Combine(replayFolder, d.replayFileName), header: d)).ToList();
+            if (File.Exists(main)) routes.Insert(0, (main, RouteHeader.ReadReplay(main)));
+            else faults.Add($"{scene}.tmj: no recorded road ({scene}.txt): run record");
+            foreach (var (path, header) in routes)
             {
                 replays++;
-                if (proof.Failure(replay) is { } failure) faults.Add($"{scene}.tmj: route {RouteHeader.ReadReplay(replay).name}: {failure}");
+                if (proof.Failure(path, header) is { } failure) faults.Add($"{scene}.tmj: route {header.name}: {failure}");
             }
             foreach (var fault in faults) output.WriteLine(fault);
             output.WriteLine($"{scene}: {(faults.Count == 0 ? "holds" : $"{faults.Count} failure(s)")}");

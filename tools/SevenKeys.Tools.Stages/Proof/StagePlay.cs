@@ -81,7 +81,7 @@ public class StagePlay : IDisposable
     /// <summary>Steps one frame holding the buttons given in the replay letters ("RJ", "-").</summary>
     public void Step(string buttons)
     {
-        InputReplay.Parse($"1 {buttons}").Apply(game.engine.Input.raw);
+        InputReplay.Hold(game.engine.Input.raw, buttons, null);
         Step(-1);
     }
 
