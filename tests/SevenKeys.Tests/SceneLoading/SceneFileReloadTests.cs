@@ -134,10 +134,11 @@ public sealed class SceneFileReloadTests : IDisposable
 
     public static TheoryData<string, string, string> BrokenSaves => new()
     {
-        // What is saved in place of the map, and what the loader says about it.
+        // What is saved in place of the map (the whole text, or a pattern of the map's text and what replaces it), and
+        // what the loader says about it.
         { "cut short", "{ \"height\": 18, \"infinite\": false, \"layers\": [", "malformed JSON" },
-        { "unknown type", "\"type\": \"Sign\"|\"type\": \"Signpost\"", "unknown object type \"Signpost\"" },
-        { "no player", "\"type\": \"Player\"|\"type\": \"Sign\"", "no \"Player\" object" },
+        { "unknown type", "\"type\":\\s*\"Sign\"|\"type\":\"Signpost\"", "unknown object type \"Signpost\"" },
+        { "no player", "\"type\":\\s*\"Player\"|\"type\":\"Sign\"", "no \"Player\" object" },
     };
 
     [Theory]
@@ -148,7 +149,7 @@ public sealed class SceneFileReloadTests : IDisposable
         Frames(game, SECOND);
         var scene = game.engine.Scenes.activeScene;
         var parts = save.Split('|');
-        Save(mapPath, parts.Length == 2 ? original.Replace(parts[0], parts[1]) : save);
+        Save(mapPath, parts.Length == 2 ? System.Text.RegularExpressions.Regex.Replace(original, parts[0], parts[1]) : save);
         Frames(game, SECOND);
 
         var shown = game.sceneFileWatch.message.shownText;
