@@ -6,7 +6,8 @@ namespace SevenKeys.Ending;
 
 /// <summary>
 /// The heroes of this save in the ending's last picture: the chosen character, the Priest once freed, the Princess once
-/// her door was opened. Called in, the characters run in from the left to their places side by side, and the Princess
+/// her door was opened; in the complete ending (the Priest freed and the door opened) the Halberdier stands with them
+/// whichever character was chosen. Called in, the characters run in from the left to their places side by side, and the Princess
 /// steps out of the light at hers; the others never show.
 /// </summary>
 public sealed class EndingHeroes : Component
@@ -39,7 +40,7 @@ public sealed class EndingHeroes : Component
         bool halberdierChosen = Held(SavedValues.IsHalberdierActive);
         bool priestFree = Held(SavedValues.IsPriestUnlocked);
         bool doorOpen = Held(SavedValues.IsPrincessDoorOpened);
-        if (halberdierChosen) heroes.Add(halberdier);
+        if (halberdierChosen || (priestFree && doorOpen)) heroes.Add(halberdier);
         if (priestFree || !halberdierChosen) heroes.Add(priest);
         if (doorOpen) heroes.Add(princess);
         for (int i = 0; i < heroes.Count; i++) places.Add(centreX + (i - (heroes.Count - 1) / 2f) * spacing);

@@ -99,6 +99,7 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
         loader.RegisterComponent<Menus.CanvasPlayMM>();
         loader.RegisterComponent<Menus.PlayButtonAnimationMM>();
+        loader.RegisterComponent<Menus.TitleKeysRow>();
         loader.RegisterComponent<Menus.CanvasMainMenuMM>();
         loader.RegisterComponent<Menus.CanvasTransitioningMM>();
         loader.RegisterComponent<Menus.CanvasChaptersMM>();

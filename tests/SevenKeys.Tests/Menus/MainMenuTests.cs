@@ -1,6 +1,7 @@
 using SevenKeys.Audio;
 using SevenKeys.Engine;
 using SevenKeys.Menus;
+using SevenKeys.Quests;
 using SevenKeys.Save;
 using SevenKeys.Stage;
 
@@ -200,6 +201,29 @@ public class MainMenuTests
         run.PassTitle();
         Assert.False(run.Find("CanvasMainMenu", "SecondFigure").activeSelf);
         Assert.Equal("priest", run.Find("CanvasMainMenu", "MainFigure").GetComponent<Animator>().controller.name);
+    }
+
+    public static TheoryData<string, (SavedValue, object)[], bool[], bool> TitleSaves => new()
+    {
+        { "a new game", new (SavedValue, object)[0], new bool[7], false },
+        { "the forest and rusted keys found", new (SavedValue, object)[] { (SavedValues.HasForestKey, true), (SavedValues.HasRustedKey, true) },
+            new[] { true, false, false, false, false, false, true }, false },
+        { "the game finished with three keys", new (SavedValue, object)[] { (SavedValues.HasPoisonKey, true), (SavedValues.HasCellKey, true),
+            (SavedValues.HasRoyalKey, true), (SavedValues.DidFinishGame, true) }, new[] { false, true, false, false, true, true, false }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TitleSaves))]
+    public void The_title_shows_the_keys_found_lit_the_others_as_faint_sockets_and_says_when_the_game_is_finished(
+        string _, (SavedValue, object)[] stored, bool[] found, bool finished)
+    {
+        using var run = new MenuRun(stored: stored);
+        var row = run.engine.FindComponent<TitleKeysRow>();
+        Assert.Equal(found, Enumerable.Range(0, 7).Select(row.ShowsFound).ToArray());
+        Assert.All(Enumerable.Range(0, 7).Where(i => !found[i]), i => Assert.Equal(row.socketSprite, row.slots[i].sprite));
+        Assert.Equal(finished, row.finishedText.sceneObject.activeSelf);
+        Assert.DoesNotContain(Directory.GetFiles(Path.Combine(run.dataFolder, "SaveData")),
+            f => HeldKeysRow.KEYS.Where((k, i) => !found[i]).Any(k => f.EndsWith(k.FileName(new SaveObject()))));
     }
 
     [Fact]

@@ -152,7 +152,7 @@ public class FinishAndEndingTests
         { "a fresh road", new SavedValue[0], true, "Halberdier" },
         { "the Priest freed and the door opened", new[] { SavedValues.IsPriestUnlocked, SavedValues.IsPrincessDoorOpened }, true, "Halberdier,Priest,Princess" },
         { "the Priest chosen, the door shut", new[] { SavedValues.IsPriestUnlocked }, false, "Priest" },
-        { "the Priest chosen, the door opened", new[] { SavedValues.IsPriestUnlocked, SavedValues.IsPrincessDoorOpened }, false, "Priest,Princess" },
+        { "the Priest chosen, the door opened: the complete ending", new[] { SavedValues.IsPriestUnlocked, SavedValues.IsPrincessDoorOpened }, false, "Halberdier,Priest,Princess" },
     };
 
     [Theory]

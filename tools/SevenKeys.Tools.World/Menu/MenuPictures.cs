@@ -6,9 +6,9 @@ using WorldFont = SevenKeys.Tools.World.Font.PixelFont;
 namespace SevenKeys.Tools.World.Menu;
 
 /// <summary>
-/// The main menu's pictures: the title screen with the game's name over a castle at dusk, the menu backdrop (a
-/// moonlit forest clearing), the stone platforms the two characters stand on, the menu's button frame, and the
-/// frames of the black fade that covers every scene change.
+/// The main menu's pictures: the title screen with the game's name over a castle at dusk (the keys beneath the name
+/// are drawn by the menu scene from the save), the menu backdrop (a moonlit forest clearing), the stone platforms the
+/// two characters stand on, the menu's button frame, and the frames of the black fade that covers every scene change.
 /// </summary>
 public sealed class MenuPictures
 {
@@ -32,9 +32,7 @@ public sealed class MenuPictures
         CastleSilhouette(image, WIDTH / 2, 200);
         Hills(image, new Ridge(228, (3, 8, 2.1f), (7, 3, 0.4f)), NearHill);
         DrawName(image, 38);
-        var keys = new KeyPainter();
-        for (int i = 0; i < KeyPainter.KEYS.Length; i++)
-            image.BlendOver(keys.Paint(KeyPainter.KEYS[i]), WIDTH / 2 - 7 * 11 + i * 22, 102);
+        // The seven keys under the name are the menu scene's own pictures, lit or faint by the save.
         return image;
     }
 
