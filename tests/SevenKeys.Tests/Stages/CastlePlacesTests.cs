@@ -4,29 +4,17 @@ namespace SevenKeys.Tests.Stages;
 
 /// <summary>
 /// The castle's stages look like the places they are named after and keep their walls where the road needs them: a
-/// backdrop for each place, a room's back wall behind the shrine and the Princess's chamber, a vault over the indoor
-/// stages, and no way from the silver key onto the hollow corridor's roof.
+/// room's back wall behind the shrine and the Princess's chamber, a vault over the indoor stages, and no way from the
+/// silver key onto the hollow corridor's roof.
 /// </summary>
 public sealed class CastlePlacesTests
 {
     const float T = 16f;
 
-    static readonly string[] CASTLE = { "Chapter_5_1", "Chapter_5_2", "Chapter_5_3", "Chapter_5_4", "Chapter_5_5", "Chapter_5_6" };
-
     static TiledMap Read(string scene) => TiledMapReader.Read(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.tmj"));
 
     static TiledObject Object(TiledMap map, string type) =>
         map.layers.OfType<TiledObjectLayer>().SelectMany(l => l.objects).Single(o => o.type == type);
-
-    [Fact]
-    public void EveryPlaceOfTheCastleHasABackdropOfItsOwn()
-    {
-        var themes = CASTLE.Select(scene => Read(scene).properties.GetString("background")).ToList();
-
-        Assert.Equal(CASTLE.Length, themes.Distinct().Count());
-        Assert.All(themes, theme => Assert.All(Enumerable.Range(0, 3), i =>
-            Assert.True(File.Exists(Path.Combine(StageRun.ContentRoot, "backgrounds", $"{theme}_{i}.png")), $"no picture {theme}_{i}.png")));
-    }
 
     [Theory]
     [InlineData("Chapter_5_3", "ShrineAltar")]

@@ -15,14 +15,21 @@ public sealed class ThemeBackgroundFiles
         var forest = new ForestBackgrounds();
         var moods = new GardenMoodBackgrounds();
         var winter = new WinterBackgrounds();
+        var places = new ForestPlaces();
         var themes = new List<(string, PixelImage[])>
         {
             ("forest_mill", new[] { forest.Sky(), new ForestMillBackground().Paint(forest.Hills()), forest.Trees() }),
+            ("forest_rot", places.Rot()),
+            ("forest_gap", places.Gap()),
+            ("forest_fallen", places.Fallen()),
+            ("forest_autumn", places.Autumn()),
             ("garden_lake", moods.Lake()),
             ("garden_night", moods.Night()),
             ("garden_back", moods.Backside()),
             ("garden_cave", moods.Cave()),
+            ("garden_elder", new ElderTreeBackground().Paint()),
             ("winter", new[] { winter.Sky(false), winter.Mountains(), winter.NearFirs() }),
+            ("winter_northway", new NorthwayBackground().Paint()),
             ("winter_ritual", new[] { winter.Sky(true), winter.Mountains(), winter.NearFirsAndStones() }),
             ("winter_lake", new[] { winter.Sky(false), winter.MountainsOverLake(), winter.FewNearFirs() }),
             ("winter_fortress", new[] { winter.Sky(false), winter.MountainsBehindFortress(), winter.FewNearFirs() }),

@@ -36,7 +36,7 @@ public sealed class InteriorWorlds
             for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));
             inspect(name + "_bg", WorldArt.Stack(layers), 2);
         }
-        foreach (var (name, paint) in CastleBackdrops.All)
+        foreach (var (name, paint) in PrisonAndKitchenPlaces.All.Concat(CastleBackdrops.All))
         {
             var layers = paint();
             for (int i = 0; i < layers.Length; i++) layers[i].SavePng(Path.Combine(backgrounds, $"{name}_{i}.png"));

@@ -1,0 +1,120 @@
+using SevenKeys.Tools.World.Art;
+
+namespace SevenKeys.Tools.World.Backgrounds;
+
+/// <summary>
+/// The elder tree of the garden at sunset: its huge gnarled trunk rises out of the hedges past the top of the view, a
+/// long wooden ladder nailed up it to a little platform; near, its leafy boughs with pale elderflower umbels hang in.
+/// </summary>
+public sealed class ElderTreeBackground
+{
+    const int W = GardenBackgrounds.WIDTH, H = GardenBackgrounds.HEIGHT;
+    const int TRUNK_X = 240, TRUNK_HALF = 34, LADDER_X = 262, PLATFORM_Y = 70;
+
+    readonly HashNoise noise = new(2417);
+    readonly GardenBackgrounds garden = new();
+
+    static int Wrap(int x) => ((x % W) + W) % W;
+
+    public PixelImage[] Paint()
+    {
+        var sky = new PixelImage(W, H);
+        new SkyPainter((0, Rgba.Hex(0x3C4A8A)), (80, Rgba.Hex(0x6A6AA8)), (150, Rgba.Hex(0xC888A0)), (210, Rgba.Hex(0xF0B088)), (270, Rgba.Hex(0xF8D49A))).Paint(sky);
+        new CloudPainter(Rgba.Hex(0xFFD8B0), Rgba.Hex(0xE0A0A0), Rgba.Hex(0x9A7090), true)
+            .Paint(sky, new CloudPainter.Puff[] { new(80, 120, 40, 7), new(110, 114, 26, 8), new(390, 90, 36, 6), new(414, 86, 22, 7) });
+        var middle = garden.Hedges();
+        Trunk(middle);
+        Ladder(middle);
+        return new[] { sky, middle, Boughs() };
+    }
+
+    void Trunk(PixelImage layer)
+    {
+        Rgba bark = Rgba.Hex(0x6A5444), barkLight = Rgba.Hex(0x8A7058), barkDark = Rgba.Hex(0x4A3A30), groove = Rgba.Hex(0x3A2C24);
+        for (int y = 0; y < H; y++)
+        {
+            // The trunk swells into roots at its foot and twists a little on the way up.
+            int flare = y > 200 ? (y - 200) * (y - 200) / 90 : 0;
+            int sway = (int)(MathF.Sin(y * 0.02f) * 5);
+            int half = TRUNK_HALF + flare;
+            for (int dx = -half; dx <= half; dx++)
+            {
+                int x = Wrap(TRUNK_X + sway + dx);
+                float u = (dx + half) / (float)(2 * half);
+                float n = noise.Smooth(x * 3, y, 9, W * 3);
+                bool furrow = MathF.Abs(MathF.Sin((dx + sway * 2) * 0.45f + n * 3f)) < 0.18f;
+                layer[x, y] = furrow ? groove : u < 0.18f ? barkLight : u > 0.75f ? barkDark : n > 0.7f ? barkLight : bark;
+            }
+        }
+        // A knot hole, dark, with a lip of light bark.
+        for (int y = 130; y < 146; y++)
+            for (int dx = -6; dx <= 6; dx++)
+            {
+                float d = (dx * dx) / 36f + (y - 138) * (y - 138) / 64f;
+                if (d <= 1f) layer[Wrap(TRUNK_X - 14 + dx), y] = d > 0.7f ? barkLight : Rgba.Hex(0x1E1612);
+            }
+    }
+
+    void Ladder(PixelImage layer)
+    {
+        Rgba rail = Rgba.Hex(0xC89A5E), railDark = Rgba.Hex(0x8A6438), rung = Rgba.Hex(0xD8AE70);
+        for (int y = PLATFORM_Y; y < 236; y++)
+        {
+            int sway = (int)(MathF.Sin(y * 0.02f) * 5);
+            for (int side = 0; side < 2; side++)
+            {
+                int x = LADDER_X + sway + side * 14;
+                layer[Wrap(x), y] = rail;
+                layer[Wrap(x + 1), y] = railDark;
+            }
+            if (y % 9 == 0)
+                for (int k = 1; k < 14; k++) { layer[Wrap(LADDER_X + sway + k), y] = rung; layer[Wrap(LADDER_X + sway + k), y + 1] = railDark; }
+        }
+        // The little platform at the top, on two brackets, with a rail.
+        int s = (int)(MathF.Sin(PLATFORM_Y * 0.02f) * 5);
+        for (int x = LADDER_X + s - 20; x < LADDER_X + s + 40; x++)
+        {
+            layer[Wrap(x), PLATFORM_Y] = rung;
+            layer[Wrap(x), PLATFORM_Y + 1] = rail;
+            layer[Wrap(x), PLATFORM_Y + 2] = railDark;
+            if (x % 8 == 0) for (int y = PLATFORM_Y - 8; y < PLATFORM_Y; y++) layer[Wrap(x), y] = railDark;
+            layer[Wrap(x), PLATFORM_Y - 8] = rail;
+        }
+        for (int k = 0; k < 12; k++) { layer[Wrap(LADDER_X + s - 16 + k), PLATFORM_Y + 3 + k] = railDark; layer[Wrap(LADDER_X + s + 36 - k), PLATFORM_Y + 3 + k] = railDark; }
+    }
+
+    PixelImage Boughs()
+    {
+        var layer = new PixelImage(W, H);
+        Rgba branch = Rgba.Hex(0x3E3028), leaf = Rgba.Hex(0x2E5A36), leafLight = Rgba.Hex(0x4A7A44), leafDark = Rgba.Hex(0x224630);
+        Rgba flower = Rgba.Hex(0xF4F0DC), flowerShade = Rgba.Hex(0xCCC8B0);
+        for (int b = 0; b < 7; b++)
+        {
+            int x0 = b * (W / 7) + (int)(noise.At(b, 1) * 30);
+            int dir = b % 2 == 0 ? 1 : -1;
+            float y = 6 + noise.At(b, 2) * 20;
+            for (int k = 0; k < 90; k++)
+            {
+                int x = Wrap(x0 + dir * k);
+                y += 0.25f + (k % 10 == 0 ? 0.4f : 0);
+                layer[x, (int)y] = branch; layer[x, (int)y + 1] = branch;
+                // Pinnate leaves: pairs of small pointed leaflets along the twigs, hanging thick from the bough.
+                if (k % 3 == 0)
+                    for (int j = 1; j <= 9; j++)
+                    {
+                        int ly = (int)y + j + 1, spread = j / 2 + (k / 3) % 2;
+                        int lx1 = Wrap(x + spread), lx2 = Wrap(x - spread);
+                        layer[lx1, ly] = j < 4 ? leafLight : leaf;
+                        layer[lx2, ly] = j < 4 ? leaf : leafDark;
+                        if (j > 2 && j < 8) { layer[Wrap(lx1 + 1), ly] = leaf; layer[Wrap(lx2 - 1), ly] = leafDark; }
+                    }
+                // Flat umbels of tiny cream flowers here and there.
+                if (k % 13 == 6)
+                    for (int dy = 0; dy < 5; dy++)
+                        for (int dx = -5 + dy; dx <= 5 - dy; dx++)
+                            if (noise.At(x + dx, (int)y + dy + 40) > 0.3f) layer[Wrap(x + dx), (int)y + 10 + dy] = dy < 2 ? flower : flowerShade;
+            }
+        }
+        return layer;
+    }
+}
