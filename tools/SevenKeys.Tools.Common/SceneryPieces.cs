@@ -22,6 +22,7 @@ public static class SceneryPieces
         new("shelves", 10, 8, 3, 4),
         new("wall banner", 13, 8, 1, 3),
         new("torch", 14, 8, 1, 2),
+        new("warning banner", 15, 8, 1, 3),
         new("gate", 0, 12, 5, 4),
         new("barred window", 5, 12, 2, 2),
         new("flour heaps", 13, 15, 3, 1),

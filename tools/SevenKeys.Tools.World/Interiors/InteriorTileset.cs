@@ -38,6 +38,7 @@ public sealed class InteriorTileset
                 "pots" => scenery.Pots(),
                 "shelves" => scenery.Shelves(),
                 "wall banner" => scenery.WallBanner(),
+                "warning banner" => scenery.WarningBanner(),
                 "torch" => scenery.Torch(),
                 "gate" => scenery.Gate(),
                 "flour heaps" => scenery.FlourHeaps(),

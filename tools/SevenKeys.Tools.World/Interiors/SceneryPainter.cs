@@ -274,6 +274,35 @@ public sealed class SceneryPainter
         return img;
     }
 
+    /// <summary>
+    /// The banner that warns: a torn banner of black cloth on an iron rod, with three white spikes pointing down, so a
+    /// player who meets one reads "spikes below" and never takes it for the royal banners of the walls: 16 x 48.
+    /// </summary>
+    public PixelImage WarningBanner()
+    {
+        Rgba cloth = Rgba.Hex(0x2E2A34), clothLight = Rgba.Hex(0x46404E), clothDark = Rgba.Hex(0x1E1B22), glyph = Rgba.Hex(0xF2EEE4);
+        var img = new PixelImage(16, 48);
+        for (int x = 0; x < 16; x++) { img[x, 0] = INK; img[x, 1] = IRON_LIGHT; img[x, 2] = INK; }
+        for (int y = 3; y < 44; y++)
+            for (int x = 2; x < 14; x++)
+            {
+                // Ragged tails: the cloth is torn to a different length at every column.
+                int tear = 36 + (x * 7 + 3) % 8;
+                if (y > tear) continue;
+                bool edge = x == 2 || x == 13 || y == tear;
+                img[x, y] = edge ? INK : x < 5 ? clothLight : x > 10 ? clothDark : cloth;
+            }
+        img.Paint(3, 12, new[]
+        {
+            "wwwwwwwwww",
+            ".ww.ww.ww.",
+            ".ww.ww.ww.",
+            "..w..w..w.",
+            "..w..w..w.",
+        }, new Dictionary<char, uint> { ['w'] = glyph });
+        return img;
+    }
+
     /// <summary>A torch in an iron bracket, flame at the top: 16 x 32.</summary>
     public PixelImage Torch()
     {

@@ -35,7 +35,7 @@ public sealed class BiomeColors
         steelWhite = Rgba.Hex(0xF6FAFF), steelLight = Rgba.Hex(0xC6CFDC), steelMid = Rgba.Hex(0x8C97A8), steelDark = Rgba.Hex(0x566072), steelOutline = Rgba.Hex(0x16181F),
         ink = Rgba.Hex(0x1B1A17),
         flowerALight = Rgba.Hex(0xFF8A8A), flowerAMid = Rgba.Hex(0xE0393E), flowerADark = Rgba.Hex(0x9A1F2E),
-        flowerBLight = Rgba.Hex(0xFFF28A), flowerBMid = Rgba.Hex(0xF2C230), flowerBDark = Rgba.Hex(0xB07A18),
+        flowerBLight = Rgba.Hex(0xFFFFF2), flowerBMid = Rgba.Hex(0xF2EED2), flowerBDark = Rgba.Hex(0xC4BC98),
         flowerCLight = Rgba.Hex(0xA8D8FF), flowerCMid = Rgba.Hex(0x5A8CF0), flowerCDark = Rgba.Hex(0x3450A8),
         capLight = Rgba.Hex(0xF05A48), capDark = Rgba.Hex(0xA82A2A), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
     };
@@ -53,7 +53,7 @@ public sealed class BiomeColors
         ink = Rgba.Hex(0x1C1416),
         flowerALight = Rgba.Hex(0xFFB0D0), flowerAMid = Rgba.Hex(0xF05C9C), flowerADark = Rgba.Hex(0xA82A68),
         flowerBLight = Rgba.Hex(0xFFF6B0), flowerBMid = Rgba.Hex(0xF8D040), flowerBDark = Rgba.Hex(0xC08A20),
-        flowerCLight = Rgba.Hex(0xE0C8FF), flowerCMid = Rgba.Hex(0xA878F0), flowerCDark = Rgba.Hex(0x6848B0),
+        flowerCLight = Rgba.Hex(0xC8E0FF), flowerCMid = Rgba.Hex(0x5E96F0), flowerCDark = Rgba.Hex(0x3458B0),
         capLight = Rgba.Hex(0xF0B060), capDark = Rgba.Hex(0xB06A2C), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
     };
 
@@ -89,7 +89,7 @@ public sealed class BiomeColors
         ink = Rgba.Hex(0x141218),
         flowerALight = Rgba.Hex(0xB8F0E0), flowerAMid = Rgba.Hex(0x60C8B0), flowerADark = Rgba.Hex(0x2E8070),
         flowerBLight = Rgba.Hex(0xF0F0A0), flowerBMid = Rgba.Hex(0xC8C850), flowerBDark = Rgba.Hex(0x80802A),
-        flowerCLight = Rgba.Hex(0xD8C0FF), flowerCMid = Rgba.Hex(0x9C78E0), flowerCDark = Rgba.Hex(0x5C44A0),
+        flowerCLight = Rgba.Hex(0xC0DCFF), flowerCMid = Rgba.Hex(0x6E9CE8), flowerCDark = Rgba.Hex(0x3E5CA8),
         capLight = Rgba.Hex(0x9CE8D8), capDark = Rgba.Hex(0x4A9C90), stemLight = Rgba.Hex(0xE8E4F0), stemDark = Rgba.Hex(0xA8A0B8), white = Rgba.Hex(0xFFFFFF),
     };
 

@@ -65,8 +65,8 @@ public static class TileIndex
         s.AppendLine("| 33 | grass tuft, tall blades |");
         s.AppendLine("| 34 | grass tuft, low with a tiny flower |");
         s.AppendLine("| 35 | flower: tulip (red / pink) |");
-        s.AppendLine("| 36 | flower: buttercups (yellow) |");
-        s.AppendLine("| 37 | flower: bellflowers (blue / lavender) |");
+        s.AppendLine("| 36 | flower: buttercups (pale primroses in the forest, yellow elsewhere) |");
+        s.AppendLine("| 37 | flower: bellflowers (blue) |");
         s.AppendLine("| 38 | flower: daisies (white) |");
         s.AppendLine("| 39 | mushroom: spotted toadstool |");
         s.AppendLine("| 40 | mushroom: small pair |");
