@@ -3,8 +3,8 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Sprites;
 
 /// <summary>
-/// The breakable props, the quest box and the lift platforms as one 8 x 4 tileset of 16-pixel tiles (the game cuts it
-/// by these positions): row 0 crate, crate, barrel, barrel, vase, vase, hay, hay; row 1 ice, ice, snowy crate, snowy
+/// The breakable props (each cracked, as things a strike can break), the quest box and the lift platforms as one 8 x 4
+/// tileset of 16-pixel tiles (the game cuts it by these positions): row 0 crate, crate, barrel, barrel, vase, vase, hay, hay; row 1 ice, ice, snowy crate, snowy
 /// crate; the quest box whole at columns 0-1 and broken at 2-3 of rows 2-3; the wooden lift (left, middle, right) at
 /// columns 4-6 of row 2 and the stone lift below it.
 /// </summary>
@@ -42,6 +42,18 @@ public sealed class PropTilesPainter
         Snow(image, 2, 1);
         Crate(image, 3, 1, 1);
         Snow(image, 3, 1);
+        // Everything a strike breaks shows cracks, so it never reads as the scenery crates and jars of the tilesets.
+        // (Across a crate's brace, not along it.)
+        Crack(image, 0, 0, 1, INK, WOOD_LIGHT);
+        Crack(image, 1, 0, 0, INK, WOOD_LIGHT);
+        Crack(image, 2, 0, 0, INK, WOOD_LIGHT);
+        Crack(image, 3, 0, 1, INK, WOOD_LIGHT);
+        Crack(image, 4, 0, 0, INK, CLAY_LIGHT);
+        Crack(image, 5, 0, 1, INK, CLAY_LIGHT);
+        Crack(image, 0, 1, 0, ICE_DEEP, ICE_LIGHT);
+        Crack(image, 1, 1, 1, ICE_DEEP, ICE_LIGHT);
+        Crack(image, 2, 1, 1, INK, WOOD_LIGHT);
+        Crack(image, 3, 1, 0, INK, WOOD_LIGHT);
         QuestBox(image, 0, 2);
         BrokenQuestBox(image, 2 * T, 2 * T);
         WoodLift(image, 4, 2);
@@ -50,6 +62,21 @@ public sealed class PropTilesPainter
     }
 
     static void Box(PixelImage img, int x, int y, int w, int h, Rgba c) => img.Fill(x, y, w, h, c);
+
+    /// <summary>A jagged crack across the tile, dark with a lit lip beside it, forking once; mirrored in variant 1.</summary>
+    static void Crack(PixelImage img, int col, int row, int variant, Rgba dark, Rgba lip)
+    {
+        (int i, int j)[] path = { (4, 3), (5, 4), (5, 5), (6, 6), (7, 7), (7, 8), (8, 9), (9, 10), (9, 11), (10, 12) };
+        (int i, int j)[] fork = { (7, 8), (6, 9), (5, 10), (5, 11) };
+        foreach (var (i, j) in path.Concat(fork))
+        {
+            int px = col * T + (variant == 0 ? i : T - 1 - i), py = row * T + j;
+            if (img[px, py] == 0) continue;
+            img[px, py] = dark;
+            int side = col * T + (variant == 0 ? i + 1 : T - 2 - i);
+            if (img[side, py] != 0 && img[side, py] != dark) img[side, py] = lip;
+        }
+    }
 
     void Crate(PixelImage img, int col, int row, int variant)
     {
