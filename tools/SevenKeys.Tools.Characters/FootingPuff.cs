@@ -11,8 +11,8 @@ namespace SevenKeys.Tools.Characters;
 public sealed class FootingPuff
 {
     public const string NAME = "no_footing_puff";
-    const int WIDTH = 32;
-    const int HEIGHT = 20;
+    const int WIDTH = 40;
+    const int HEIGHT = 22;
     // The feet stand on this point of the picture.
     const int FEET_X = WIDTH / 2;
     const int FEET_Y = 6;
@@ -34,8 +34,8 @@ public sealed class FootingPuff
         var image = new PixelImage(WIDTH, HEIGHT);
         float t = f / (float)(FRAMES - 1);
         // Each wisp: a round puff pushed out sideways, shrinking and breaking up as it goes.
-        float spread = 3 + 9 * t;
-        float radius = 3.2f - 1.6f * t;
+        float spread = 4 + 11 * t;
+        float radius = 4.4f - 2f * t;
         foreach (int side in new[] { -1, 1 })
         {
             float cx = FEET_X + side * spread, cy = FEET_Y - 1 - 2 * t;
@@ -53,9 +53,9 @@ public sealed class FootingPuff
         // Dark specks falling from the soles: there is nothing for them to land on.
         for (int s = 0; s < 3; s++)
         {
-            int x = FEET_X - 3 + 3 * s;
+            int x = FEET_X - 5 + 4 * s;
             int y = FEET_Y + 2 + (int)(t * (8 + 3 * (s % 2)));
-            if (f > 0 && f < FRAMES - 1) image[x, y] = OUTLINE;
+            if (f > 0 && f < FRAMES - 1) image.Fill(x, y, 2, 2, OUTLINE);
         }
         return image;
     }
