@@ -37,10 +37,14 @@ public sealed class CharacterSheet
         this.name = name;
         int[] idle = AddRow(artist, poses.Idle());
         int[] run = AddRow(artist, poses.Run());
-        int[] jump = AddRow(artist, poses.Jump());
+        // The flail shares the jump's row, so the sheet keeps its rows and every frame its number: recorded runs
+        // name the pictures they showed by number.
+        Pose[] jumpPoses = poses.Jump();
+        int[] air = AddRow(artist, jumpPoses.Concat(poses.Flail()).ToArray());
+        int[] jump = air[..jumpPoses.Length];
+        int[] flail = air[jumpPoses.Length..];
         int[] attack = AddRow(artist, poses.Attack());
         int[] death = AddRow(artist, poses.Death());
-        int[] flail = AddRow(artist, poses.Flail());
 
         clips.Add(new Clip("idle", idle, IDLE_FRAME_TIME, true, Array.Empty<ClipEvent>()));
         clips.Add(new Clip("run", run, RUN_FRAME_TIME, true, new[]

@@ -14,6 +14,8 @@ public class NoFootingTests
     // The floor has a gap from column 12 to 27: a player put at x 20 has nothing below him.
     const int PIT_FROM = 12, PIT_TO = 28;
     const float OVER_FLOOR = 3f, OVER_PIT = 20f;
+    /// <summary>Five rows of eight: the cells of a character's sheet that stored runs number.</summary>
+    const int STORED_SHEET_CELLS = 40;
 
     static (GameEngine engine, SceneObject player) Field(float x)
     {
@@ -113,7 +115,9 @@ public class NoFootingTests
         Assert.Equal(new HashSet<string> { "flail" }, seen[OVER_PIT]);
     }
 
-    /// <summary>The flail must not pass for the jump: most of the figure's pixels differ from both jump poses.</summary>
+    /// <summary>The flail must not pass for the jump: most of the figure's pixels differ from both jump poses. And it
+    /// takes no new row: stored best runs name their pictures by number, the Halberdier's cells first, so a taller
+    /// sheet would renumber every picture of the Priest's ghosts.</summary>
     [Theory]
     [InlineData("halberdier")]
     [InlineData("priest")]
@@ -122,6 +126,7 @@ public class NoFootingTests
         var content = Playfield.Content(TestEngine.Create());
         var sheet = content.Sheet($"sprites/{character}.json");
         var picture = PngPicture.Read(Path.Combine(AppContext.BaseDirectory, "content", "sprites", $"{character}.png"));
+        Assert.Equal(STORED_SHEET_CELLS, sheet.frames.Count);
         PngPicture Frame(Sprite s) => picture.Crop(s.x, s.y, s.width, s.height);
         foreach (var flail in sheet.Clip("flail").frames)
             foreach (var jump in sheet.Clip("jump").frames)
