@@ -15,8 +15,10 @@ public sealed class CharacterSheet
     const double IDLE_FRAME_TIME = 0.2;
     const double RUN_FRAME_TIME = 0.08;
     const double JUMP_FRAME_TIME = 0.15;
-    const double ATTACK_FRAME_TIME = 0.07;
+    // The swing's seven poses last about 15 of the game's 60 steps a second, so a blow stops the run only briefly.
+    const double ATTACK_FRAME_TIME = 0.035;
     const double DEATH_FRAME_TIME = 0.12;
+    const double FLAIL_FRAME_TIME = 0.12;
     const double LOADING_FRAME_TIME = 0.2;
     // Run frames where a foot lands: the near (right) foot at the cycle's start, the far (left) foot half a cycle on.
     const int RIGHT_FOOT_LANDS = 0;
@@ -35,7 +37,12 @@ public sealed class CharacterSheet
         this.name = name;
         int[] idle = AddRow(artist, poses.Idle());
         int[] run = AddRow(artist, poses.Run());
-        int[] jump = AddRow(artist, poses.Jump());
+        // The flail shares the jump's row, so the sheet keeps its rows and every frame its number: recorded runs
+        // name the pictures they showed by number.
+        Pose[] jumpPoses = poses.Jump();
+        int[] air = AddRow(artist, jumpPoses.Concat(poses.Flail()).ToArray());
+        int[] jump = air[..jumpPoses.Length];
+        int[] flail = air[jumpPoses.Length..];
         int[] attack = AddRow(artist, poses.Attack());
         int[] death = AddRow(artist, poses.Death());
 
@@ -56,6 +63,7 @@ public sealed class CharacterSheet
         clips.Add(new Clip("death", death, DEATH_FRAME_TIME, false, new[] { new ClipEvent(0, CharacterCues.KILLED_BY_TRAP) }));
         clips.Add(new Clip("deathPlant", death, DEATH_FRAME_TIME, false, new[] { new ClipEvent(0, CharacterCues.KILLED_BY_PLANT) }));
         clips.Add(new Clip("loading", run, LOADING_FRAME_TIME, true, Array.Empty<ClipEvent>()));
+        clips.Add(new Clip("flail", flail, FLAIL_FRAME_TIME, true, Array.Empty<ClipEvent>()));
     }
 
     public int Rows => rows;

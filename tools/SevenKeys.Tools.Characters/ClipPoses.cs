@@ -4,7 +4,8 @@ namespace SevenKeys.Tools.Characters;
 
 /// <summary>
 /// The key poses of every clip, shared by both characters: a breathing idle, an eight-frame run, a
-/// tucked jump, a two-handed overhead swing and a fall onto the back.
+/// tucked jump, a two-handed overhead swing, a fall onto the back and the flail of a body with nothing
+/// under it.
 /// </summary>
 public sealed class ClipPoses
 {
@@ -70,6 +71,34 @@ public sealed class ClipPoses
         {
             air,
             air with { nearFoot = new(28f, 38f), farFoot = new(20.5f, 39.5f), farHand = new(19.5f, 32f), drape = Drape.Swept },
+        };
+    }
+
+    /// <summary>
+    /// Over a pit, where no jump can be made: the weapon flung across the body in both hands like a balancing pole,
+    /// see-sawing, and the legs splayed and kicking at nothing. Nothing of the tucked jump is left in it, so the
+    /// difference reads at a glance.
+    /// </summary>
+    public Pose[] Flail()
+    {
+        var flung = STAND with
+        {
+            body = new(0, -1), head = new(0, -1),
+            nearFoot = new(28.5f, 38.5f), nearToeDown = true,
+            farFoot = new(18.5f, 38.5f), farToeDown = true,
+            twoHanded = true, nearHand = new(30f, 31.5f), weaponAngle = 14f, weaponGrip = 14f, nearElbowBend = 1, farElbowBend = 1,
+            drape = Drape.Lifted,
+        };
+        return new[]
+        {
+            flung,
+            flung with
+            {
+                body = new(0, 0), head = new(0, 0),
+                nearFoot = new(27.5f, 39.5f), farFoot = new(19f, 37.5f),
+                nearHand = new(30f, 33.5f), weaponAngle = -12f,
+                drape = Drape.Swept,
+            },
         };
     }
 

@@ -1,7 +1,8 @@
 using SevenKeys.Tools;
 using SevenKeys.Tools.Characters;
 
-// Writes the two player characters' sprite sheets, their clip files and a preview of every frame under
+// Writes the two player characters' sprite sheets, their clip files, the puff of a jump pressed with no ground
+// below, and a preview of every frame under
 // <repo root>/content/sprites. Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Characters -- .
 string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
 string sprites = Path.Combine(root, "content", "sprites");
@@ -24,5 +25,9 @@ foreach (CharacterSheet sheet in sheets)
     File.WriteAllText(Path.Combine(sprites, sheet.name + ".json"), json.Write(sheet, image));
     Console.WriteLine($"Wrote {image} ({sheet.frames.Count} frames) and {sheet.name}.json");
 }
+var puff = new FootingPuff();
+puff.Compose().SavePng(Path.Combine(sprites, FootingPuff.NAME + ".png"));
+File.WriteAllText(Path.Combine(sprites, FootingPuff.NAME + ".json"), puff.Json(FootingPuff.NAME + ".png"));
+Console.WriteLine($"Wrote {FootingPuff.NAME}.png ({puff.frames.Count} frames) and {FootingPuff.NAME}.json");
 new PreviewWriter().Compose(sheets).SavePng(Path.Combine(sprites, "characters_preview.png"));
 Console.WriteLine("Wrote characters_preview.png");

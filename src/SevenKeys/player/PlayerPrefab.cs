@@ -4,7 +4,8 @@ using SevenKeys.Engine;
 namespace SevenKeys.Player;
 
 /// <summary>
-/// Builds the player character: body, box, sprite, animator, movement, combat, sound cues and the death handler.
+/// Builds the player character: body, box, sprite, animator, movement, combat, sound cues, the cue of a jump pressed
+/// with no footing, and the death handler.
 /// The tuning here sets the feel: about 8.3 tiles a second of running and a jump of a little over three tiles.
 /// </summary>
 public static class PlayerPrefab
@@ -14,6 +15,8 @@ public static class PlayerPrefab
     public const int SORTING_ORDER = 20;
     public const string HALBERDIER_SHEET = "sprites/halberdier.json";
     public const string PRIEST_SHEET = "sprites/priest.json";
+    public const string NO_FOOTING_SHEET = "sprites/no_footing_puff.json";
+    public const string NO_FOOTING_SOUND = "audio/sfx/no_footing.wav";
 
     /// <summary>Places the player with its feet at <paramref name="feet"/>.</summary>
     public static SceneObject Build(Scene scene, ContentLibrary content, Vector2 feet)
@@ -59,6 +62,7 @@ public static class PlayerPrefab
         movement.rb = body;
         movement.animator = animator;
         movement.playerCombat = combat;
+        BuildNoFootingCue(scene, content, o, movement, colliderSize);
         var pose = o.AddComponent<AirbornePose>();
         pose.rb = body;
         pose.animator = animator;
@@ -74,9 +78,29 @@ public static class PlayerPrefab
         return o;
     }
 
+    /// <summary>The puff and whiff of a jump pressed over a pit. The puff has an object of its own, left where the
+    /// press was made, and a sound source of its own, so it cuts off none of the character's cues.</summary>
+    static void BuildNoFootingCue(Scene scene, ContentLibrary content, SceneObject player, PlayerMovement movement, Vector2 colliderSize)
+    {
+        var puff = scene.CreateObject("NoFootingPuff");
+        puff.transform.position = player.transform.position;
+        var picture = puff.AddComponent<SpriteRenderer>();
+        picture.sortingOrder = SORTING_ORDER + 1;
+        var cue = player.AddComponent<NoFootingCue>();
+        cue.playerMovement = movement;
+        cue.puff = picture;
+        var sheet = content.Sheet(NO_FOOTING_SHEET);
+        cue.puffClip = sheet != null && sheet.clips.TryGetValue("puff", out var clip) ? clip : null;
+        cue.audioSource = puff.AddComponent<AudioSource>();
+        cue.clip = content.Clip(NO_FOOTING_SOUND);
+        cue.feetOffset = new Vector2(0, -colliderSize.Y / 2);
+    }
+
     /// <summary>
     /// The character's states: idle and run on "isRunning"; the jump pose (with the jump's sound) while rising and the
-    /// fall pose while coming down, from the feet test, and the fall pose also over a pit ("isJumping"); the attack on the
+    /// fall pose while coming down, from the feet test; over a pit ("isJumping": no ground anywhere below, so no jump can
+    /// be made) the flail instead, whatever the feet test says, so a knight who cannot jump never looks as if he could;
+    /// the attack on the
     /// trigger "Attack", back to idle at its end; and the three deaths, which nothing leaves.
     /// </summary>
     public static AnimatorController BuildController(SpriteSheet sheet, string name)
@@ -88,28 +112,33 @@ public static class PlayerPrefab
         c.AddState("run", Clip("run"));
         c.AddState("jump", rise);
         c.AddState("fall", fall);
+        c.AddState("flail", Clip("flail"));
         c.AddState("attack", Clip("attack"));
         c.AddState("death", Clip("death"));
         c.AddState("deathPurple", Clip("deathPlant"));
         c.AddState("deathOrange", Clip("deathPlant"));
 
         AnimatorController.Condition Is(string param, bool value = true) => new(param, value);
-        string[] alive = { "idle", "run", "jump", "fall", "attack" };
+        string[] alive = { "idle", "run", "jump", "fall", "flail", "attack" };
         foreach (var (param, state) in new[] { ("isDead", "death"), ("isDeadByPurplePlant", "deathPurple"), ("isDeadByOrangePlant", "deathOrange") })
             foreach (var from in alive) c.AddTransition(from, state, Is(param));
-        foreach (var from in new[] { "idle", "run", "jump", "fall" })
+        foreach (var from in new[] { "idle", "run", "jump", "fall", "flail" })
             c.AddTransition(from, "attack", new AnimatorController.Condition("Attack", true, isTrigger: true));
         c.AddTransition("attack", "idle").atEnd = true;
+        foreach (var from in new[] { "idle", "run", "jump", "fall" })
+            c.AddTransition(from, "flail", Is("isJumping"));
+        c.AddTransition("flail", "jump", Is("isJumping", false), Is("isAirborne"), Is("isRising"));
+        c.AddTransition("flail", "fall", Is("isJumping", false), Is("isAirborne"));
+        c.AddTransition("flail", "idle", Is("isJumping", false));
         foreach (var from in new[] { "idle", "run" })
         {
             c.AddTransition(from, "jump", Is("isAirborne"), Is("isRising"));
             c.AddTransition(from, "fall", Is("isAirborne"));
-            c.AddTransition(from, "fall", Is("isJumping"));
         }
         c.AddTransition("jump", "fall", Is("isRising", false));
         c.AddTransition("fall", "jump", Is("isRising"), Is("isAirborne"));
         foreach (var from in new[] { "jump", "fall" })
-            c.AddTransition(from, "idle", Is("isAirborne", false), Is("isJumping", false));
+            c.AddTransition(from, "idle", Is("isAirborne", false));
         c.AddTransition("idle", "run", Is("isRunning"));
         c.AddTransition("run", "idle", Is("isRunning", false));
         return c;

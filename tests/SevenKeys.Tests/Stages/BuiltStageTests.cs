@@ -122,7 +122,7 @@ public class BuiltStageTests
         { "Spikes", "isDead", "death", '-', nameof(PlayerSFX.deathTrap) },
         { "PlantPurple", "isDeadByPurplePlant", "deathPurple", 'g', nameof(PlayerSFX.plantTrap) },
         { "PlantOrange", "isDeadByOrangePlant", "deathOrange", 'b', nameof(PlayerSFX.plantTrap) },
-        { "DeathFall", null, "fall", '-', null },
+        { "DeathFall", null, "flail", '-', null },
     };
 
     static readonly string[] DeathBools = { "isDead", "isDeadByPurplePlant", "isDeadByOrangePlant" };

@@ -2,6 +2,7 @@ using System.Numerics;
 using SevenKeys.Ending;
 using SevenKeys.Engine;
 using SevenKeys.Menus;
+using SevenKeys.Player;
 using SevenKeys.Stage;
 
 namespace SevenKeys.Tests.Stages;
@@ -122,10 +123,20 @@ public sealed class RandomInputRunTests
         if (Playing(run)) Assert.True(ran, $"{where}: the player cannot run from {run.movement.transform.position}");
 
         run.Run(SETTLE_FRAMES);
-        // Only where the ground test sees ground below: on an edge over a pit no jump starts, by the game's rule.
-        if (!Playing(run) || !run.movement.isGrounded || run.movement.GetComponent<Animator>().GetBool("isAirborne")) return;
-        bool jumped = Moved(run, () => { run.Step(Key.Space); run.Run(TRY_FRAMES); }).Y > MOVED_TILES;
-        if (Playing(run)) Assert.True(jumped, $"{where}: the player cannot jump from {run.movement.transform.position}");
+        if (!Playing(run) || run.movement.GetComponent<Animator>().GetBool("isAirborne")) return;
+        var before = run.movement.transform.position;
+        run.Step(Key.Space);
+        // Only a press whose own frame's ground test sees ground below starts a jump: on an edge over a pit (a raft's
+        // edge too, as it moves) none does, by the game's rule, and the press shows its refusal instead.
+        if (!run.movement.hasJumpRequest)
+        {
+            Assert.False(run.movement.isGrounded, $"{where}: a jump pressed over ground at {before} is lost");
+            Assert.True(run.movement.GetComponent<NoFootingCue>().isShowing, $"{where}: a jump refused at {before} shows nothing");
+            return;
+        }
+        run.Run(TRY_FRAMES);
+        if (Playing(run))
+            Assert.True(run.movement.transform.position.Y - before.Y > MOVED_TILES, $"{where}: the player cannot jump from {before}");
     }
 
     static Vector2 Moved(ConfinedRun run, Action play)

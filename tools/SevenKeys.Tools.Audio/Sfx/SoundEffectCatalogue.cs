@@ -26,6 +26,7 @@ public sealed class SoundEffectCatalogue
         new LiftStart(),
         new LockerUse(),
         new LockerDenied(),
+        new NoFooting(),
         new BridgeLowering(),
         new DoorOpen(),
         new CellOpen(),

@@ -16,7 +16,7 @@ namespace SevenKeys.Tools.Stages;
 /// <item>JumpAfterLanding [n]: runs on until the player has stood on ground n frames (6 if not given), then jumps.
 /// A press right at a landing only slows the fall, so the press waits a little.</item>
 /// <item>RunFor n: runs on for n frames.</item>
-/// <item>Attack: presses attack once, then stands 40 frames through the swing.</item>
+/// <item>Attack: presses attack once, then stands 20 frames through the swing.</item>
 /// </list>
 /// Every refusal names the file, the line and what is wrong.
 /// </summary>
@@ -26,7 +26,7 @@ public static class RouteFile
     /// <summary>Frames on the ground before a JumpAfterLanding presses jump, unless its line says.</summary>
     public const int LANDING_FRAMES = 6;
     /// <summary>Frames an attack takes from the press to the end of its swing.</summary>
-    public const int ATTACK_FRAMES = 40;
+    public const int ATTACK_FRAMES = 20;
 
     static readonly string[] HEADER_KEYS = ["route", "goal", "needs", "proves"];
 
