@@ -1,6 +1,7 @@
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Player;
+using SevenKeys.Stage;
 
 namespace SevenKeys.Quests;
 
@@ -100,14 +101,18 @@ public sealed class BridgeRiseView : Component
         return was;
     }
 
+    /// <summary>Gives back what was true before the moment, as far as it still holds: a stage being left keeps the
+    /// player's movement and attack off (he went to the menu or on to the next stage under the covering picture), and
+    /// a pause menu opened meanwhile keeps the attack off until it closes.</summary>
     void Thaw((bool movement, bool combat, bool death, float gravity) was)
     {
         var movement = player.GetComponent<PlayerMovement>();
         var combat = player.GetComponent<PlayerCombat>();
         var death = player.GetComponent<DeathHandler>();
         var body = player.GetComponent<Body2D>();
-        if (movement != null) movement.enabled = was.movement;
-        if (combat != null) combat.enabled = was.combat;
+        bool leaving = SceneLoaderGameplay.instance?.isLeaving ?? false;
+        if (movement != null && !leaving) movement.enabled = was.movement;
+        if (combat != null && !leaving && !(movement?.isInMenu ?? false)) combat.enabled = was.combat;
         if (death != null) death.enabled = was.death;
         if (body != null) body.gravityScale = was.gravity;
     }
