@@ -75,6 +75,12 @@ try
 {
     starting.GetAwaiter().GetResult();
     loop.Run();
+    if (loop.closedDuringLoad)
+    {
+        // The load still owns the engine and may never end: nothing is stopped or closed, the process just ends.
+        engine.Log.Write("The window was closed during a scene load; the game ends without waiting for it");
+        Environment.Exit(0);
+    }
     engine.Stop();
 }
 catch (Exception e)
