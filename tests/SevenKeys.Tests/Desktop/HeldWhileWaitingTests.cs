@@ -64,9 +64,12 @@ public sealed class HeldWhileWaitingTests
         using var loads = new BackgroundLoad();
         using var stuck = new ManualResetEventSlim(false);
         int pictures = 0;
-        // The load ends only once the close has been answered: waiting for it would never return.
-        bool finished = loads.Finish(() => stuck.Wait(), () => pictures++, () => pictures >= 3);
+        // The load ends only when the test lets it: a close that waited for it would not return until then.
+        var closing = Task.Run(() => loads.Finish(() => stuck.Wait(), () => pictures++, () => pictures >= 3));
+        bool answered = closing.Wait(10_000);
         stuck.Set();
+        Assert.True(answered, "the close waited for the load");
+        bool finished = closing.Result;
 
         Assert.False(finished);
         Assert.Equal(3, pictures);
