@@ -143,6 +143,30 @@ public class LockAnswerTests
     }
 
     [Fact]
+    public void APauseMenuClosedWhileTheCameraIsAwayGivesThePlayerNothingBackBeforeItReturns()
+    {
+        var stage = new QuestStage(SavedValues.HasForestKey, SavedValues.PoisonKeyBridgeUnlocked, SavedValues.FrozenKeyBridgeUnlocked,
+            SavedValues.SilverKeyBridgeUnlocked);
+        var view = stage.Find<BridgeRiseView>();
+        var player = stage.player;
+        stage.StandAt(14);
+        stage.PressAttack();
+        stage.Seconds(BridgeRiseView.PAN_SECONDS);
+        stage.Run(1, Key.Escape);
+        stage.Run(1);
+        stage.Run(1, Key.Escape);
+        stage.Run(1);
+        stage.Seconds(0.5f);
+
+        Assert.True(view.isShowing);
+        Assert.False(player.GetComponent<PlayerCombat>().enabled, "the menu's close gave the attack back while the camera is away");
+        Assert.False(player.GetComponent<PlayerMovement>().enabled);
+        Assert.False(player.GetComponent<PlayerMovement>().isInMenu);
+        Assert.True(stage.engine.StepUntil(() => !view.isShowing, 6 * 60));
+        Assert.True(player.GetComponent<PlayerMovement>().enabled);
+    }
+
+    [Fact]
     public void ABridgeRisingInViewIsWatchedFromWhereThePlayerStands()
     {
         var stage = new QuestStage(SavedValues.HasForestKey, SavedValues.PoisonKeyBridgeUnlocked, SavedValues.FrozenKeyBridgeUnlocked,
