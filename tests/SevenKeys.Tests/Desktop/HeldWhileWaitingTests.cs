@@ -59,17 +59,17 @@ public sealed class HeldWhileWaitingTests
     }
 
     [Fact]
-    public void AWindowCloseDuringTheWaitingFramesLeavesALoadThatNeverEndsBehind()
+    public async Task AWindowCloseDuringTheWaitingFramesLeavesALoadThatNeverEndsBehind()
     {
         using var loads = new BackgroundLoad();
         using var stuck = new ManualResetEventSlim(false);
         int pictures = 0;
         // The load ends only when the test lets it: a close that waited for it would not return until then.
         var closing = Task.Run(() => loads.Finish(() => stuck.Wait(), () => pictures++, () => pictures >= 3));
-        bool answered = closing.Wait(10_000);
+        bool answered = await Task.WhenAny(closing, Task.Delay(10_000)) == closing;
         stuck.Set();
         Assert.True(answered, "the close waited for the load");
-        bool finished = closing.Result;
+        bool finished = await closing;
 
         Assert.False(finished);
         Assert.Equal(3, pictures);
