@@ -12,8 +12,8 @@ string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?
 var commandLine = CommandLine.Read(args, version);
 if (!commandLine.play)
 {
-    (commandLine.exitCode == 0 ? Console.Out : Console.Error).WriteLine(commandLine.line);
-    return commandLine.exitCode;
+    Console.Out.WriteLine(commandLine.line);
+    return 0;
 }
 
 var settings = DesktopSettings.FromEnvironment();
@@ -40,6 +40,7 @@ var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persis
     startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
 var engine = game.engine;
 engine.Log.Sink = logSink.Write;
+if (commandLine.UnusedLine() is { } unusedArguments) engine.Log.Write(unusedArguments);
 RaylibLog.RouteTo(engine.Log);
 
 using var audio = new AudioDevice();
@@ -74,6 +75,12 @@ try
 {
     starting.GetAwaiter().GetResult();
     loop.Run();
+    if (loop.closedDuringLoad)
+    {
+        // The load still owns the engine and may never end: nothing is stopped or closed, the process just ends.
+        engine.Log.Write("The window was closed during a scene load; the game ends without waiting for it");
+        Environment.Exit(0);
+    }
     engine.Stop();
 }
 catch (Exception e)

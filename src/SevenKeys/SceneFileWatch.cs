@@ -13,7 +13,7 @@ public sealed record SceneSource(string path, Action<Scene> build);
 /// has held still for a moment (a save still being written is never read half-way), the file is read and the scene
 /// built from it off to the side, in an engine of its own that runs nothing. A file that fails shows the loader's
 /// message on the screen and, once, in the log, and the scene plays on untouched. A file that builds is kept for every
-/// later load of the scene, and the scene is built again from it at the frame's safe point; a stage goes on in place
+/// later load of the scene, and the scene is asked for again like any scene change; a stage goes on in place
 /// (see <see cref="StagePlace"/>), and nothing is stored that the player did not do.
 /// </summary>
 public sealed class SceneFileWatch
@@ -53,6 +53,10 @@ public sealed class SceneFileWatch
     FileStamp[] seen;
     double seenAt, nextLook;
     bool reloadDue;
+    // The build index of the scene asked for again from its file, until its load is carried out (-1 when none), and
+    // the stage's place to put back into it.
+    int rebuilding = -1;
+    StagePlace placeToPutBack;
 
     public SceneFileWatch(GameEngine engine, TiledMapCache maps, IReadOnlyDictionary<string, SceneSource> sources,
         string contentRoot)
@@ -144,16 +148,32 @@ public sealed class SceneFileWatch
     }
 
     // A load already on its way builds from the kept map, or leaves the scene; a dying player or a finished stage
-    // restarts or leaves on its own soon. Otherwise the scene is built again here, a stage with its place kept.
+    // restarts or leaves on its own soon. Otherwise the scene is asked for again like every other scene change, and
+    // the load is carried out where every load is (away from the drawing thread, in the window); the stage's place is
+    // put back once it is built.
     void ReloadWhenSettled()
     {
         if (engine.Scenes.hasPendingLoad || !StagePlace.IsSettled(engine)) return;
-        var place = StagePlace.Of(engine);
+        placeToPutBack = StagePlace.Of(engine);
+        rebuilding = watched.buildIndex;
         engine.Scenes.LoadScene(watched.buildIndex);
-        engine.Scenes.ApplyPendingLoad();
-        place?.PutBack(engine);
-        watched = engine.Scenes.activeScene;
         reloadDue = false;
+    }
+
+    /// <summary>The engine calls this right after a scene load, before the new scene's first frame: a scene rebuilt
+    /// from its saved file gets the stage's place back, and stays the one watched.</summary>
+    public void AfterSceneLoads()
+    {
+        if (rebuilding < 0) return;
+        var scene = engine.Scenes.activeScene;
+        // A build that failed after all shows the fallback scene, which is watched afresh.
+        if (scene != null && scene.buildIndex == rebuilding)
+        {
+            placeToPutBack?.PutBack(engine);
+            watched = scene;
+        }
+        placeToPutBack = null;
+        rebuilding = -1;
     }
 
     string[] FilesOf(string path)

@@ -46,6 +46,7 @@ public sealed class SevenKeysGame
         if (!options.developerSwitches) return;
         sceneFileWatch = new SceneFileWatch(engine, maps, sources, options.contentRoot);
         engine.beforeSceneLoads = sceneFileWatch.BeforeSceneLoads;
+        engine.afterSceneLoads = sceneFileWatch.AfterSceneLoads;
     }
 
     /// <summary>Every scene file in the content folder (menu, prologues, ending) is a scene named after its file.</summary>

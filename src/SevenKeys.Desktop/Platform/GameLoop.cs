@@ -48,9 +48,13 @@ public sealed class GameLoop : IDisposable
     /// <summary>The number of frames run so far.</summary>
     public int frame { get; private set; }
 
+    /// <summary>The window was asked to close while a scene load was still building: the engine is the loader's, and
+    /// the program ends at once without touching it (every save is already whole on the disk).</summary>
+    public bool closedDuringLoad { get; private set; }
+
     public void Run()
     {
-        while (!window.closeRequested && !engine.Application.quitRequested)
+        while (!window.closeRequested && !engine.Application.quitRequested && !closedDuringLoad)
         {
             RunFrame();
             if (quitAfterFrame > 0 && frame >= quitAfterFrame) break;
@@ -65,7 +69,11 @@ public sealed class GameLoop : IDisposable
         input.Read(engine.Input.raw, window.letterbox);
         engine.Input.BeginFrame(engine.FindComponent<TouchControls>());
         engine.Frame(stepper.Next(Raylib.GetFrameTime()));
-        if (engine.frameAwaitsLoad) loads.Finish(engine, painter, ShowLastPicture);
+        if (engine.frameAwaitsLoad && !loads.Finish(engine, painter, ShowLastPicture, () => window.closeRequested))
+        {
+            closedDuringLoad = true;
+            return;
+        }
         engine.Audio.output.Update();
         cursor.Apply(engine.Input);
 
@@ -84,7 +92,7 @@ public sealed class GameLoop : IDisposable
     {
         engine.Audio.output.Update();
         Present();
-        input.NoteWaitingFrame();
+        input.NoteWaitingFrame(window.letterbox);
     }
 
     void Present()

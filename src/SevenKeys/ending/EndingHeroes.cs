@@ -91,9 +91,10 @@ public sealed class EndingHeroes : Component
 
     static SpriteRenderer Picture(SceneObject o) => o.GetComponent<SpriteRenderer>();
 
+    // Only read: the ending shows the saves and writes none of them.
     bool Held(SavedValue value)
     {
-        value.Load(Saves, so);
+        value.Read(Saves, so);
         return value.GetBool(so);
     }
 }

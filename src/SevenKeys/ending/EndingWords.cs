@@ -45,9 +45,10 @@ public sealed class EndingWords : Component
             priest && door && bridge ? allLocksOpenLine : locksClosedLine);
     }
 
+    // Only read: the ending shows the saves and writes none of them.
     bool Held(SavedValue value)
     {
-        value.Load(Saves, so);
+        value.Read(Saves, so);
         return value.GetBool(so);
     }
 }

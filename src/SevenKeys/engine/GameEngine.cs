@@ -39,8 +39,11 @@ public sealed class GameEngine
     /// <summary>Runs every call into a component, so that a component's fault ends only that call.</summary>
     public FaultContainment Faults { get; }
     /// <summary>A step at the frame's safe point, right before a pending scene load is carried out: the developer's
-    /// watch on the scene's file, which may load the scene again there. Null in play, so it costs nothing then.</summary>
+    /// watch on the scene's file, which may ask for the scene again there. Null in play, so it costs nothing then.</summary>
     public Action beforeSceneLoads;
+    /// <summary>A step right after a scene load has been carried out, before the new scene's first frame, on whichever
+    /// thread finishes the frame: the developer's watch puts a stage rebuilt from its file back in place there.</summary>
+    public Action afterSceneLoads;
 
     public GameEngine(EngineSettings settings = null)
     {
@@ -169,7 +172,7 @@ public sealed class GameEngine
 
     void EndFrame()
     {
-        Scenes.ApplyPendingLoad();
+        if (Scenes.ApplyPendingLoad()) afterSceneLoads?.Invoke();
         // The safe point before the picture: whatever was made or switched on during this frame (a scene loaded at
         // its end, a submenu opened by a click, a view shown by a delayed call) has its first-frame step here, so no
         // frame is drawn of an object that has not set itself up (the camera on the player, the labels filled in,

@@ -75,8 +75,11 @@ public sealed class CanvasGameplayMenu : Component
         playerCombat.enabled = false;
     }
 
+    // Jumping and attacking come back a moment after the close, unless the menu has been opened again since, or the
+    // stage is being left.
     void EnablePlayerActions()
     {
+        if (isMenuEnabled || isGoingToMenu || (SceneLoaderGameplay.instance?.isLeaving ?? false)) return;
         playerMovement.isInMenu = false;
         playerCombat.enabled = true;
     }

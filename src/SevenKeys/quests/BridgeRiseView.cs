@@ -1,15 +1,17 @@
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Player;
+using SevenKeys.Stage;
 
 namespace SevenKeys.Quests;
 
 /// <summary>
 /// Lets the player watch the bridge rise. When its place lies outside the view, the camera glides over to it, stays
 /// while the bridge comes up, and glides back; meanwhile the player stands still and nothing can kill him. A bridge
-/// whose place is already in view is simply watched from where the player stands.
+/// whose place is already in view is simply watched from where the player stands. The hold lasts the whole glide,
+/// whatever else would give the player something back meanwhile (the pause menu closing).
 /// </summary>
-public sealed class BridgeRiseView : Component
+public sealed class BridgeRiseView : Component, IAfterFrame
 {
     public const float PAN_SECONDS = 0.9f;
     /// <summary>Watching at the bridge, from the camera's arrival: the rest of the rise and a moment after it.</summary>
@@ -74,6 +76,13 @@ public sealed class BridgeRiseView : Component
         isShowing = false;
     }
 
+    /// <summary>At the end of every frame of the glide, after the delayed calls: nothing gives the player his run or
+    /// his attack back while the camera is away.</summary>
+    public void AfterFrame(float seconds)
+    {
+        if (isShowing) Hold();
+    }
+
     static float Smooth(float t)
     {
         t = Math.Clamp(t, 0f, 1f);
@@ -88,26 +97,36 @@ public sealed class BridgeRiseView : Component
         var death = player.GetComponent<DeathHandler>();
         var body = player.GetComponent<Body2D>();
         var was = (movement?.enabled ?? false, combat?.enabled ?? false, death?.enabled ?? false, body?.gravityScale ?? 0f);
-        if (movement != null) movement.enabled = false;
-        if (combat != null) combat.enabled = false;
-        if (death != null) death.enabled = false;
-        if (body != null)
-        {
-            body.velocity = Vector2.Zero;
-            body.gravityScale = 0;
-        }
+        Hold();
+        if (body != null) body.velocity = Vector2.Zero;
         player.GetComponent<Animator>()?.SetBool("isRunning", false);
         return was;
     }
 
+    void Hold()
+    {
+        var movement = player.GetComponent<PlayerMovement>();
+        var combat = player.GetComponent<PlayerCombat>();
+        var death = player.GetComponent<DeathHandler>();
+        var body = player.GetComponent<Body2D>();
+        if (movement != null) movement.enabled = false;
+        if (combat != null) combat.enabled = false;
+        if (death != null) death.enabled = false;
+        if (body != null) body.gravityScale = 0;
+    }
+
+    /// <summary>Gives back what was true before the moment, as far as it still holds: a stage being left keeps the
+    /// player's movement and attack off (he went to the menu or on to the next stage under the covering picture), and
+    /// a pause menu opened meanwhile keeps the attack off until it closes.</summary>
     void Thaw((bool movement, bool combat, bool death, float gravity) was)
     {
         var movement = player.GetComponent<PlayerMovement>();
         var combat = player.GetComponent<PlayerCombat>();
         var death = player.GetComponent<DeathHandler>();
         var body = player.GetComponent<Body2D>();
-        if (movement != null) movement.enabled = was.movement;
-        if (combat != null) combat.enabled = was.combat;
+        bool leaving = SceneLoaderGameplay.instance?.isLeaving ?? false;
+        if (movement != null && !leaving) movement.enabled = was.movement;
+        if (combat != null && !leaving && !(movement?.isInMenu ?? false)) combat.enabled = was.combat;
         if (death != null) death.enabled = was.death;
         if (body != null) body.gravityScale = was.gravity;
     }

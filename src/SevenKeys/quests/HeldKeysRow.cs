@@ -7,7 +7,7 @@ namespace SevenKeys.Quests;
 /// <summary>
 /// The small row of the seven keys in the stage's corner: a held key shows in its own slot, a missing one as a dim
 /// socket. A key taken in the stage flies from where it lay to its slot, which lights up with a little pop when it
-/// lands. The slots follow the gallery's order; the held keys are read from the saves when the stage starts.
+/// lands. The slots follow the gallery's order; the held keys are read from the saves when the stage starts, and only read: the row writes no save file.
 /// </summary>
 public sealed class HeldKeysRow : Component
 {
@@ -44,7 +44,7 @@ public sealed class HeldKeysRow : Component
     {
         for (int i = 0; i < KEYS.Length; i++)
         {
-            KEYS[i].Load(Saves, so);
+            KEYS[i].Read(Saves, so);
             ShowSlot(i, KEYS[i].GetBool(so));
             flight[i] = -1;
             pop[i] = -1;

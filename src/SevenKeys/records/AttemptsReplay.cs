@@ -127,8 +127,7 @@ public sealed class AttemptsReplay : Component
     void Refocus()
     {
         refocus = false;
-        var buttons = card.GetComponent<CanvasFinishStage>();
-        if (buttons != null) Engine.FindComponent<UIFocus>()?.SetSelected(buttons.continueButton);
+        card.GetComponent<CanvasFinishStage>()?.FocusContinue();
     }
 
     void SetCardShown(bool shown)

@@ -120,6 +120,19 @@ public sealed class SavedValue
         CopyValue(stored, so);
     }
 
+    /// <summary>
+    /// Copies the stored value into <paramref name="so"/> without ever writing a file, for what only shows a value
+    /// (the key row, the ending): a value with no file yet, or one whose file reads as nothing (logged), takes its
+    /// default. The value's file then comes into being only where a component that owns the value loads or stores it.
+    /// </summary>
+    public void Read(SaveLibrary saves, SaveObject so)
+    {
+        UsingBinary(saves);
+        SaveObject stored = saves.Exists(FilePath(so)) ? saves.Load(FilePath(so)) : null;
+        if (stored == null) SetValueFromDefault(so);
+        else CopyValue(stored, so);
+    }
+
     /// <summary>Sets the binary serializer and saves the whole record under the value's identifier. Errors creating
     /// the folder or the file reach the caller as they are and end its operation; the engine logs them.</summary>
     public void Save(SaveLibrary saves, SaveObject so)

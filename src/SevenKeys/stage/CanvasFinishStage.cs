@@ -31,6 +31,9 @@ public sealed class CanvasFinishStage : Component
         alreadyPlayingSound = false;
     }
 
+    /// <summary>Gives the focus back to the continue button after the card was set aside (none on touch devices).</summary>
+    public void FocusContinue() => SelectActiveButtonOnEventSystem(continueButton);
+
     void FadeToBlack() => animator?.SetTrigger("Ending");
 
     public void Continue()

@@ -16,6 +16,10 @@ public sealed class SceneLoaderGameplay : Component
     readonly string mainMenuSceneName = StageCatalogue.MAIN_MENU;
     readonly float loadDelay = 6f;
 
+    /// <summary>True once one of the ways onward has asked for its load: the stage is being left, and nothing that
+    /// held the player for a moment gives him his movement or his attack back.</summary>
+    public bool isLeaving { get; private set; }
+
     protected internal override void OnCreate() => instance = this;
 
     /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
@@ -27,6 +31,7 @@ public sealed class SceneLoaderGameplay : Component
     public void Continue()
     {
         AskForTitleCard();
+        isLeaving = true;
         CallAfter(nameof(LoadNextScene), loadDelay);
     }
 
@@ -34,18 +39,21 @@ public sealed class SceneLoaderGameplay : Component
     {
         AskForTitleCard();
         GameplayMusicPlayer.instance?.FadeMusicOut();
+        isLeaving = true;
         CallAfter(nameof(LoadNextChapterScene), loadDelay);
     }
 
     public void Restart()
     {
         AskForTitleCard();
+        isLeaving = true;
         CallAfter(nameof(LoadSameScene), loadDelay);
     }
 
     public void MainMenu()
     {
         GameplayMusicPlayer.instance?.FadeMusicOut();
+        isLeaving = true;
         CallAfter(nameof(LoadMainMenuScene), loadDelay);
     }
 

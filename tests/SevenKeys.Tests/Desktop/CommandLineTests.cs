@@ -5,20 +5,20 @@ namespace SevenKeys.Tests.Desktop;
 public class CommandLineTests
 {
     [Theory]
-    [InlineData(new string[0], true, null, 0)]
-    [InlineData(new[] { "--version" }, false, "SevenKeys 1.2.3", 0)]
-    [InlineData(new[] { "--help" }, false, "Usage: SevenKeys", 0)]
-    [InlineData(new[] { "--fullscreen" }, false, "SevenKeys: unknown argument '--fullscreen'", CommandLine.EXIT_REFUSED)]
-    [InlineData(new[] { "--version", "now" }, false, "SevenKeys: unknown argument 'now'", CommandLine.EXIT_REFUSED)]
-    [InlineData(new[] { "-version" }, false, "SevenKeys: unknown argument '-version'", CommandLine.EXIT_REFUSED)]
-    public void Only_version_and_help_are_taken_and_anything_else_is_refused_by_name(string[] args, bool play, string starts, int exit)
+    [InlineData(new string[0], true, null)]
+    [InlineData(new[] { "--version" }, false, "SevenKeys 1.2.3")]
+    [InlineData(new[] { "--help" }, false, "Usage: SevenKeys")]
+    [InlineData(new[] { "-launcher", "--version" }, false, "SevenKeys 1.2.3")]
+    [InlineData(new[] { "--fullscreen" }, true, "Arguments not used by the game, which starts as usual: '--fullscreen'")]
+    [InlineData(new[] { "-version", "--store=x y" }, true, "Arguments not used by the game, which starts as usual: '-version' '--store=x y'")]
+    public void Version_and_help_are_answered_and_any_other_argument_is_named_once_while_the_game_starts(string[] args, bool play, string line)
     {
-        var line = CommandLine.Read(args, "1.2.3");
-        Assert.Equal(play, line.play);
-        Assert.Equal(exit, line.exitCode);
-        if (starts == null) Assert.Null(line.line);
-        else Assert.StartsWith(starts, line.line);
-        Assert.DoesNotContain('\n', line.line ?? "");
+        var read = CommandLine.Read(args, "1.2.3");
+        Assert.Equal(play, read.play);
+        string said = play ? read.UnusedLine() : read.line;
+        if (line == null) Assert.Null(said);
+        else Assert.StartsWith(line, said);
+        Assert.DoesNotContain('\n', said ?? "");
     }
 
     [Fact]

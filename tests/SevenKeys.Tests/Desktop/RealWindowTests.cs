@@ -71,6 +71,30 @@ public class RealWindowTests
         }
     }
 
+    [RealWindowFact]
+    public void Arguments_a_launcher_passes_are_named_once_in_the_log_and_the_game_starts_as_usual()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            string data = Path.Combine(folder, "data");
+            var (exitCode, output) = RunDesktop(new Dictionary<string, string>
+            {
+                ["SEVENKEYS_DATA"] = data,
+                ["SEVENKEYS_QUIT_AFTER"] = "30",
+            }, TIMEOUT_SECONDS, "-launcher", "--store-id=42");
+
+            Assert.True(exitCode == 0, $"the desktop program ended with {exitCode}:\n{output}");
+            var log = File.ReadAllLines(Path.Combine(data, "sevenkeys.log"));
+            Assert.Single(log, l => l.Contains("Arguments not used by the game, which starts as usual: '-launcher' '--store-id=42'"));
+        }
+        finally
+        {
+            try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
+        }
+    }
+
     // The scenery behind the player (sky, parallax layers, tiles) repeats sideways, so its colours also show further
     // along the same rows; the sprite's own colours do not. Pixels near the player whose colour appears nowhere else in
     // their row, away from the player, are the sprite's.
@@ -97,7 +121,8 @@ public class RealWindowTests
             $"frame {frame}: around the player at ({x}, {y}) only {spritePixels} pixels differ from the scenery behind");
     }
 
-    internal static (int exitCode, string output) RunDesktop(Dictionary<string, string> variables, int timeoutSeconds = TIMEOUT_SECONDS)
+    internal static (int exitCode, string output) RunDesktop(Dictionary<string, string> variables, int timeoutSeconds = TIMEOUT_SECONDS,
+        params string[] arguments)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "SevenKeys.Desktop.dll");
         Assert.True(File.Exists(program), $"the desktop program is not next to the tests: {program}");
@@ -106,6 +131,7 @@ public class RealWindowTests
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.ArgumentList.Add(program);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         foreach (var name in start.Environment.Keys.Where(k => k.StartsWith("SEVENKEYS_", StringComparison.Ordinal)).ToList())
             start.Environment.Remove(name);
         foreach (var (name, value) in variables) start.Environment[name] = value;

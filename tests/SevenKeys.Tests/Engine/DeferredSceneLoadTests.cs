@@ -90,7 +90,7 @@ public class DeferredSceneLoadTests
             waiting++;
             // The waiting frames step nothing.
             Assert.Equal(frame + 1, engine.Clock.frameCount);
-        }));
+        }, () => false));
         Assert.Contains("Broken.tmj", fault.Message);
         Assert.Equal(1, builds);
         Assert.InRange(waiting, 1, 100);

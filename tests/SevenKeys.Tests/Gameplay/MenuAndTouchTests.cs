@@ -1,12 +1,13 @@
 using SevenKeys.Engine;
 using SevenKeys.Menus;
+using SevenKeys.Records;
 using SevenKeys.Stage;
 
 namespace SevenKeys.Tests.Gameplay;
 
 public class MenuAndTouchTests
 {
-    static GameEngine EndOfChapter(bool touch)
+    static GameEngine EndOfChapter(bool touch, bool records = false)
     {
         var engine = TestEngine.Create();
         var content = Playfield.Content(engine);
@@ -14,6 +15,7 @@ public class MenuAndTouchTests
         {
             Playfield.Stage(s, content);
             if (touch) s.CreateObject("TouchControls").AddComponent<TouchControls>();
+            if (records) new StageRecordsBuilder(content).Build(s);
         });
         engine.Input.cursorLockMode = CursorLockMode.Locked;
         engine.Input.cursorVisible = false;
@@ -61,6 +63,24 @@ public class MenuAndTouchTests
         Assert.Null(engine.FindComponent<UIFocus>().selected);
         foreach (var b in card.buttons) Assert.Equal(new Color(0, 0, 0, 1), b.colors.selectedColor);
         Assert.NotEqual(new Color(0, 0, 0, 1), card.buttons[0].colors.normalColor);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterTheAttemptsReplayTheContinueButtonIsFocusedAgainOnlyWithoutTouch(bool touch)
+    {
+        var engine = EndOfChapter(touch, records: true);
+        var card = engine.FindComponent<CanvasFinishStage>();
+        var replay = engine.FindComponent<AttemptsReplay>();
+        Playfield.Run(engine, 1, Key.R);
+        Playfield.Run(engine, 1);
+        Assert.True(replay.isPlaying);
+        Assert.Null(engine.FindComponent<UIFocus>().selected);
+        Playfield.Run(engine, 1, Key.Space);
+        Playfield.Run(engine, 2);
+        Assert.False(replay.isPlaying);
+        Assert.Same(touch ? null : card.continueButton, engine.FindComponent<UIFocus>().selected);
     }
 
     [Fact]

@@ -57,6 +57,29 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void A_close_followed_by_an_opening_or_the_way_to_the_main_menu_within_the_tenth_keeps_jump_and_attack_off()
+    {
+        using var run = Stage();
+        var menu = run.engine.FindComponent<CanvasGameplayMenu>();
+        var movement = run.engine.FindComponent<PlayerMovement>();
+        var combat = movement.GetComponent<PlayerCombat>();
+        run.Press(Key.Escape);
+        run.Press(Key.Escape);
+        run.Press(Key.Escape);
+        run.Frames(12);
+        Assert.True(menu.isMenuEnabled);
+        Assert.True(movement.isInMenu, "the menu opened again is open: no jump");
+        Assert.False(combat.enabled, "the menu opened again is open: no attack");
+
+        run.Press(Key.Escape);
+        run.Press(Key.Escape);
+        menu.GoToMainMenuButton();
+        run.Frames(12);
+        Assert.False(combat.enabled, "leaving for the main menu: no attack under the covering picture");
+        Assert.False(movement.enabled);
+    }
+
+    [Fact]
     public void The_music_switch_is_stored_and_the_keyboard_options_have_no_transparency_button()
     {
         using var run = Stage();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SevenKeys.Engine;
+using SevenKeys.Menus;
 using SevenKeys.Player;
 using SevenKeys.Quests;
 using SevenKeys.Save;
@@ -116,6 +117,53 @@ public class LockAnswerTests
         Assert.Equal(BridgeQuest.RAISED_POSITION, bridge.transform.position);
         stage.Seconds(1f, Key.Right);
         Assert.True(player.transform.position.X > 16, "the player walks on");
+    }
+
+    [Fact]
+    public void LeavingForTheMainMenuWhileTheCameraIsAwayKeepsThePlayerStillWhenItComesBack()
+    {
+        var stage = new QuestStage(SavedValues.HasForestKey, SavedValues.PoisonKeyBridgeUnlocked, SavedValues.FrozenKeyBridgeUnlocked,
+            SavedValues.SilverKeyBridgeUnlocked);
+        var view = stage.Find<BridgeRiseView>();
+        var player = stage.player;
+        stage.StandAt(14);
+        stage.PressAttack();
+        Assert.True(view.isShowing);
+        stage.Seconds(BridgeRiseView.PAN_SECONDS);
+        stage.Run(1, Key.Escape);
+        stage.Run(1);
+        stage.Find<CanvasGameplayMenu>().GoToMainMenuButton();
+
+        Assert.True(stage.engine.StepUntil(() => !view.isShowing, 6 * 60));
+        stage.Run(2);
+        Assert.Equal(QuestStage.STAGE, stage.sceneName);
+        Assert.False(player.GetComponent<PlayerMovement>().enabled, "the glide's end gave the player his legs back while leaving");
+        Assert.False(player.GetComponent<PlayerCombat>().enabled);
+        Assert.True(player.GetComponent<DeathHandler>().enabled);
+    }
+
+    [Fact]
+    public void APauseMenuClosedWhileTheCameraIsAwayGivesThePlayerNothingBackBeforeItReturns()
+    {
+        var stage = new QuestStage(SavedValues.HasForestKey, SavedValues.PoisonKeyBridgeUnlocked, SavedValues.FrozenKeyBridgeUnlocked,
+            SavedValues.SilverKeyBridgeUnlocked);
+        var view = stage.Find<BridgeRiseView>();
+        var player = stage.player;
+        stage.StandAt(14);
+        stage.PressAttack();
+        stage.Seconds(BridgeRiseView.PAN_SECONDS);
+        stage.Run(1, Key.Escape);
+        stage.Run(1);
+        stage.Run(1, Key.Escape);
+        stage.Run(1);
+        stage.Seconds(0.5f);
+
+        Assert.True(view.isShowing);
+        Assert.False(player.GetComponent<PlayerCombat>().enabled, "the menu's close gave the attack back while the camera is away");
+        Assert.False(player.GetComponent<PlayerMovement>().enabled);
+        Assert.False(player.GetComponent<PlayerMovement>().isInMenu);
+        Assert.True(stage.engine.StepUntil(() => !view.isShowing, 6 * 60));
+        Assert.True(player.GetComponent<PlayerMovement>().enabled);
     }
 
     [Fact]

@@ -132,6 +132,40 @@ public sealed class SceneFileReloadTests : IDisposable
         Assert.Null(game.sceneFileWatch.message.shownText);
     }
 
+    [Fact]
+    public void A_saved_stage_is_asked_for_like_every_scene_change_and_built_where_every_load_is_with_the_player_put_back()
+    {
+        var game = Start();
+        var engine = game.engine;
+        Frames(game, 2 * SECOND, right: true);
+        Frames(game, SECOND);
+        var stood = PlayerAt(game);
+        var scene = engine.Scenes.activeScene;
+        // As the window runs it: a frame that ends with a load stops there, and the load is finished apart.
+        engine.deferSceneLoads = true;
+        Save(mapPath, WithSign(original));
+
+        int awaited = 0;
+        for (int i = 0; i < SECOND && engine.Scenes.activeScene == scene; i++)
+        {
+            engine.Input.BeginFrame();
+            engine.Step();
+            Assert.True(engine.frameAwaitsLoad || engine.Scenes.activeScene == scene, "the stage was built again inside the frame, not by its load");
+            if (!engine.frameAwaitsLoad) continue;
+            awaited++;
+            Assert.Same(scene, engine.Scenes.activeScene);
+            engine.FinishFrame();
+        }
+
+        Assert.Equal(1, awaited);
+        Assert.NotSame(scene, engine.Scenes.activeScene);
+        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.True(Vector2.Distance(stood, PlayerAt(game)) < 0.05f, $"the player stood at {stood}, and is at {PlayerAt(game)}");
+        Frames(game, 2);
+        Assert.False(engine.frameAwaitsLoad);
+        Assert.True(Vector2.Distance(stood, PlayerAt(game)) < 0.1f, "the stage goes on from where he stood");
+    }
+
     public static TheoryData<string, string, string> BrokenSaves => new()
     {
         // What is saved in place of the map (the whole text, or a pattern of the map's text and what replaces it), and

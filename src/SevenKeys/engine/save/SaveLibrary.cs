@@ -148,7 +148,7 @@ public sealed class SaveLibrary
     }
 
     /// <summary>The bytes of the identifier's file, or null with what is wrong in <paramref name="problem"/>: no file,
-    /// a folder or a link at its name (a link is never followed), a file larger than <paramref name="maxBytes"/>, or
+    /// a folder, a link (never followed), a named pipe, a device or a socket at its name, a file larger than <paramref name="maxBytes"/>, or
     /// one that cannot be read.</summary>
     public byte[] LoadBytes(string identifier, int maxBytes, out string problem)
     {
@@ -160,6 +160,7 @@ public sealed class SaveLibrary
             if (info.LinkTarget != null) problem = "is a link, which is not followed";
             else if (Directory.Exists(path)) problem = "is a folder";
             else if (!info.Exists) problem = "does not exist";
+            else if (FileKind.NotAFile(path) is { } kind) problem = $"is {kind}, not a file";
             else if (info.Length > maxBytes) problem = $"is {info.Length} bytes long, more than the {maxBytes} it can be";
             if (problem != null) return null;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, READ_BUFFER_BYTES);
@@ -167,15 +168,15 @@ public sealed class SaveLibrary
             stream.ReadExactly(data);
             return data;
         }
-        catch (Exception e) when (IsFileSystemError(e))
+        catch (Exception e) when (IsFileSystemError(e) || e is NotSupportedException)
         {
             problem = "cannot be read: " + e.Message;
             return null;
         }
     }
 
-    /// <summary>The record in the identifier's file, or null (with a line in the debug log) when there is no file or
-    /// it cannot be read as a record.</summary>
+    /// <summary>The record in the identifier's file, or null (with a line in the debug log) when there is no file, when
+    /// a named pipe, a device or a socket stands in its place, or when it cannot be read as a record.</summary>
     public SaveObject Load(string identifier)
     {
         string path = FullPath(identifier);
@@ -183,6 +184,12 @@ public sealed class SaveLibrary
         if (!File.Exists(path))
         {
             Log.Write($"Warning: save file {path} does not exist");
+            return null;
+        }
+        // Refused before it is opened: opening a named pipe waits for a writer, and none of these holds a record.
+        if (FileKind.NotAFile(path) is { } kind)
+        {
+            Log.Write($"Save file {path} is {kind}, not a file; it is read as a damaged file");
             return null;
         }
 
