@@ -66,6 +66,8 @@ if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png")))
 new GamepadMappingFile().Load(contentRoot, engine.Log);
 
 var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath) : null;
+// A replay's letters are the default keys, whatever the player has bound.
+if (replay != null) engine.Input.bindings.ResetToDefaults();
 var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
 using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
     stepper, settings.quitAfterFrame) { unpaced = replay != null && settings.unpaced };
