@@ -57,7 +57,7 @@ var starting = Task.Run(() =>
     painter.Preload(engine);
 });
 
-if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png")))
+if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png"), engine.Controls.window))
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
     ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
@@ -76,6 +76,8 @@ try
 {
     starting.GetAwaiter().GetResult();
     loop.Run();
+    // The window is kept as it was left for the next run; an automated run (a replay) leaves the player's settings alone.
+    if (replay == null) engine.Controls.SaveWindow(window.Placement());
     engine.Stop();
 }
 catch (Exception e)
