@@ -60,7 +60,7 @@ public sealed class CanvasControlsMM : Component
         yesButton.SetActive(false);
         noButton.SetActive(false);
         coverText.text = slot.isPad
-            ? $"Press a pad button for {NameOf(slot.action)}\n\nEsc or East: cancel"
+            ? $"Press a pad button for {NameOf(slot.action)}\n\nEsc or {KeyNames.Of(PadButton.East)}: cancel"
             : $"Press a key for {NameOf(slot.action)}\n\nEsc: cancel   Backspace: empty";
         SelectActiveButtonOnEventSystem(null);
     }

@@ -111,7 +111,8 @@ public sealed partial class LevelPrefabs
         var text = line.AddComponent<WorldText>();
         text.onBoard = true;
         text.color = HINT_PROMPT_COLOR;
-        text.sortingOrder = HINT_SORTING_ORDER + 1;
+        // Words stand in front of the player, as every word of a stage does; the board stays behind him.
+        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
         line.AddComponent<PromptText>().template = prompt;
         return o;
     }
