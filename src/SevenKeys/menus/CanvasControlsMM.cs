@@ -50,6 +50,19 @@ public sealed class CanvasControlsMM : Component
         SelectedButtonColorWhenMobileIsActive();
     }
 
+    protected internal override void EveryFrame()
+    {
+        if (waiting == null || yesButton.activeSelf || Clock.frameCount <= waitingSince) return;
+        var input = Input;
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(PadButton.East))
+        {
+            Finish();
+            return;
+        }
+        if (waiting.isPad) AwaitPad(input);
+        else AwaitKey(input);
+    }
+
     /// <summary>Covers the menu and waits, from the next frame, for the slot's new key or pad button.</summary>
     public void WaitFor(ControlSlot slot)
     {
@@ -63,19 +76,6 @@ public sealed class CanvasControlsMM : Component
             ? $"Press a pad button for {NameOf(slot.action)}\n\nEsc or {KeyNames.Of(PadButton.East)}: cancel"
             : $"Press a key for {NameOf(slot.action)}\n\nEsc: cancel   Backspace: empty";
         SelectActiveButtonOnEventSystem(null);
-    }
-
-    protected internal override void EveryFrame()
-    {
-        if (waiting == null || yesButton.activeSelf || Clock.frameCount <= waitingSince) return;
-        var input = Input;
-        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(PadButton.East))
-        {
-            Finish();
-            return;
-        }
-        if (waiting.isPad) AwaitPad(input);
-        else AwaitKey(input);
     }
 
     void AwaitKey(VirtualInput input)

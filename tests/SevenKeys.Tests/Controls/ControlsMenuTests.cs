@@ -80,18 +80,31 @@ public class ControlsMenuTests
         run.ClickOn("Cover", "YesButton");
         Assert.Equal((PadButton.West, PadButton.South), (bindings.PadOf(GameAction.Jump).Value, bindings.PadOf(GameAction.Attack).Value));
 
+        Assert.False(StoredBindings(run).isDefault);
         run.ClickOn("CanvasControls", "ResetButton");
         Assert.True(bindings.isDefault);
-        Assert.True(new ControlsStore(run.engine.Saves, new DebugLog(), LoadedBindings(run)).window == null);
-        Assert.True(LoadedBindings(run).isDefault, "the defaults are stored too");
+        Assert.True(StoredBindings(run).isDefault, "the defaults are stored too");
     }
 
-    static InputBindings LoadedBindings(MenuRun run)
+    static InputBindings StoredBindings(MenuRun run)
     {
-        var loaded = new InputBindings();
-        loaded.SetKey(GameAction.Jump, 0, Key.Q);
-        new ControlsStore(run.engine.Saves, new DebugLog(), loaded).Load();
-        return loaded;
+        var stored = new InputBindings();
+        new ControlsStore(run.engine.Saves, new DebugLog(), stored).Load();
+        return stored;
+    }
+
+    [Fact]
+    public void ErasingAllProgressPutsBackTheDefaultControls()
+    {
+        using var run = OpenControls();
+        run.ClickOn("CanvasControls", "AttackKey1");
+        run.Press(Key.P);
+        Assert.Equal(Key.P, run.engine.Input.bindings.KeyOf(GameAction.Attack, 0));
+        run.Press(Key.Escape);
+        run.ClickOn("CanvasOptions", "DeleteAllButton");
+        run.ClickOn("CanvasOptions", "YesButton");
+        Assert.True(run.engine.Input.bindings.isDefault);
+        Assert.False(File.Exists(run.engine.Saves.FullPath(ControlsStore.FILE)));
     }
 
     [Fact]
