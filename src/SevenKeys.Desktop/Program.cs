@@ -58,7 +58,7 @@ var starting = Task.Run(() =>
     painter.Preload(engine);
 });
 
-if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png")))
+if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png"), engine.Controls.window))
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
     ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
@@ -67,6 +67,8 @@ if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png")))
 new GamepadMappingFile().Load(contentRoot, engine.Log);
 
 var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath) : null;
+// A replay's letters are the default keys, whatever the player has bound.
+if (replay != null) engine.Input.bindings.ResetToDefaults();
 var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
 using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
     stepper, settings.quitAfterFrame) { unpaced = replay != null && settings.unpaced };
@@ -81,6 +83,8 @@ try
         engine.Log.Write("The window was closed during a scene load; the game ends without waiting for it");
         Environment.Exit(0);
     }
+    // The window is kept as it was left for the next run; an automated run (a replay) leaves the player's settings alone.
+    if (replay == null) engine.Controls.SaveWindow(window.Placement());
     engine.Stop();
 }
 catch (Exception e)

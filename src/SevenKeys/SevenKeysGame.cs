@@ -39,6 +39,7 @@ public sealed class SevenKeysGame
         this.options = options;
         engine = new GameEngine(new EngineSettings { persistentDataFolder = options.persistentDataFolder });
         engine.Application.developerSwitches = options.developerSwitches;
+        engine.Controls.Load();
         content = new ContentLibrary(options.contentRoot, engine.Log);
         RegisterSceneFiles();
         RegisterStages();

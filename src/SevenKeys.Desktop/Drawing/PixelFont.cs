@@ -13,6 +13,12 @@ namespace SevenKeys.Desktop.Drawing;
 public sealed class PixelFont
 {
     public const string RELATIVE_PATH = "fonts/pixel_font.json";
+    /// <summary>The pad buttons' pictures, drawn in place of their private-use characters: one row of square cells in
+    /// the order of the pad buttons.</summary>
+    public const string PAD_GLYPHS_PATH = "ui/pad_glyphs.png";
+    public const int PAD_GLYPH_SIZE = 10;
+    /// <summary>Pixels a pad button's picture takes in a line, its gap after it included.</summary>
+    const int PAD_GLYPH_ADVANCE = PAD_GLYPH_SIZE + 1;
     const char FALLBACK_CHAR = '?';
 
     readonly TextureStore textures;
@@ -23,9 +29,12 @@ public sealed class PixelFont
     int cellWidth, cellHeight, columns, firstChar, lineHeight;
     int[] advance = Array.Empty<int>();
 
+    readonly string padGlyphsPath;
+
     public PixelFont(string contentRoot, TextureStore textures, DebugLog log)
     {
         descriptionPath = Path.Combine(contentRoot, RELATIVE_PATH);
+        padGlyphsPath = Path.Combine(contentRoot, PAD_GLYPHS_PATH);
         this.textures = textures;
         this.log = log;
     }
@@ -50,6 +59,7 @@ public sealed class PixelFont
     {
         EnsureLoaded();
         if (imagePath != null) textures.Preload(imagePath);
+        if (File.Exists(padGlyphsPath)) textures.Preload(padGlyphsPath);
     }
 
     void EnsureLoaded()
@@ -99,6 +109,11 @@ public sealed class PixelFont
         int w = 0;
         foreach (char ch in line)
         {
+            if (KeyNames.IsPadGlyph(ch))
+            {
+                w += PAD_GLYPH_ADVANCE;
+                continue;
+            }
             int i = GlyphIndex(ch);
             if (i >= 0) w += advance[i];
         }
@@ -106,7 +121,9 @@ public sealed class PixelFont
     }
 
     /// <summary>Draws one line with its top-left corner at the point, every font pixel enlarged by the scale.</summary>
-    public void DrawLine(ReadOnlySpan<char> line, Vector2 topLeft, int scale, Raylib_cs.Color tint)
+    /// <param name="shadow">A shadow pass: a pad button's picture is drawn as a silhouette in the tint; otherwise in
+    /// its own colours, faded with the tint's alpha.</param>
+    public void DrawLine(ReadOnlySpan<char> line, Vector2 topLeft, int scale, Raylib_cs.Color tint, bool shadow = false)
     {
         EnsureLoaded();
         if (imagePath == null) return;
@@ -115,6 +132,12 @@ public sealed class PixelFont
         float x = topLeft.X;
         foreach (char ch in line)
         {
+            if (KeyNames.IsPadGlyph(ch))
+            {
+                DrawPadGlyph(ch, new Vector2(x, topLeft.Y), scale, tint, shadow);
+                x += PAD_GLYPH_ADVANCE * scale;
+                continue;
+            }
             int i = GlyphIndex(ch);
             if (i < 0) continue;
             var source = new Rectangle(i % columns * cellWidth, i / columns * cellHeight, cellWidth, cellHeight);
@@ -122,5 +145,17 @@ public sealed class PixelFont
             Raylib.DrawTexturePro(tex.Value, source, dest, Vector2.Zero, 0f, tint);
             x += advance[i] * scale;
         }
+    }
+
+    /// <summary>A pad button's picture; nothing when the pictures are missing (the store logs that once).</summary>
+    void DrawPadGlyph(char ch, Vector2 topLeft, int scale, Raylib_cs.Color tint, bool shadow)
+    {
+        var tex = textures.Get(padGlyphsPath);
+        if (!tex.HasValue) return;
+        int cell = ch - KeyNames.FIRST_PAD_GLYPH;
+        var source = new Rectangle(cell * PAD_GLYPH_SIZE, 0, PAD_GLYPH_SIZE, PAD_GLYPH_SIZE);
+        var dest = new Rectangle(topLeft.X, topLeft.Y, PAD_GLYPH_SIZE * scale, PAD_GLYPH_SIZE * scale);
+        var colour = shadow ? tint : new Raylib_cs.Color((byte)255, (byte)255, (byte)255, tint.A);
+        Raylib.DrawTexturePro(tex.Value, source, dest, Vector2.Zero, 0f, colour);
     }
 }

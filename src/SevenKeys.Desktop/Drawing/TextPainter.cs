@@ -45,7 +45,7 @@ public sealed class TextPainter
                 _ => x + (w - width) / 2f,
             };
             var at = new Vector2(MathF.Round(left), top + i++ * lineHeight);
-            if (label.shadow) font.DrawLine(line, at + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), scale, shadow);
+            if (label.shadow) font.DrawLine(line, at + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), scale, shadow, shadow: true);
             font.DrawLine(line, at, scale, tint);
         }
     }

@@ -37,6 +37,11 @@ public sealed class WorldTextPainter
         int width = 0;
         foreach (var line in new TextLines(hint.text)) width = Math.Max(width, font.Measure(line));
         var at = view.ToScreen(hint.transform.position);
+        if (hint.onBoard)
+        {
+            PaintOnBoard(hint, at, tint);
+            return;
+        }
         float top = at.Y - RISE_PIXELS - TextLines.Count(hint.text) * lineHeight;
         var backing = new Rectangle(MathF.Round(at.X - width / 2f) - BACKING_PAD_X, top - BACKING_PAD_Y,
             width + 2 * BACKING_PAD_X, at.Y - RISE_PIXELS - top + 2 * BACKING_PAD_Y);
@@ -49,7 +54,23 @@ public sealed class WorldTextPainter
         foreach (var line in new TextLines(hint.text))
         {
             var topLeft = new Vector2(MathF.Round(at.X - font.Measure(line) / 2f), top + i++ * lineHeight);
-            font.DrawLine(line, topLeft + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), 1, shadow);
+            font.DrawLine(line, topLeft + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), 1, shadow, shadow: true);
+            font.DrawLine(line, topLeft, 1, tint);
+        }
+    }
+
+    /// <summary>A prompt on a board picture: its lines centred on the position, with the shadow and no backing.</summary>
+    void PaintOnBoard(WorldText hint, Vector2 at, Raylib_cs.Color tint)
+    {
+        int lineHeight = font.LineHeight;
+        float top = MathF.Round(at.Y - TextLines.Count(hint.text) * lineHeight / 2f);
+        if (top > Letterbox.VIRTUAL_HEIGHT || top + TextLines.Count(hint.text) * lineHeight < 0) return;
+        var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(hint.color.a));
+        int i = 0;
+        foreach (var line in new TextLines(hint.text))
+        {
+            var topLeft = new Vector2(MathF.Round(at.X - font.Measure(line) / 2f), top + i++ * lineHeight);
+            font.DrawLine(line, topLeft + new Vector2(SHADOW_OFFSET, SHADOW_OFFSET), 1, shadow, shadow: true);
             font.DrawLine(line, topLeft, 1, tint);
         }
     }

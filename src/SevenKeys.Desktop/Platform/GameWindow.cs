@@ -5,7 +5,9 @@ namespace SevenKeys.Desktop.Platform;
 
 /// <summary>
 /// The resizable game window and the 480 x 270 picture the game draws into. The picture is shown enlarged by whole
-/// numbers and letterboxed, with point filtering so pixels stay crisp. F11 or Alt+Enter switch borderless fullscreen.
+/// numbers and letterboxed, with point filtering so pixels stay crisp, at whatever size the window has. F11 or
+/// Alt+Enter switch borderless fullscreen. The window opens as the last run left it (fullscreen or not, its size and
+/// monitor) when that still fits a monitor, otherwise at its default size.
 /// </summary>
 public sealed class GameWindow : IDisposable
 {
@@ -19,13 +21,15 @@ public sealed class GameWindow : IDisposable
 
     RenderTexture2D picture;
     bool open;
+    // The window's size when it last was not fullscreen: what the next run opens with.
+    int windowedWidth, windowedHeight;
 
     /// <summary>The window's caption: the game's name and its version.</summary>
     public static string Caption(string version) => $"{TITLE} {version}";
 
     /// <summary>Opens the window, captioned with the version and showing the icon picture when it can be read; false
     /// when no window can be opened (no display).</summary>
-    public bool Open(string version = null, string iconPath = null)
+    public bool Open(string version = null, string iconPath = null, SevenKeys.Engine.WindowPlacement placement = null)
     {
         if (!DisplayProbe.CanOpenWindow()) return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -37,7 +41,7 @@ public sealed class GameWindow : IDisposable
         open = true;
         Raylib.SetWindowMinSize(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);
         if (iconPath != null) SetIcon(iconPath);
-        FitToMonitor();
+        Place(placement);
         // Escape belongs to the game (its pause button); only closing the window ends the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         picture = Raylib.LoadRenderTexture(Letterbox.VIRTUAL_WIDTH, Letterbox.VIRTUAL_HEIGHT);
@@ -54,6 +58,40 @@ public sealed class GameWindow : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
+    }
+
+    void Place(SevenKeys.Engine.WindowPlacement stored)
+    {
+        var monitors = new (int, int)[Raylib.GetMonitorCount()];
+        for (int i = 0; i < monitors.Length; i++) monitors[i] = (Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+        var fit = WindowFit.Choose(stored, monitors);
+        if (fit == null) FitToMonitor();
+        else
+        {
+            Raylib.SetWindowSize(fit.width, fit.height);
+            var corner = Raylib.GetMonitorPosition(fit.monitor);
+            var (mw, mh) = monitors[fit.monitor];
+            Raylib.SetWindowPosition((int)corner.X + (mw - fit.width) / 2, (int)corner.Y + (mh - fit.height) / 2);
+        }
+        windowedWidth = fit?.width ?? Raylib.GetScreenWidth();
+        windowedHeight = fit?.height ?? Raylib.GetScreenHeight();
+        if (stored?.fullscreen == true) Raylib.ToggleBorderlessWindowed();
+    }
+
+    bool fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>How the window is now, for the next run: fullscreen or not, its windowed size and its monitor.</summary>
+    public SevenKeys.Engine.WindowPlacement Placement()
+    {
+        NoteWindowedSize();
+        return new SevenKeys.Engine.WindowPlacement(fullscreen, windowedWidth, windowedHeight, Raylib.GetCurrentMonitor());
+    }
+
+    void NoteWindowedSize()
+    {
+        if (fullscreen) return;
+        windowedWidth = Raylib.GetScreenWidth();
+        windowedHeight = Raylib.GetScreenHeight();
     }
 
     void FitToMonitor()
@@ -79,8 +117,9 @@ public sealed class GameWindow : IDisposable
     public void HandleFullscreenKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
+        NoteWindowedSize();
+        Raylib.ToggleBorderlessWindowed();
     }
 
     /// <summary>Starts drawing the game picture; everything drawn until <see cref="EndPicture"/> is in game pixels.</summary>

@@ -34,6 +34,8 @@ public sealed class GameEngine
     public DelayedCalls DelayedCalls { get; }
     public TimedSequences Sequences { get; }
     public SaveLibrary Saves { get; }
+    /// <summary>The player's controls and window, in their own file; read by the game at its start.</summary>
+    public ControlsStore Controls { get; }
     public AudioSystem Audio { get; }
     public ApplicationServices Application { get; }
     /// <summary>Runs every call into a component, so that a component's fault ends only that call.</summary>
@@ -55,6 +57,7 @@ public sealed class GameEngine
         DelayedCalls = new DelayedCalls(this);
         Sequences = new TimedSequences(this);
         Saves = new SaveLibrary(this.settings.persistentDataFolder ?? SaveLibrary.DefaultPersistentDataFolder(), Log);
+        Controls = new ControlsStore(Saves, Log, Input.bindings);
         Audio = new AudioSystem();
         Application = new ApplicationServices();
         Faults = new FaultContainment(Clock, Log);

@@ -3,7 +3,7 @@ namespace SevenKeys.Engine;
 /// <summary>
 /// A recorded input sequence, played frame by frame into the raw input. The text form is one run a line:
 /// the number of frames, then the buttons held during them: L (left), R (right), J (jump), A (attack), E (ESC),
-/// U and D (up and down), N (Enter), T (R: the instant restart), M (the left mouse button); "-" or nothing holds no button. A third part "@x,y"
+/// U and D (up and down), N (Enter), T (R: the instant restart), S (the pad's south button), M (the left mouse button); "-" or nothing holds no button. A third part "@x,y"
 /// puts the mouse pointer at that game-screen pixel for the run. '#' starts a comment.
 /// <code>
 /// 90 R      # run right for 1.5 seconds
@@ -36,7 +36,7 @@ public sealed class InputReplay
                 throw new FormatException($"{name} line {lineNo}: \"{parts[0]}\" is not a frame count");
             string buttons = parts.Length > 1 ? parts[1].ToUpperInvariant() : "";
             foreach (char c in buttons)
-                if ("LRJAEUDNTM-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
+                if ("LRJAEUDNTSM-".IndexOf(c) < 0) throw new FormatException($"{name} line {lineNo}: unknown button '{c}'");
             System.Numerics.Vector2? at = null;
             if (parts.Length > 2)
             {
@@ -96,6 +96,7 @@ public sealed class InputReplay
         raw.keys[(int)Key.Down] = buttons.Contains('D');
         raw.keys[(int)Key.Enter] = buttons.Contains('N');
         raw.keys[(int)Key.R] = buttons.Contains('T');
+        raw.padButtons[(int)PadButton.South] = buttons.Contains('S');
         raw.pointer = pointer;
         if (buttons.Contains('M') && pointer.HasValue)
         {

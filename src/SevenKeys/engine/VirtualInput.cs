@@ -27,11 +27,16 @@ public sealed class VirtualInput
     bool mouseHeld, mouseWasHeld;
     int touches, touchesBefore;
     bool anyDown;
+    bool stickWasOut;
     float horizontal;
 
     /// <summary>The devices' state of this frame, as the platform (or a replay) reported it.</summary>
     public readonly RawInput raw = new();
     public readonly InputBindings bindings = new();
+
+    /// <summary>The device whose key or button went down last (a stick pushed out counts for the pad); the keyboard
+    /// until anything is pressed. Prompts name that device's controls.</summary>
+    public InputDevice lastDevice { get; private set; } = InputDevice.Keyboard;
 
     public CursorLockMode cursorLockMode = CursorLockMode.None;
     public bool cursorVisible = true;
@@ -49,6 +54,19 @@ public sealed class VirtualInput
         for (int k = 0; k < keyHeld.Length && !any; k++) any = keyHeld[k] && !keyWasHeld[k];
         for (int b = 0; b < padHeld.Length && !any; b++) any = padHeld[b] && !padWasHeld[b];
         anyDown = any;
+        NoteDevice();
+    }
+
+    void NoteDevice()
+    {
+        bool stickOut = raw.leftStick.Length() > InputBindings.STICK_DEAD_ZONE;
+        bool pad = stickOut && !stickWasOut;
+        stickWasOut = stickOut;
+        for (int b = 0; b < padHeld.Length && !pad; b++) pad = padHeld[b] && !padWasHeld[b];
+        bool key = false;
+        for (int k = 0; k < keyHeld.Length && !key; k++) key = keyHeld[k] && !keyWasHeld[k];
+        if (key) lastDevice = InputDevice.Keyboard;
+        else if (pad) lastDevice = InputDevice.Gamepad;
     }
 
     internal void EndFrame()
@@ -80,6 +98,8 @@ public sealed class VirtualInput
 
     public bool GetKey(Key key) => keyHeld[(int)key];
     public bool GetKeyDown(Key key) => keyHeld[(int)key] && !keyWasHeld[(int)key];
+
+    public bool GetPadButtonDown(PadButton button) => padHeld[(int)button] && !padWasHeld[(int)button];
 
     /// <summary>A key, pad button, mouse button or touch went down in this frame, whatever else was held.</summary>
     public bool anyKeyDown => anyDown;

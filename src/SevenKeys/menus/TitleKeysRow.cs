@@ -36,10 +36,7 @@ public sealed class TitleKeysRow : Component
 
     bool Read(SavedValue value)
     {
-        value.UsingBinary(Saves);
-        var stored = Saves.Exists(value.FilePath(so)) ? Saves.Load(value.FilePath(so)) : null;
-        if (stored == null) value.SetValueFromDefault(so);
-        else value.CopyValue(stored, so);
+        value.Read(Saves, so);
         return value.GetBool(so);
     }
 }

@@ -7,6 +7,8 @@ namespace SevenKeys.Records;
 public sealed class ClearCardRecords : Component
 {
     static readonly Color Gold = new(1f, 0.86f, 0.45f, 1f);
+    /// <summary>The hint, with the restart control of the device in hand.</summary>
+    const string HINT = "{restart}: watch every attempt";
 
     public TextLabel runLine, bestLine, totalsLine, hintLine;
 
@@ -16,6 +18,10 @@ public sealed class ClearCardRecords : Component
         bestLine.text = isNewBest ? "New best" : $"Best {TimeText.Of(record.bestSteps)}   Deaths {record.bestDeaths}";
         bestLine.color = isNewBest ? Gold : Color.White;
         totalsLine.text = $"Attempts {record.attempts}   Deaths {record.deaths}   Clears {record.clears}";
-        if (hintLine != null) hintLine.text = "R / Select: watch every attempt";
+        if (hintLine == null) return;
+        hintLine.text = new InputPrompts(Input.bindings).Fill(HINT, Input.lastDevice);
+        // The prompt follows a change of device while the card shows.
+        var prompt = hintLine.GetComponent<PromptText>();
+        if (prompt != null) prompt.template = HINT;
     }
 }

@@ -91,6 +91,7 @@ public sealed class StageRecordsBuilder
         lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -40), TextAlignment.Center, HintColor);
         Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -66));
         lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -66), TextAlignment.Center, HintColor);
+        lines.hintLine.sceneObject.AddComponent<PromptText>();
         return lines;
     }
 
@@ -104,6 +105,7 @@ public sealed class StageRecordsBuilder
         lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -59), TextAlignment.Center, HintColor);
         Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -82));
         lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -82), TextAlignment.Center, HintColor);
+        lines.hintLine.sceneObject.AddComponent<PromptText>();
         return lines;
     }
 

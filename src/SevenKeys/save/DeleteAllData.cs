@@ -52,6 +52,8 @@ public sealed class DeleteAllData : Component
             // What could not be deleted stays, with everything after it; the main menu loads all the same.
             Log.Write($"Erasing stopped at an error: {e.Message}");
         }
+        // The controls go back to the defaults with their file, as in a game newly installed.
+        Engine.Controls.Load();
     }
 
     /// <summary>Removes a file, a link (the link only) or a folder with everything inside it.</summary>

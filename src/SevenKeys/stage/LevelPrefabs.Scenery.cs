@@ -90,20 +90,30 @@ public sealed partial class LevelPrefabs
         var o = p.scene.CreateObject("Tutorial");
         o.transform.position = p.point;
         var t = o.AddComponent<Tutorial>();
-        t.pcMovementTutorial = Hint(o, "HintMove", "sprites/hints/move.png", new Vector2(-spacing, HINT_RISE));
-        t.pcJumpingTutorial = Hint(o, "HintJump", "sprites/hints/jump.png", new Vector2(0, HINT_RISE));
-        t.pcAttackingTutorial = Hint(o, "HintAttack", "sprites/hints/attack.png", new Vector2(spacing, HINT_RISE));
+        t.pcMovementTutorial = Hint(o, "HintMove", "sprites/hints/move.png", new Vector2(-spacing, HINT_RISE), "{run}");
+        t.pcJumpingTutorial = Hint(o, "HintJump", "sprites/hints/jump.png", new Vector2(0, HINT_RISE), "{jump}");
+        t.pcAttackingTutorial = Hint(o, "HintAttack", "sprites/hints/attack.png", new Vector2(spacing, HINT_RISE), "{attack}");
         t.mobileAttackingTutorial = Hint(o, "HintTouchAttack", "sprites/hints/touch_attack.png", new Vector2(0, HINT_RISE));
         return o;
     }
 
-    SceneObject Hint(SceneObject parent, string name, string picture, Vector2 at)
+    /// <summary>A hint board; a keyboard-and-pad board carries the prompt of its action's controls.</summary>
+    SceneObject Hint(SceneObject parent, string name, string picture, Vector2 at, string prompt = null)
     {
         var o = parent.CreateChild(name);
         o.transform.localPosition = at;
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite(picture);
         sr.sortingOrder = HINT_SORTING_ORDER;
+        if (prompt == null) return o;
+        var line = o.CreateChild("Prompt");
+        line.transform.localPosition = new Vector2(0, -HINT_PROMPT_DROP);
+        var text = line.AddComponent<WorldText>();
+        text.onBoard = true;
+        text.color = HINT_PROMPT_COLOR;
+        // Words stand in front of the player, as every word of a stage does; the board stays behind him.
+        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
+        line.AddComponent<PromptText>().template = prompt;
         return o;
     }
 
@@ -126,6 +136,8 @@ public sealed partial class LevelPrefabs
         var text = textObject.AddComponent<WorldText>();
         text.text = p.String("text");
         text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
+        // A designer names an action in braces ("Jump: {jump}"): the sign shows the control in force.
+        if (InputPrompts.HasPlaceholders(text.text)) textObject.AddComponent<PromptText>().template = text.text;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;
         var follow = o.AddComponent<SignTextAlpha>();
         follow.board = sr;

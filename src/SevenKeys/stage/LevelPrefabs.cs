@@ -38,6 +38,9 @@ public sealed partial class LevelPrefabs
     /// player standing at the sign rather than across them.</summary>
     const float SIGN_TEXT_LIFT = 0.75f;
     const float HINT_RISE = 3.5f;
+    /// <summary>Where a hint board's control prompt sits below the board's centre, in world units (4 pixels).</summary>
+    const float HINT_PROMPT_DROP = 0.25f;
+    static readonly Color HINT_PROMPT_COLOR = new(0.91f, 0.89f, 0.86f, 1f);
     const float LIFT_WAIT = 1.5f;
 
     readonly ContentLibrary content;

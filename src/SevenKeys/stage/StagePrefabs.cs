@@ -108,6 +108,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<Menus.PlayerOnSecondPlatform>();
         loader.RegisterComponent<Menus.SecondaryPlayerManagerMainMenu>();
         loader.RegisterComponent<Menus.CanvasAllKeysMM>();
+        loader.RegisterComponent<Menus.ControlsEntryMM>();
+        loader.RegisterComponent<Menus.CanvasControlsMM>();
+        loader.RegisterComponent<Menus.ControlSlot>();
         loader.RegisterComponent<Menus.ForestKey>();
         loader.RegisterComponent<Menus.PoisonKey>();
         loader.RegisterComponent<Menus.FrozenKey>();

@@ -62,7 +62,7 @@ public class RealWindowMenuTests
     {
         var road = new Road().Wait(TITLE_WAIT).Shot("title").Key("N").Wait(AFTER_TITLE).Shot("main")
             .Key("D").Key("N").Shot("keys").Key("N")                 // the key gallery and back
-            .Key("D").Key("N").Shot("options").Key("N").Shot("confirm").Key("D").Key("N").Key("D", 4).Key("N") // options, no, past the record settings, back
+            .Key("D").Key("N").Shot("options").Key("N").Shot("confirm").Key("D").Key("N").Key("D", 5).Key("N") // options, no, past the record settings and the controls, back
             .Key("U", 2).Key("N").Shot("chapters").Key("N").Shot("chapter1").Key("D").Key("N").Shot("fade")
             .Wait(SCENE_LOAD + 560).Shot("stage").Key("E").Shot("pause").Key("D").Key("N").Shot("pauseOptions");
         var folder = Play(road, road.frame + 5);

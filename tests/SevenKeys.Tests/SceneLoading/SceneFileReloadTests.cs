@@ -14,7 +14,7 @@ namespace SevenKeys.Tests.SceneLoading;
 public sealed class SceneFileReloadTests : IDisposable
 {
     const string STAGE = "Chapter_1_1";
-    const string SIGN_TEXT = "\"Jump: Space\"";
+    const string SIGN_TEXT = "\"Jump: {jump}\"";
     const int SECOND = 60;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "sk-reload-" + Guid.NewGuid().ToString("N"));
@@ -67,7 +67,7 @@ public sealed class SceneFileReloadTests : IDisposable
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(++saves));
     }
 
-    static string WithSign(string text) => text.Replace(SIGN_TEXT, "\"Jump: Space, now built again\"");
+    static string WithSign(string text) => text.Replace(SIGN_TEXT, "\"Jump: {jump}, now built again\"");
 
     static void Frames(SevenKeysGame game, int frames, bool right = false)
     {

@@ -4,16 +4,15 @@ using SevenKeys.Tools.World.Font;
 namespace SevenKeys.Tools.World.Sprites;
 
 /// <summary>
-/// The tutorial hint boards: a dark slate with a word on top and, below it, the keyboard key and the gamepad control
-/// that do it (run, jump, attack), and the touch build's one hint, the attack button to tap.
+/// The tutorial hint boards: a dark slate with a word on top (run, jump, attack) and room below it for the controls,
+/// which the game writes there for the device in hand; and the touch build's one hint, the attack button to tap.
 /// </summary>
 public sealed class HintPictures
 {
     const int WIDTH = 66, HEIGHT = 34;
     static readonly Rgba SLATE = Rgba.Hex(0x24202E), SLATE_EDGE = Rgba.Hex(0x5E566E), SLATE_LIGHT = Rgba.Hex(0x8A82A0);
     static readonly Rgba WORD = Rgba.Hex(0xFFE8A8), SHADOW = Rgba.Hex(0x0C0A10);
-    static readonly Rgba CAP = Rgba.Hex(0xE8E4DC), CAP_SIDE = Rgba.Hex(0x9A94A4), CAP_INK = Rgba.Hex(0x2A2432);
-    static readonly Rgba PAD = Rgba.Hex(0x4A4658), PAD_LIT = Rgba.Hex(0x7CE07A), PAD_LIT_WEST = Rgba.Hex(0x78B8F8);
+    static readonly Rgba CAP = Rgba.Hex(0xE8E4DC), SLATE_INSET = Rgba.Hex(0x1A1622);
 
     readonly PixelFont font;
 
@@ -38,66 +37,21 @@ public sealed class HintPictures
         return image;
     }
 
-    /// <summary>A key cap, 11 pixels high, with its letters or arrow.</summary>
-    void Cap(PixelImage image, int x, int y, int w, string label, string[] glyph = null)
+    /// <summary>A keyboard-and-pad board: the word, and a dark inset below it where the controls are written.</summary>
+    PixelImage ControlsBoard(string word)
     {
-        image.Fill(x, y, w, 11, CAP_INK);
-        image.Fill(x + 1, y, w - 2, 10, CAP);
-        image.Fill(x + 1, y + 8, w - 2, 2, CAP_SIDE);
-        if (glyph != null)
-            image.Paint(x + (w - glyph[0].Length) / 2, y + 2, glyph, new Dictionary<char, uint> { ['x'] = CAP_INK });
-        else font.Draw(image, x + (w - font.Measure(label)) / 2 + 1, y, label, CAP_INK);
-    }
-
-    /// <summary>Four face buttons in a diamond; the one to press is lit.</summary>
-    static void FaceButtons(PixelImage image, int cx, int cy, int lit, Rgba litColour)
-    {
-        var at = new[] { (0, -4), (4, 0), (0, 4), (-4, 0) };
-        for (int b = 0; b < 4; b++)
-            for (int j = -1; j <= 1; j++)
-                for (int i = -1; i <= 1; i++)
-                    image[cx + at[b].Item1 + i, cy + at[b].Item2 + j] = b == lit ? litColour : i * j != 0 ? SLATE_EDGE : PAD;
-    }
-
-    static readonly string[] LEFT = { "..x..", ".xx..", "xxxxx", ".xx..", "..x.." };
-    static readonly string[] RIGHT = { "..x..", "..xx.", "xxxxx", "..xx.", "..x.." };
-
-    PixelImage Move()
-    {
-        var image = Board("Run");
-        Cap(image, 5, 15, 11, null, LEFT);
-        Cap(image, 17, 15, 11, null, RIGHT);
-        font.Draw(image, 32, 15, "/", SLATE_LIGHT);
-        // A stick, pushed sideways.
-        for (int j = -5; j <= 5; j++)
-            for (int i = -5; i <= 5; i++)
-                if (i * i + j * j <= 25) image[49 + i, 21 + j] = i * i + j * j >= 16 ? SLATE_LIGHT : PAD;
-        for (int j = -2; j <= 2; j++)
-            for (int i = -2; i <= 2; i++)
-                if (i * i + j * j <= 4) image[51 + i, 21 + j] = PAD_LIT;
-        image[43, 21] = WORD;
-        image[55, 21] = WORD;
+        var image = Board(word);
+        image.Fill(4, 14, WIDTH - 8, 15, SLATE_INSET);
+        image.Fill(4, 28, WIDTH - 8, 1, SLATE_EDGE);
         return image;
     }
 
-    PixelImage Jump()
-    {
-        var image = Board("Jump");
-        Cap(image, 4, 15, 38, "Space");
-        font.Draw(image, 44, 15, "/", SLATE_LIGHT);
-        FaceButtons(image, 56, 21, 2, PAD_LIT);
-        return image;
-    }
+    // The lower half of a keyboard-and-pad board is left clear: the game writes the controls in force there.
+    PixelImage Move() => ControlsBoard("Run");
 
-    PixelImage Attack()
-    {
-        var image = Board("Attack");
-        Cap(image, 8, 15, 11, "J");
-        Cap(image, 22, 15, 11, "X");
-        font.Draw(image, 38, 15, "/", SLATE_LIGHT);
-        FaceButtons(image, 54, 21, 3, PAD_LIT_WEST);
-        return image;
-    }
+    PixelImage Jump() => ControlsBoard("Jump");
+
+    PixelImage Attack() => ControlsBoard("Attack");
 
     PixelImage TouchAttack()
     {

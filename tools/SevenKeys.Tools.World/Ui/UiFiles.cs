@@ -24,6 +24,7 @@ public sealed class UiFiles
         var touch = new TouchButtonPainter();
         foreach (string name in TOUCH_BUTTONS) pictures[name] = touch.Paint(name);
         pictures["icon"] = new IconPainter().Paint();
+        pictures["pad_glyphs"] = new PadGlyphPainter().Paint();
         Directory.CreateDirectory(folder);
         foreach (var (name, picture) in pictures) picture.SavePng(Path.Combine(folder, name + ".png"));
         return pictures;
