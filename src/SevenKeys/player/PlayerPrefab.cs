@@ -11,7 +11,6 @@ public static class PlayerPrefab
 {
     public const float MASS = 1.26f;
     public const float GRAVITY_SCALE = 4f;
-    public const int SORTING_ORDER = 20;
     public const string HALBERDIER_SHEET = "sprites/halberdier.json";
     public const string PRIEST_SHEET = "sprites/priest.json";
 
@@ -34,7 +33,7 @@ public static class PlayerPrefab
         box.size = colliderSize;
 
         var sprite = o.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = SORTING_ORDER;
+        sprite.sortingOrder = DrawOrder.PLAYER;
         var animator = o.AddComponent<Animator>();
         animator.target = sprite;
         animator.controller = BuildController(sheet, "Halberdier");

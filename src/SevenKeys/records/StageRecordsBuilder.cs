@@ -13,8 +13,6 @@ namespace SevenKeys.Records;
 /// </summary>
 public sealed class StageRecordsBuilder
 {
-    const int UI_SORTING_ORDER = 12;
-    const int MARK_SORTING_ORDER = 4;
     const float TIMER_WIDTH = 80;
     static readonly Color MarkColor = new(1f, 1f, 1f, 0.45f);
     static readonly Color GhostColor = new(0.75f, 0.85f, 1f, 0.4f);
@@ -50,7 +48,7 @@ public sealed class StageRecordsBuilder
         restart.pauseMenu = pauseMenu;
 
         var canvas = root.CreateChild("RecordsUI");
-        canvas.AddComponent<Canvas>().sortingOrder = UI_SORTING_ORDER;
+        canvas.AddComponent<Canvas>().sortingOrder = DrawOrder.RECORDS;
         var timer = root.AddComponent<StageTimer>();
         timer.attempt = attempt;
         // Under the death counter, its left edge in line with the skull's.
@@ -60,12 +58,12 @@ public sealed class StageRecordsBuilder
         var marks = root.AddComponent<DeathMarks>();
         var cross = content.Sheet("sprites/death_mark.json")?.frames.FirstOrDefault();
         for (int i = 0; i < RecordKeeper.MAX_MARKS; i++)
-            marks.crosses.Add(Figure(root, "DeathMark", cross, MarkColor, MARK_SORTING_ORDER));
+            marks.crosses.Add(Figure(root, "DeathMark", cross, MarkColor, DrawOrder.DEATH_MARK));
 
         var ghost = root.AddComponent<BestRunGhost>();
         ghost.attempt = attempt;
         ghost.pictures = pictures;
-        ghost.figure = Figure(root, "BestRunGhost", null, GhostColor, PlayerPrefab.SORTING_ORDER - 1);
+        ghost.figure = Figure(root, "BestRunGhost", null, GhostColor, DrawOrder.GHOST);
 
         var replay = root.AddComponent<AttemptsReplay>();
         replay.attempt = attempt;
@@ -75,8 +73,8 @@ public sealed class StageRecordsBuilder
         replay.pictures = pictures;
         replay.camera = FindCamera(scene);
         for (int i = 0; i < RecordKeeper.MAX_ATTEMPTS - 1; i++)
-            replay.ghosts.Add(Figure(root, "AttemptGhost", null, GhostColor, PlayerPrefab.SORTING_ORDER - 1));
-        replay.solid = Figure(root, "ClearingRun", null, Color.White, PlayerPrefab.SORTING_ORDER);
+            replay.ghosts.Add(Figure(root, "AttemptGhost", null, GhostColor, DrawOrder.GHOST));
+        replay.solid = Figure(root, "ClearingRun", null, Color.White, DrawOrder.PLAYER);
         replay.caption = Label(canvas, "", new Vector2(0.5f, 1), new Vector2(0, -24), TextAlignment.Center, HintColor);
         replay.captionBacking = Backing(canvas, new Vector2(0.5f, 1), new Vector2(0, -24));
         if (replay.camera == null) replay.enabled = false;

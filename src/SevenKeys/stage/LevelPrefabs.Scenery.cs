@@ -103,7 +103,7 @@ public sealed partial class LevelPrefabs
         o.transform.localPosition = at;
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite(picture);
-        sr.sortingOrder = HINT_SORTING_ORDER;
+        sr.sortingOrder = DrawOrder.HINT;
         return o;
     }
 
@@ -120,12 +120,12 @@ public sealed partial class LevelPrefabs
         board.transform.localPosition = new Vector2(0, 0.5f);
         var sr = board.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite("sprites/sign_board.png");
-        sr.sortingOrder = SIGN_SORTING_ORDER;
+        sr.sortingOrder = DrawOrder.SIGN;
         var textObject = o.CreateChild("Text");
         textObject.transform.localPosition = new Vector2(0, SIGN_TEXT_LIFT);
         var text = textObject.AddComponent<WorldText>();
         text.text = p.String("text");
-        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
+        text.sortingOrder = DrawOrder.SIGN_TEXT;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;
         var follow = o.AddComponent<SignTextAlpha>();
         follow.board = sr;

@@ -16,6 +16,10 @@ public sealed class SceneLoaderGameplay : Component
     readonly string mainMenuSceneName = StageCatalogue.MAIN_MENU;
     readonly float loadDelay = 6f;
 
+    /// <summary>The scene the last way onward asked for will load, null until one is asked for (what the cards show
+    /// while the player waits).</summary>
+    public string leavingFor { get; private set; }
+
     protected internal override void OnCreate() => instance = this;
 
     /// <summary>The single instance leaves with its object, so nothing reaches a destroyed one.</summary>
@@ -27,6 +31,7 @@ public sealed class SceneLoaderGameplay : Component
     public void Continue()
     {
         AskForTitleCard();
+        leavingFor = nextSceneName;
         CallAfter(nameof(LoadNextScene), loadDelay);
     }
 
@@ -34,18 +39,21 @@ public sealed class SceneLoaderGameplay : Component
     {
         AskForTitleCard();
         GameplayMusicPlayer.instance?.FadeMusicOut();
+        leavingFor = nextChapterSceneName;
         CallAfter(nameof(LoadNextChapterScene), loadDelay);
     }
 
     public void Restart()
     {
         AskForTitleCard();
+        leavingFor = Engine.Scenes.activeSceneName;
         CallAfter(nameof(LoadSameScene), loadDelay);
     }
 
     public void MainMenu()
     {
         GameplayMusicPlayer.instance?.FadeMusicOut();
+        leavingFor = mainMenuSceneName;
         CallAfter(nameof(LoadMainMenuScene), loadDelay);
     }
 
