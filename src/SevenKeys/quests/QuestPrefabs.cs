@@ -32,12 +32,6 @@ public sealed class QuestPrefabs
     static readonly Color REFUSAL_COLOR = new(1f, 0.72f, 0.6f, 1f);
     // A refusal's text stands this far above the lock's foot, over the sign and clear of the player's head.
     const float REFUSAL_TEXT_ABOVE = 2f;
-    // The row of held keys: under the death counter, one key at its own size (16 pixels) every 17.
-    static readonly Vector2 KEY_ROW_FIRST = new(14, -29);
-    const float KEY_ROW_STEP = 17f;
-    // A dark strip behind the slots, so the keys read against leaves and sky alike.
-    static readonly Color KEY_ROW_BACKING = new(0.06f, 0.05f, 0.09f, 0.55f);
-    const float KEY_ROW_BACKING_PAD = 3f;
     static readonly string[] KEY_PICTURES = { "forest", "poison", "frozen", "silver", "cell", "royal", "rusted" };
     const string FREED_TEXT = "Thank you! Choose me in the main menu.";
 
@@ -363,7 +357,7 @@ public sealed class QuestPrefabs
         black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         black.color = Color.Black;
         canvas.AddComponent<FadeInOnActivate>().image = black;
-        new Stage.LoadingViewBuilder(content).Cover(canvas, FirstTimeFinishingGame.ENDING_DELAY, withWords: false);
+        new Stage.LoadingViewBuilder(content).Cover(canvas, FirstTimeFinishingGame.ENDING_DELAY, withWords: false, FadeInOnActivate.FADE_SECONDS);
         canvas.SetActive(false);
         firstFinish.fadeToBlackImage = canvas;
         return o;
@@ -379,15 +373,12 @@ public sealed class QuestPrefabs
         var row = canvas.AddComponent<HeldKeysRow>();
         row.camera = camera;
         row.emptySprite = content.Sprite("sprites/keys/locked.png");
-        float rowWidth = (KEY_PICTURES.Length - 1) * KEY_ROW_STEP + row.slotSize.X + 2 * KEY_ROW_BACKING_PAD;
-        var backing = RowImage(canvas, "KeyRowBacking", KEY_ROW_FIRST + new Vector2((KEY_PICTURES.Length - 1) * KEY_ROW_STEP / 2, 0),
-            new Vector2(rowWidth, row.slotSize.Y + 2 * KEY_ROW_BACKING_PAD));
-        backing.color = KEY_ROW_BACKING;
-        backing.preserveAspect = false;
+        // The keys lie on the HUD's backing, under the death counter.
+        row.slotSize = Stage.HudLayout.KEY_SIZE;
         for (int i = 0; i < KEY_PICTURES.Length; i++)
         {
             row.keySprites.Add(content.Sprite($"sprites/keys/{KEY_PICTURES[i]}.png"));
-            row.slots.Add(RowImage(canvas, $"KeySlot{i + 1}", KEY_ROW_FIRST + new Vector2(i * KEY_ROW_STEP, 0), row.slotSize));
+            row.slots.Add(RowImage(canvas, $"KeySlot{i + 1}", Stage.HudLayout.FIRST_KEY + new Vector2(i * Stage.HudLayout.KEY_STEP, 0), row.slotSize));
         }
         // The flying keys come after the slots, so they draw over them.
         for (int i = 0; i < KEY_PICTURES.Length; i++)
@@ -402,7 +393,7 @@ public sealed class QuestPrefabs
     static UIImage RowImage(SceneObject canvas, string name, Vector2 at, Vector2 size)
     {
         var image = canvas.CreateChild(name).AddComponent<UIImage>();
-        image.anchor = new Vector2(0, 1);
+        image.anchor = Stage.HudLayout.ANCHOR;
         image.anchoredPosition = at;
         image.size = size;
         image.preserveAspect = true;

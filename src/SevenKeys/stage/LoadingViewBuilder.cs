@@ -68,11 +68,15 @@ public sealed class LoadingViewBuilder
         return words;
     }
 
-    /// <summary>The whole view of a full-screen cover: the figure above the words, the bar under them.</summary>
-    public void Cover(SceneObject cover, float seconds, bool withWords)
+    /// <summary>The whole view of a full-screen cover: the figure above the words, the bar under them, fading in
+    /// together over <paramref name="fadeSeconds"/>, as long as the cover takes to darken (0: a cover that fades
+    /// its whole view itself).</summary>
+    public void Cover(SceneObject cover, float seconds, bool withWords, float fadeSeconds)
     {
-        Figure(cover, new Vector2(0, withWords ? 34 : 14), 48);
-        if (withWords) Words(cover, Vector2.Zero, 2);
-        Bar(cover, new Vector2(0, -22), 160, seconds);
+        var view = cover.CreateChild("LoadingView");
+        Figure(view, new Vector2(0, withWords ? 34 : 14), 48);
+        if (withWords) Words(view, Vector2.Zero, 2);
+        Bar(view, new Vector2(0, -22), 160, seconds);
+        if (fadeSeconds > 0) view.AddComponent<FadeInView>().seconds = fadeSeconds;
     }
 }

@@ -15,6 +15,8 @@ public sealed class PauseMenuBuilder
 {
     /// <summary>The scene loader's wait before the main menu loads.</summary>
     const float LEAVE_SECONDS = 6f;
+    /// <summary>How long the cover's fade to black takes.</summary>
+    const float COVER_FADE_SECONDS = 0.8f;
     const float BUTTON_WIDTH = 120, BUTTON_HEIGHT = 18, BUTTON_GAP = 24;
     static readonly Color DimColor = new(0.02f, 0.02f, 0.06f, 0.6f);
     static readonly Color TitleGold = new(1f, 0.86f, 0.45f, 1f);
@@ -74,7 +76,7 @@ public sealed class PauseMenuBuilder
         fade.controller = content.Controller(FADE_CONTROLLER);
         if (fade.controller == null) cover.color = Color.Black;
         // The six seconds to the main menu show where they lead.
-        new LoadingViewBuilder(content).Cover(front, LEAVE_SECONDS, withWords: true);
+        new LoadingViewBuilder(content).Cover(front, LEAVE_SECONDS, withWords: true, COVER_FADE_SECONDS);
         front.SetActive(false);
         menu.imageBackgroundFront = front;
         return root;

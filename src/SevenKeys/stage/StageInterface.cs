@@ -35,15 +35,21 @@ public sealed class StageInterface
     {
         var canvas = scene.CreateObject("StageUI");
         canvas.AddComponent<Canvas>().sortingOrder = DrawOrder.HUD;
+        var backing = canvas.CreateChild("HudBacking").AddComponent<UIImage>();
+        backing.anchor = HudLayout.ANCHOR;
+        backing.anchoredPosition = HudLayout.BACKING;
+        backing.size = HudLayout.BACKING_SIZE;
+        backing.color = HudLayout.BACKING_COLOR;
+        backing.blocksPointer = false;
         var icon = canvas.CreateChild("SkullIcon").AddComponent<UIImage>();
         icon.sprite = content.Sheet("sprites/skull_icon.json")?.frames.FirstOrDefault() ?? content.Sprite("sprites/skull_icon.png");
-        icon.anchor = new Vector2(0, 1);
-        icon.anchoredPosition = new Vector2(12, -12);
-        icon.size = new Vector2(8, 8);
+        icon.anchor = HudLayout.ANCHOR;
+        icon.anchoredPosition = HudLayout.SKULL;
+        icon.size = new Vector2(HudLayout.SKULL_SIZE);
         var label = canvas.CreateChild("DeathCountText").AddComponent<TextLabel>();
-        label.anchor = new Vector2(0, 1);
-        label.anchoredPosition = new Vector2(60, -12);
-        label.size = new Vector2(80, 10);
+        label.anchor = HudLayout.ANCHOR;
+        label.anchoredPosition = HudLayout.COUNT;
+        label.size = HudLayout.COUNT_SIZE;
         label.alignment = TextAlignment.Left;
         var count = canvas.AddComponent<DeathCount>();
         count.deathManager = manager;
@@ -59,7 +65,7 @@ public sealed class StageInterface
     {
         continueCard = scene.CreateObject("CanvasContinueStage");
         continueCard.AddComponent<Canvas>().sortingOrder = DrawOrder.CLEAR_CARDS;
-        Panel(continueCard, "ui/card_continue.png", new Vector2(240, 110));
+        Panel(continueCard, "ui/card_continue.png", new Vector2(240, 120));
         Text(continueCard, "Stage Clear", new Vector2(0, 18), 2, TitleGold);
         Sound(continueCard);
         continueCard.AddComponent<CanvasContinueStage>();
@@ -124,8 +130,9 @@ public sealed class StageInterface
         var cover = view.AddComponent<UIImage>();
         cover.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         cover.color = Color.Black;
-        view.AddComponent<SevenKeys.Ending.FadeInOnActivate>().image = cover;
-        new LoadingViewBuilder(content).Cover(view, LOAD_SECONDS, withWords: true);
+        new LoadingViewBuilder(content).Cover(view, LOAD_SECONDS, withWords: true, fadeSeconds: 0);
+        // Made last, so it finds every part of the view.
+        view.AddComponent<FadeInView>();
         view.SetActive(false);
         return view;
     }

@@ -98,6 +98,7 @@ public sealed class StagePrefabs
         loader.RegisterComponent<UIVisibility>();
         loader.RegisterComponent<LoadingFigure>();
         loader.RegisterComponent<LoadingBar>();
+        loader.RegisterComponent<FadeInView>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
         loader.RegisterComponent<Menus.CanvasPlayMM>();
         loader.RegisterComponent<Menus.PlayButtonAnimationMM>();
