@@ -11,6 +11,7 @@ namespace SevenKeys;
 public static class DrawOrder
 {
     // ---------------- the world ----------------
+    /// <summary>The quests' sights stand behind the player and the signs' boards, in front of the walls' decorations.</summary>
     public const int SHRINE = 1;
     public const int BRIDGE = 2;
     public const int PRINCESS = 3, CELL_WALL = 3;

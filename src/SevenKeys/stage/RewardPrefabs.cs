@@ -12,7 +12,6 @@ public sealed class RewardPrefabs
 {
     const string PRINCESS_SHEET = "sprites/princess.json";
     const string SHRINE_SHEET = "sprites/shrine_altar.json";
-    // Behind the player and the signs' boards, in front of the walls' decorations.
 
     readonly ContentLibrary content;
 

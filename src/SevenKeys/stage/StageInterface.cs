@@ -151,8 +151,8 @@ public sealed class StageInterface
         var titleObject = scene.CreateObject("TitleCard");
         var title = titleObject.AddComponent<FirstTimeAnimation>();
         var card = titleObject.CreateChild("CanvasFirstLoad");
-        // The card is a band across the top of the screen, under every other part of the stage's interface (the
-        // death counter, the touch buttons, the cards and the pause menu): the stage plays in view below it.
+        // The card is a band across the top of the screen, under the rest of the stage's interface: the stage plays
+        // in view below it.
         var canvas = card.AddComponent<Canvas>();
         canvas.sortingOrder = DrawOrder.TITLE_BAND;
         canvas.unitScale = TITLE_CARD_UNIT;

@@ -37,4 +37,25 @@ public class RoadWaitsTests
         Assert.True(longest <= MAX_FLAT_FRAMES, $"the longest flat stretch is {longestAt}; the others over half a second:\n"
             + string.Join("\n", stretches) + "\n" + run.story);
     }
+
+    /// <summary>Off the road: a prologue skipped at once goes black for its two seconds before the stage.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ASkippedProloguesBlackCarriesTheLoadingFigureUntilItsStageLoads(int chapter)
+    {
+        using var run = new CampaignRun("Prologue_" + chapter);
+        var engine = run.game.engine;
+        var screen = new FlatScreen();
+        run.Play("30 -\n1 N", "the skip");
+        for (int i = 0; engine.Scenes.activeSceneName.StartsWith("Prologue_"); i++)
+        {
+            Assert.True(i < 4 * 60, "the stage loads after the skip");
+            Assert.False(screen.IsFlat(engine), $"frame {i} after the skip is one flat colour");
+            run.Play("1 -", "the wait");
+        }
+    }
 }
