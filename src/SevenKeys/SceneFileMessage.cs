@@ -66,7 +66,7 @@ public sealed class SceneFileMessage
     void Build()
     {
         root = (keptAcrossLoads ? engine.Scenes.survivors : engine.Scenes.activeScene).CreateObject(OBJECT_NAME);
-        root.AddComponent<Canvas>().sortingOrder = SORTING_ORDER;
+        root.AddComponent<Canvas>().sortingOrder = DrawOrder.SCENE_FILE_MESSAGE;
         backing = root.AddComponent<UIImage>();
         backing.color = BackingColor;
         backing.blocksPointer = false;

@@ -6,7 +6,7 @@ namespace SevenKeys.Ending;
 /// active.</summary>
 public sealed class FadeInOnActivate : Component
 {
-    const float FADE_SECONDS = 1.5f;
+    public const float FADE_SECONDS = 1.5f;
 
     public UIImage image;
 

@@ -16,7 +16,7 @@ namespace SevenKeys.Ending;
 public sealed class FirstTimeFinishingGame : Component
 {
     public const string ENDING_SCENE = "_EndingFirstTime";
-    const float ENDING_DELAY = 4f;
+    public const float ENDING_DELAY = 4f;
 
     public SaveObject so = new();
     public SceneObject fadeToBlackImage;

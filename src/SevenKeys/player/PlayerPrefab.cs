@@ -12,7 +12,6 @@ public static class PlayerPrefab
 {
     public const float MASS = 1.26f;
     public const float GRAVITY_SCALE = 4f;
-    public const int SORTING_ORDER = 20;
     public const string HALBERDIER_SHEET = "sprites/halberdier.json";
     public const string PRIEST_SHEET = "sprites/priest.json";
     public const string NO_FOOTING_SHEET = "sprites/no_footing_puff.json";
@@ -37,7 +36,7 @@ public static class PlayerPrefab
         box.size = colliderSize;
 
         var sprite = o.AddComponent<SpriteRenderer>();
-        sprite.sortingOrder = SORTING_ORDER;
+        sprite.sortingOrder = DrawOrder.PLAYER;
         var animator = o.AddComponent<Animator>();
         animator.target = sprite;
         animator.controller = BuildController(sheet, "Halberdier");
@@ -85,7 +84,7 @@ public static class PlayerPrefab
         var puff = scene.CreateObject("NoFootingPuff");
         puff.transform.position = player.transform.position;
         var picture = puff.AddComponent<SpriteRenderer>();
-        picture.sortingOrder = SORTING_ORDER + 1;
+        picture.sortingOrder = DrawOrder.NO_FOOTING_PUFF;
         var cue = player.AddComponent<NoFootingCue>();
         cue.playerMovement = movement;
         cue.puff = picture;

@@ -20,17 +20,11 @@ public sealed class QuestPrefabs
     const string CELL_SHEET = "sprites/priest_cell.json";
     const string PADLOCK_SHEET = "sprites/cell_padlock.json";
     const string PRIEST_SHEET = "sprites/priest.json";
-    const int SIGN_ORDER = 4, LIGHT_ORDER = 5, BRIDGE_ORDER = 2, DOOR_ORDER = 6, CELL_BACK_ORDER = 3, CELL_PRIEST_ORDER = 4, CELL_BARS_ORDER = 6;
     static readonly Vector2 USE_AREA = new(3, 2);
     static readonly Vector2 CELL_LOCK_AREA = new(2, 2);
     // A locker's lantern stands a tile right of its sign; the cell's texts hang this far above its roof.
     static readonly Vector2 LIGHT_OFFSET = new(1f, 0);
     const float CELL_TEXT_ABOVE = 0.8f;
-    /// <summary>The cell's words and a lock's refusal are drawn in front of the player (20), as the signs' are, so a
-    /// jump through them never hides them.</summary>
-    const int WORDS_ORDER = 25;
-    // The fade to black of the first finish covers the stage, its counter and its cards.
-    const int FADE_CANVAS_ORDER = 70;
     const float BRIDGE_RISE_SECONDS = 3f;
     const string FALLBACK_SOUND = "audio/sfx/unlock.wav";
     const string LOCKED_TEXT = "Bring me the cell key!";
@@ -38,13 +32,6 @@ public sealed class QuestPrefabs
     static readonly Color REFUSAL_COLOR = new(1f, 0.72f, 0.6f, 1f);
     // A refusal's text stands this far above the lock's foot, over the sign and clear of the player's head.
     const float REFUSAL_TEXT_ABOVE = 2f;
-    // The row of held keys: under the death counter, one key at its own size (16 pixels) every 17.
-    static readonly Vector2 KEY_ROW_FIRST = new(14, -29);
-    const float KEY_ROW_STEP = 17f;
-    const int KEY_ROW_CANVAS_ORDER = 11;
-    // A dark strip behind the slots, so the keys read against leaves and sky alike.
-    static readonly Color KEY_ROW_BACKING = new(0.06f, 0.05f, 0.09f, 0.55f);
-    const float KEY_ROW_BACKING_PAD = 3f;
     static readonly string[] KEY_PICTURES = { "forest", "poison", "frozen", "silver", "cell", "royal", "rusted" };
     const string FREED_TEXT = "Thank you! Choose me in the main menu.";
 
@@ -149,7 +136,7 @@ public sealed class QuestPrefabs
         if (lockers.OfType<TLocker>().Any()) throw new TiledMapException(p.map.filePath, $"{p.source}: a second \"{type}\"; a stage has at most one");
         var o = p.scene.CreateObject(type);
         o.transform.position = p.point;
-        var sign = Picture(o, "Sign", p.point, SIGN_ORDER);
+        var sign = Picture(o, "Sign", p.point, DrawOrder.QUEST_SIGN);
         var light = Light(o, p.point + LIGHT_OFFSET);
 
         var locker = o.AddComponent<TLocker>();
@@ -198,7 +185,7 @@ public sealed class QuestPrefabs
                 tile.transform.position = new Vector2(left + x + 0.5f, bottom + y + 0.5f);
                 var sr = tile.AddComponent<SpriteRenderer>();
                 sr.sprite = planks?.ElementAtOrDefault(frame);
-                sr.sortingOrder = BRIDGE_ORDER;
+                sr.sortingOrder = DrawOrder.BRIDGE;
             }
 
         var motion = new MotionClip { name = "raise" };
@@ -246,7 +233,7 @@ public sealed class QuestPrefabs
         var box = o.AddComponent<BoxCollider>();
         box.size = USE_AREA;
         box.isTrigger = true;
-        var sign = Picture(o, "Sign", p.point, SIGN_ORDER);
+        var sign = Picture(o, "Sign", p.point, DrawOrder.QUEST_SIGN);
         sign.sprite = content.Sheet(LOCKERS_SHEET)?.frames.ElementAtOrDefault(2 * (int)LockerKey.Royal);
         royalLight = Light(p.scene.CreateObject("RoyalKeyLockerLight"), p.point + LIGHT_OFFSET);
         royalLocker = o.AddComponent<RoyalKeyLocker>();
@@ -269,7 +256,7 @@ public sealed class QuestPrefabs
             part.transform.localScale = new Vector3(half.X, half.Y / 3f, 1);
             var sr = part.AddComponent<SpriteRenderer>();
             sr.sprite = frames?.ElementAtOrDefault(frame);
-            sr.sortingOrder = DOOR_ORDER;
+            sr.sortingOrder = DrawOrder.DOOR;
             if (solid)
             {
                 var box = part.AddComponent<BoxCollider>();
@@ -307,14 +294,14 @@ public sealed class QuestPrefabs
             sr.sprite = frames?.ElementAtOrDefault(frame);
             return sr;
         }
-        CellPicture(o, "CellWall", 0, CELL_BACK_ORDER);
+        CellPicture(o, "CellWall", 0, DrawOrder.CELL_WALL);
 
         var locked = Text(o, "LockedText", p.point + new Vector2(0, p.size.Y + CELL_TEXT_ABOVE), LOCKED_TEXT);
-        CellPicture(locked, "BarsClosed", 1, CELL_BARS_ORDER);
+        CellPicture(locked, "BarsClosed", 1, DrawOrder.CELL_BARS);
         Priest(locked, "ImprisonedPriest", p.point + new Vector2(0.5f, 0), "idle", false);
 
         var freed = Text(o, "FreedText", p.point + new Vector2(0, p.size.Y + CELL_TEXT_ABOVE), FREED_TEXT);
-        CellPicture(freed, "BarsOpen", 2, CELL_BARS_ORDER);
+        CellPicture(freed, "BarsOpen", 2, DrawOrder.CELL_BARS);
         // Freed, he stands in the open doorway and turns to the player.
         Priest(freed, "FreedPriest", new Vector2(left + 0.8f * scale.X, p.point.Y), "idle", true);
         freed.SetActive(false);
@@ -326,7 +313,7 @@ public sealed class QuestPrefabs
         unlock.uiText2 = freed;
 
         var lockArea = Area(o, "CellLock", new Vector2(left - CELL_LOCK_AREA.X / 2, p.point.Y + CELL_LOCK_AREA.Y / 2), CELL_LOCK_AREA);
-        var padlock = Picture(lockArea, "Padlock", new Vector2(left + 0.1f, p.point.Y + 1f), CELL_BARS_ORDER + 1);
+        var padlock = Picture(lockArea, "Padlock", new Vector2(left + 0.1f, p.point.Y + 1f), DrawOrder.PADLOCK);
         padlock.sprite = content.Sheet(PADLOCK_SHEET)?.frames.FirstOrDefault();
         cellLock = lockArea.AddComponent<QuestlineUnlockCell>();
         cellLock.priest = unlock;
@@ -341,7 +328,7 @@ public sealed class QuestPrefabs
         // The character sheets are drawn around the middle of the body, as the player is.
         o.transform.position = feet + new Vector2(0, (sheet?.colliderSizeInUnits.Y ?? 1.375f) / 2);
         var sr = o.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = CELL_PRIEST_ORDER;
+        sr.sortingOrder = DrawOrder.CELL_PRIEST;
         sr.flipX = flip;
         if (sheet == null || !sheet.clips.TryGetValue(clipName, out var clip)) return;
         sr.sprite = clip.frames.FirstOrDefault();
@@ -365,11 +352,12 @@ public sealed class QuestPrefabs
         firstFinish = o.AddComponent<FirstTimeFinishingGame>();
 
         var canvas = p.scene.CreateObject("FadeToBlackCanvas");
-        canvas.AddComponent<Canvas>().sortingOrder = FADE_CANVAS_ORDER;
+        canvas.AddComponent<Canvas>().sortingOrder = DrawOrder.FIRST_FINISH_FADE;
         var black = canvas.AddComponent<UIImage>();
         black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         black.color = Color.Black;
         canvas.AddComponent<FadeInOnActivate>().image = black;
+        new Stage.LoadingViewBuilder(content).Cover(canvas, FirstTimeFinishingGame.ENDING_DELAY, withWords: false, FadeInOnActivate.FADE_SECONDS);
         canvas.SetActive(false);
         firstFinish.fadeToBlackImage = canvas;
         return o;
@@ -381,19 +369,16 @@ public sealed class QuestPrefabs
     public HeldKeysRow BuildHeldKeys(Scene scene, FollowCamera camera)
     {
         var canvas = scene.CreateObject("HeldKeys");
-        canvas.AddComponent<Canvas>().sortingOrder = KEY_ROW_CANVAS_ORDER;
+        canvas.AddComponent<Canvas>().sortingOrder = DrawOrder.KEY_ROW;
         var row = canvas.AddComponent<HeldKeysRow>();
         row.camera = camera;
         row.emptySprite = content.Sprite("sprites/keys/locked.png");
-        float rowWidth = (KEY_PICTURES.Length - 1) * KEY_ROW_STEP + row.slotSize.X + 2 * KEY_ROW_BACKING_PAD;
-        var backing = RowImage(canvas, "KeyRowBacking", KEY_ROW_FIRST + new Vector2((KEY_PICTURES.Length - 1) * KEY_ROW_STEP / 2, 0),
-            new Vector2(rowWidth, row.slotSize.Y + 2 * KEY_ROW_BACKING_PAD));
-        backing.color = KEY_ROW_BACKING;
-        backing.preserveAspect = false;
+        // The keys lie on the HUD's backing, under the death counter.
+        row.slotSize = Stage.HudLayout.KEY_SIZE;
         for (int i = 0; i < KEY_PICTURES.Length; i++)
         {
             row.keySprites.Add(content.Sprite($"sprites/keys/{KEY_PICTURES[i]}.png"));
-            row.slots.Add(RowImage(canvas, $"KeySlot{i + 1}", KEY_ROW_FIRST + new Vector2(i * KEY_ROW_STEP, 0), row.slotSize));
+            row.slots.Add(RowImage(canvas, $"KeySlot{i + 1}", Stage.HudLayout.FIRST_KEY + new Vector2(i * Stage.HudLayout.KEY_STEP, 0), row.slotSize));
         }
         // The flying keys come after the slots, so they draw over them.
         for (int i = 0; i < KEY_PICTURES.Length; i++)
@@ -408,7 +393,7 @@ public sealed class QuestPrefabs
     static UIImage RowImage(SceneObject canvas, string name, Vector2 at, Vector2 size)
     {
         var image = canvas.CreateChild(name).AddComponent<UIImage>();
-        image.anchor = new Vector2(0, 1);
+        image.anchor = Stage.HudLayout.ANCHOR;
         image.anchoredPosition = at;
         image.size = size;
         image.preserveAspect = true;
@@ -423,7 +408,7 @@ public sealed class QuestPrefabs
     {
         var text = Text(lockObject, "RefusalText", foot + new Vector2(0, REFUSAL_TEXT_ABOVE), words).GetComponent<WorldText>();
         text.color = REFUSAL_COLOR;
-        text.sortingOrder = WORDS_ORDER;
+        text.sortingOrder = DrawOrder.QUEST_WORDS;
         text.sceneObject.SetActive(false);
         var refusal = lockObject.AddComponent<LockRefusal>();
         refusal.shaken.AddRange(pictures);
@@ -449,7 +434,7 @@ public sealed class QuestPrefabs
     /// <summary>A lantern standing on the point whose flame flickers.</summary>
     SceneObject Light(SceneObject parent, Vector2 at)
     {
-        var sr = Picture(parent, "LockerLight", at, LIGHT_ORDER);
+        var sr = Picture(parent, "LockerLight", at, DrawOrder.LOCKER_LIGHT);
         var sheet = content.Sheet(LIGHT_SHEET);
         if (sheet == null) return sr.sceneObject;
         sr.sprite = sheet.frames.FirstOrDefault();
@@ -477,7 +462,7 @@ public sealed class QuestPrefabs
         o.transform.position = at;
         var words = o.AddComponent<WorldText>();
         words.text = text;
-        words.sortingOrder = WORDS_ORDER;
+        words.sortingOrder = DrawOrder.QUEST_WORDS;
         return o;
     }
 }

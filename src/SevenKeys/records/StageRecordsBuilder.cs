@@ -2,6 +2,7 @@ using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Menus;
 using SevenKeys.Player;
+using SevenKeys.Stage;
 
 namespace SevenKeys.Records;
 
@@ -13,10 +14,8 @@ namespace SevenKeys.Records;
 /// </summary>
 public sealed class StageRecordsBuilder
 {
-    const int UI_SORTING_ORDER = 12;
-    const int MARK_SORTING_ORDER = 4;
-    const float TIMER_WIDTH = 80;
-    static readonly Color MarkColor = new(1f, 1f, 1f, 0.45f);
+    /// <summary>The marks keep their own red, a little see-through so they stay on the scenery.</summary>
+    static readonly Color MarkColor = new(1f, 1f, 1f, 0.9f);
     static readonly Color GhostColor = new(0.75f, 0.85f, 1f, 0.4f);
     static readonly Color HintColor = new(0.85f, 0.8f, 0.7f, 1f);
     static readonly Color BackingColor = new(0.02f, 0.02f, 0.06f, 0.6f);
@@ -50,22 +49,29 @@ public sealed class StageRecordsBuilder
         restart.pauseMenu = pauseMenu;
 
         var canvas = root.CreateChild("RecordsUI");
-        canvas.AddComponent<Canvas>().sortingOrder = UI_SORTING_ORDER;
+        canvas.AddComponent<Canvas>().sortingOrder = DrawOrder.RECORDS;
         var timer = root.AddComponent<StageTimer>();
         timer.attempt = attempt;
-        // Under the death counter, its left edge in line with the skull's.
-        timer.label = Label(canvas, "", new Vector2(0, 1), new Vector2(8 + TIMER_WIDTH / 2, -24), TextAlignment.Left, Color.White);
-        timer.label.size = new Vector2(TIMER_WIDTH, 10);
+        // The HUD's third row, under the keys, on a strip of the HUD's backing shown with it.
+        timer.backing = canvas.CreateChild("TimerBacking").AddComponent<UIImage>();
+        timer.backing.anchor = HudLayout.ANCHOR;
+        timer.backing.anchoredPosition = HudLayout.TIMER_BACKING;
+        timer.backing.size = HudLayout.TIMER_BACKING_SIZE;
+        timer.backing.color = HudLayout.BACKING_COLOR;
+        timer.backing.blocksPointer = false;
+        timer.backing.enabled = false;
+        timer.label = Label(canvas, "", HudLayout.ANCHOR, HudLayout.TIMER, TextAlignment.Left, Color.White);
+        timer.label.size = HudLayout.TIMER_SIZE;
 
         var marks = root.AddComponent<DeathMarks>();
         var cross = content.Sheet("sprites/death_mark.json")?.frames.FirstOrDefault();
         for (int i = 0; i < RecordKeeper.MAX_MARKS; i++)
-            marks.crosses.Add(Figure(root, "DeathMark", cross, MarkColor, MARK_SORTING_ORDER));
+            marks.crosses.Add(Figure(root, "DeathMark", cross, MarkColor, DrawOrder.DEATH_MARK));
 
         var ghost = root.AddComponent<BestRunGhost>();
         ghost.attempt = attempt;
         ghost.pictures = pictures;
-        ghost.figure = Figure(root, "BestRunGhost", null, GhostColor, PlayerPrefab.SORTING_ORDER - 1);
+        ghost.figure = Figure(root, "BestRunGhost", null, GhostColor, DrawOrder.GHOST);
 
         var replay = root.AddComponent<AttemptsReplay>();
         replay.attempt = attempt;
@@ -75,8 +81,8 @@ public sealed class StageRecordsBuilder
         replay.pictures = pictures;
         replay.camera = FindCamera(scene);
         for (int i = 0; i < RecordKeeper.MAX_ATTEMPTS - 1; i++)
-            replay.ghosts.Add(Figure(root, "AttemptGhost", null, GhostColor, PlayerPrefab.SORTING_ORDER - 1));
-        replay.solid = Figure(root, "ClearingRun", null, Color.White, PlayerPrefab.SORTING_ORDER);
+            replay.ghosts.Add(Figure(root, "AttemptGhost", null, GhostColor, DrawOrder.GHOST));
+        replay.solid = Figure(root, "ClearingRun", null, Color.White, DrawOrder.PLAYER);
         replay.caption = Label(canvas, "", new Vector2(0.5f, 1), new Vector2(0, -24), TextAlignment.Center, HintColor);
         replay.captionBacking = Backing(canvas, new Vector2(0.5f, 1), new Vector2(0, -24));
         if (replay.camera == null) replay.enabled = false;
@@ -89,20 +95,20 @@ public sealed class StageRecordsBuilder
         lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 45), TextAlignment.Center, Color.White);
         lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 2), TextAlignment.Center, Color.White);
         lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -40), TextAlignment.Center, HintColor);
-        Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -66));
-        lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -66), TextAlignment.Center, HintColor);
+        Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -69));
+        lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -69), TextAlignment.Center, HintColor);
         lines.hintLine.sceneObject.AddComponent<PromptText>();
         return lines;
     }
 
-    // The next-chapter card has its buttons in the middle: this run under the ribbon, the best between the ornament row
-    // and the closing line, the totals under that.
+    // The next-chapter card has its buttons in the middle: this run under the ribbon; under the ornament row, a line
+    // every 9 pixels, the best, the closing line and the totals, the last just inside the frame.
     static ClearCardRecords NextChapterCardLines(SceneObject card)
     {
         var lines = card.AddComponent<ClearCardRecords>();
         lines.runLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, 40), TextAlignment.Center, Color.White);
-        lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -37), TextAlignment.Center, Color.White);
-        lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -59), TextAlignment.Center, HintColor);
+        lines.bestLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -39), TextAlignment.Center, Color.White);
+        lines.totalsLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -57), TextAlignment.Center, HintColor);
         Backing(card, new Vector2(0.5f, 0.5f), new Vector2(0, -82));
         lines.hintLine = Label(card, "", new Vector2(0.5f, 0.5f), new Vector2(0, -82), TextAlignment.Center, HintColor);
         lines.hintLine.sceneObject.AddComponent<PromptText>();

@@ -8,13 +8,19 @@ public sealed class StageTimer : Component
 {
     public StageAttempt attempt;
     public TextLabel label;
+    /// <summary>The strip behind the timer, shown with it.</summary>
+    public UIImage backing;
     long shownSteps = -1;
+
+    /// <summary>The first frame drawn already shows the timer as set.</summary>
+    protected internal override void BeforeFirstFrame() => EveryFrame();
 
     protected internal override void EveryFrame()
     {
         var keeper = RecordKeeper.instance;
         var mode = keeper?.settings.timer ?? TimerMode.Off;
         label.enabled = mode != TimerMode.Off;
+        if (backing != null) backing.enabled = label.enabled;
         if (mode == TimerMode.Off) return;
         long steps = mode == TimerMode.Stage ? attempt.steps : keeper.chapterSteps;
         // A new text only when the time shown changes.

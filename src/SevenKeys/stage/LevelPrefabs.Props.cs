@@ -75,7 +75,7 @@ public sealed partial class LevelPrefabs
             texture = content.Texture(PROPS_TILESET),
         });
         var renderer = o.AddComponent<TilemapRenderer>();
-        renderer.sortingOrder = PROP_SORTING_ORDER;
+        renderer.sortingOrder = DrawOrder.PROP;
         return (renderer, solid ? o.AddComponent<TilemapCollider>() : null);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class LevelPrefabs
         var child = o.CreateChild("Debris");
         child.transform.position = Corner(p) + WholeSize(p) / 2;
         var sr = child.AddComponent<SpriteRenderer>();
-        sr.sortingOrder = PROP_SORTING_ORDER + 1;
+        sr.sortingOrder = DrawOrder.PROP_DEBRIS;
         sr.color = color;
         sr.enabled = false;
         var burst = child.AddComponent<BreakDebris>();

@@ -104,7 +104,7 @@ public sealed partial class LevelPrefabs
         o.transform.localPosition = at;
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite(picture);
-        sr.sortingOrder = HINT_SORTING_ORDER;
+        sr.sortingOrder = DrawOrder.HINT;
         if (prompt == null) return o;
         var line = o.CreateChild("Prompt");
         line.transform.localPosition = new Vector2(0, -HINT_PROMPT_DROP);
@@ -112,7 +112,7 @@ public sealed partial class LevelPrefabs
         text.onBoard = true;
         text.color = HINT_PROMPT_COLOR;
         // Words stand in front of the player, as every word of a stage does; the board stays behind him.
-        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
+        text.sortingOrder = DrawOrder.SIGN_TEXT;
         line.AddComponent<PromptText>().template = prompt;
         return o;
     }
@@ -130,12 +130,12 @@ public sealed partial class LevelPrefabs
         board.transform.localPosition = new Vector2(0, 0.5f);
         var sr = board.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite("sprites/sign_board.png");
-        sr.sortingOrder = SIGN_SORTING_ORDER;
+        sr.sortingOrder = DrawOrder.SIGN;
         var textObject = o.CreateChild("Text");
         textObject.transform.localPosition = new Vector2(0, SIGN_TEXT_LIFT);
         var text = textObject.AddComponent<WorldText>();
         text.text = p.String("text");
-        text.sortingOrder = SIGN_TEXT_SORTING_ORDER;
+        text.sortingOrder = DrawOrder.SIGN_TEXT;
         // A designer names an action in braces ("Jump: {jump}"): the sign shows the control in force.
         if (InputPrompts.HasPlaceholders(text.text)) textObject.AddComponent<PromptText>().template = text.text;
         o.AddComponent<UI_AlphaColorBasedOnCharDistance>().spriteRenderer = sr;

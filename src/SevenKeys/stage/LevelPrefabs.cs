@@ -32,7 +32,6 @@ public sealed partial class LevelPrefabs
 
     const float KEY_HOVER = 0.75f;
     const float PROP_REACH_X = 0.5f, PROP_REACH_Y = 0.25f;
-    const int PROP_SORTING_ORDER = 8, KEY_SORTING_ORDER = 15, SIGN_SORTING_ORDER = 6, SIGN_TEXT_SORTING_ORDER = 25, HINT_SORTING_ORDER = 6;
     const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
     /// <summary>Tiles the sign's text stands above its board's foot, so it reads over the head and halberd of a
     /// player standing at the sign rather than across them.</summary>
@@ -122,7 +121,7 @@ public sealed partial class LevelPrefabs
         o.transform.position = p.point + new Vector2(0, KEY_HOVER);
         var sr = o.AddComponent<SpriteRenderer>();
         sr.sprite = content.Sprite($"sprites/keys/{picture}.png");
-        sr.sortingOrder = KEY_SORTING_ORDER;
+        sr.sortingOrder = DrawOrder.KEY;
         var box = o.AddComponent<BoxCollider>();
         box.size = new Vector2(0.75f, 0.75f);
         box.isTrigger = true;

@@ -13,8 +13,10 @@ namespace SevenKeys.Stage;
 /// </summary>
 public sealed class PauseMenuBuilder
 {
-    /// <summary>Above the stage title card (100), so a pause opened while the card still shows is seen.</summary>
-    public const int SORTING_ORDER = 110;
+    /// <summary>The scene loader's wait before the main menu loads.</summary>
+    const float LEAVE_SECONDS = 6f;
+    /// <summary>How long the cover's fade to black takes.</summary>
+    const float COVER_FADE_SECONDS = 0.8f;
     const float BUTTON_WIDTH = 120, BUTTON_HEIGHT = 18, BUTTON_GAP = 24;
     static readonly Color DimColor = new(0.02f, 0.02f, 0.06f, 0.6f);
     static readonly Color TitleGold = new(1f, 0.86f, 0.45f, 1f);
@@ -26,7 +28,7 @@ public sealed class PauseMenuBuilder
     public SceneObject Build(Scene scene, SceneObject player)
     {
         var root = scene.CreateObject("CanvasMenu");
-        root.AddComponent<Canvas>().sortingOrder = SORTING_ORDER;
+        root.AddComponent<Canvas>().sortingOrder = DrawOrder.PAUSE_MENU;
         var menu = root.AddComponent<CanvasGameplayMenu>();
         menu.audioSource = root.AddComponent<AudioSource>();
         menu.uiSoundLight = content.Clip("audio/sfx/ui_light.wav");
@@ -73,6 +75,8 @@ public sealed class PauseMenuBuilder
         fade.image = cover;
         fade.controller = content.Controller(FADE_CONTROLLER);
         if (fade.controller == null) cover.color = Color.Black;
+        // The six seconds to the main menu show where they lead.
+        new LoadingViewBuilder(content).Cover(front, LEAVE_SECONDS, withWords: true, COVER_FADE_SECONDS);
         front.SetActive(false);
         menu.imageBackgroundFront = front;
         return root;

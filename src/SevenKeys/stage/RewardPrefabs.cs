@@ -12,8 +12,6 @@ public sealed class RewardPrefabs
 {
     const string PRINCESS_SHEET = "sprites/princess.json";
     const string SHRINE_SHEET = "sprites/shrine_altar.json";
-    // Behind the player and the signs' boards, in front of the walls' decorations.
-    const int PRINCESS_ORDER = 3, SHRINE_ORDER = 1;
 
     readonly ContentLibrary content;
 
@@ -21,8 +19,8 @@ public sealed class RewardPrefabs
 
     public void Register(TiledSceneLoader loader)
     {
-        loader.RegisterPrefab("Princess", p => Sight(p, "Princess", PRINCESS_SHEET, PRINCESS_ORDER));
-        loader.RegisterPrefab("ShrineAltar", p => Sight(p, "ShrineAltar", SHRINE_SHEET, SHRINE_ORDER));
+        loader.RegisterPrefab("Princess", p => Sight(p, "Princess", PRINCESS_SHEET, DrawOrder.PRINCESS));
+        loader.RegisterPrefab("ShrineAltar", p => Sight(p, "ShrineAltar", SHRINE_SHEET, DrawOrder.SHRINE));
     }
 
     /// <summary>A looping picture at the placement's point; a missing sheet leaves an empty object (the content

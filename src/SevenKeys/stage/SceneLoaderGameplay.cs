@@ -16,9 +16,12 @@ public sealed class SceneLoaderGameplay : Component
     readonly string mainMenuSceneName = StageCatalogue.MAIN_MENU;
     readonly float loadDelay = 6f;
 
+    /// <summary>The scene the last way onward asked for will load, null until one is asked for (what the cards show
+    /// while the player waits).</summary>
+    public string leavingFor { get; private set; }
     /// <summary>True once one of the ways onward has asked for its load: the stage is being left, and nothing that
     /// held the player for a moment gives him his movement or his attack back.</summary>
-    public bool isLeaving { get; private set; }
+    public bool isLeaving => leavingFor != null;
 
     protected internal override void OnCreate() => instance = this;
 
@@ -31,7 +34,7 @@ public sealed class SceneLoaderGameplay : Component
     public void Continue()
     {
         AskForTitleCard();
-        isLeaving = true;
+        leavingFor = nextSceneName;
         CallAfter(nameof(LoadNextScene), loadDelay);
     }
 
@@ -39,21 +42,21 @@ public sealed class SceneLoaderGameplay : Component
     {
         AskForTitleCard();
         GameplayMusicPlayer.instance?.FadeMusicOut();
-        isLeaving = true;
+        leavingFor = nextChapterSceneName;
         CallAfter(nameof(LoadNextChapterScene), loadDelay);
     }
 
     public void Restart()
     {
         AskForTitleCard();
-        isLeaving = true;
+        leavingFor = Engine.Scenes.activeSceneName;
         CallAfter(nameof(LoadSameScene), loadDelay);
     }
 
     public void MainMenu()
     {
         GameplayMusicPlayer.instance?.FadeMusicOut();
-        isLeaving = true;
+        leavingFor = mainMenuSceneName;
         CallAfter(nameof(LoadMainMenuScene), loadDelay);
     }
 

@@ -20,6 +20,23 @@ public static class StageCatalogue
         new[] { "Grand Entrance", "Hollow Corridor", "Leftside Hall", "Ruined Highwall", "Royal Archives", "Grand Finale" },
     };
 
+    static readonly string[] ChapterNames =
+    {
+        "Chapter 1: The Forest", "Chapter 2: The Gardens", "Chapter 3: The Winter", "Chapter 4: The Prison", "Chapter 5: The Castle",
+    };
+
+    /// <summary>A chapter's name (1..5) as the chapter select heads it.</summary>
+    public static string ChapterName(int chapter) => ChapterNames[chapter - 1];
+
+    /// <summary>The chapter and stage of a stage's scene name; null for any other scene.</summary>
+    public static (int chapter, int stage)? PlaceOf(string sceneName)
+    {
+        for (int c = 1; c <= CHAPTERS; c++)
+            for (int s = 1; s <= STAGES_PER_CHAPTER; s++)
+                if (sceneName == SceneName(c, s)) return (c, s);
+        return null;
+    }
+
     public static string SceneName(int chapter, int stage) => $"Chapter_{chapter}_{stage}";
 
     /// <summary>A new list of the six scene names of a chapter (1..5), in stage order.</summary>
@@ -32,4 +49,6 @@ public static class StageCatalogue
 
     /// <summary>A new list of the six titles of a chapter (1..5), in stage order.</summary>
     public static List<string> ChapterTitles(int chapter) => new(Titles[chapter - 1]);
+
+    public static string Title(int chapter, int stage) => Titles[chapter - 1][stage - 1];
 }

@@ -12,7 +12,9 @@ namespace SevenKeys.Stage;
 public sealed class StageInterface
 {
     const float CARD_SHOW_SECONDS = 0.5f;
-    const int TITLE_CARD_ORDER = 5;
+    /// <summary>The scene loader's wait, which the cards' bars fill over.</summary>
+    const float LOAD_SECONDS = 6f;
+    const float CONTINUE_BAR_WIDTH = 150f;
     const float TITLE_CARD_UNIT = 0.5f;
     /// <summary>The title band's height in screen pixels, from the top of the screen.</summary>
     const float TITLE_BAND_HEIGHT = 64f;
@@ -20,9 +22,6 @@ public sealed class StageInterface
     /// <summary>Screen pixels of the point the loading picture is placed from: right of the title, left of the
     /// touch build's pause button, just under the band's lower edge.</summary>
     const float LOADING_CENTRE_X = 404f, LOADING_BASE_Y = 67.5f;
-    /// <summary>The part of a 48-pixel character frame the character's loading poses fill: the picture shows only
-    /// that, so the small character reads at the band's size.</summary>
-    const int LOADING_CROP_X = 14, LOADING_CROP_Y = 13, LOADING_CROP_SIZE = 32;
     static readonly Color TitleGold = new(1f, 0.86f, 0.45f, 1f);
     static readonly Color FadeTextPurple = new(0.78f, 0.6f, 1f, 1f);
 
@@ -35,16 +34,22 @@ public sealed class StageInterface
     public DeathCount BuildDeathCounter(Scene scene, DeathManager manager)
     {
         var canvas = scene.CreateObject("StageUI");
-        canvas.AddComponent<Canvas>().sortingOrder = 10;
+        canvas.AddComponent<Canvas>().sortingOrder = DrawOrder.HUD;
+        var backing = canvas.CreateChild("HudBacking").AddComponent<UIImage>();
+        backing.anchor = HudLayout.ANCHOR;
+        backing.anchoredPosition = HudLayout.BACKING;
+        backing.size = HudLayout.BACKING_SIZE;
+        backing.color = HudLayout.BACKING_COLOR;
+        backing.blocksPointer = false;
         var icon = canvas.CreateChild("SkullIcon").AddComponent<UIImage>();
         icon.sprite = content.Sheet("sprites/skull_icon.json")?.frames.FirstOrDefault() ?? content.Sprite("sprites/skull_icon.png");
-        icon.anchor = new Vector2(0, 1);
-        icon.anchoredPosition = new Vector2(12, -12);
-        icon.size = new Vector2(8, 8);
+        icon.anchor = HudLayout.ANCHOR;
+        icon.anchoredPosition = HudLayout.SKULL;
+        icon.size = new Vector2(HudLayout.SKULL_SIZE);
         var label = canvas.CreateChild("DeathCountText").AddComponent<TextLabel>();
-        label.anchor = new Vector2(0, 1);
-        label.anchoredPosition = new Vector2(60, -12);
-        label.size = new Vector2(80, 10);
+        label.anchor = HudLayout.ANCHOR;
+        label.anchoredPosition = HudLayout.COUNT;
+        label.size = HudLayout.COUNT_SIZE;
         label.alignment = TextAlignment.Left;
         var count = canvas.AddComponent<DeathCount>();
         count.deathManager = manager;
@@ -59,19 +64,22 @@ public sealed class StageInterface
     public void BuildContinueCard(Scene scene)
     {
         continueCard = scene.CreateObject("CanvasContinueStage");
-        continueCard.AddComponent<Canvas>().sortingOrder = 60;
-        Panel(continueCard, "ui/card_continue.png", new Vector2(240, 110));
+        continueCard.AddComponent<Canvas>().sortingOrder = DrawOrder.CLEAR_CARDS;
+        Panel(continueCard, "ui/card_continue.png", new Vector2(240, 120));
         Text(continueCard, "Stage Clear", new Vector2(0, 18), 2, TitleGold);
-        Text(continueCard, "The road goes on...", new Vector2(0, -14), 1, Color.White);
         Sound(continueCard);
         continueCard.AddComponent<CanvasContinueStage>();
+        // Made after the card's own component, so the next stage is asked for before the words read it.
+        var loading = new LoadingViewBuilder(content);
+        loading.Words(continueCard, new Vector2(0, -13), 1).label.color = Color.White;
+        loading.Bar(continueCard, new Vector2(0, -25), CONTINUE_BAR_WIDTH, LOAD_SECONDS);
         continueCard.SetActive(false);
     }
 
     public void BuildNextChapterCard(Scene scene)
     {
         nextChapterCard = scene.CreateObject("CanvasFinishStage");
-        nextChapterCard.AddComponent<Canvas>().sortingOrder = 60;
+        nextChapterCard.AddComponent<Canvas>().sortingOrder = DrawOrder.CLEAR_CARDS;
         var black = nextChapterCard.CreateChild("FadeToBlack").AddComponent<UIImage>();
         black.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
         black.color = Color.Clear;
@@ -106,9 +114,27 @@ public sealed class StageInterface
         controller.AddTransition(null, "ending", new AnimatorController.Condition("Ending", true, isTrigger: true));
         animator.controller = controller;
         card.animator = animator;
-        nextChapterCard.AddComponent<FadeToBlackOnEnding>().overlay = black;
+        var fade = nextChapterCard.AddComponent<FadeToBlackOnEnding>();
+        fade.overlay = black;
+        fade.leavingView = LeavingView(nextChapterCard);
         Sound(nextChapterCard);
         nextChapterCard.SetActive(false);
+    }
+
+    /// <summary>What the next-chapter card turns into once a button is pressed: over a cover that darkens the card
+    /// away, the loading figure, where the press leads and the bar of the wait.</summary>
+    SceneObject LeavingView(SceneObject card)
+    {
+        var view = card.CreateChild("Leaving");
+        view.AddComponent<Canvas>().sortingOrder = DrawOrder.LEAVING_COVER;
+        var cover = view.AddComponent<UIImage>();
+        cover.size = new Vector2(UIElement.SCREEN_WIDTH, UIElement.SCREEN_HEIGHT);
+        cover.color = Color.Black;
+        new LoadingViewBuilder(content).Cover(view, LOAD_SECONDS, withWords: true, fadeSeconds: 0);
+        // Made last, so it finds every part of the view.
+        view.AddComponent<FadeInView>();
+        view.SetActive(false);
+        return view;
     }
 
     public void BuildSurvivors(Scene scene)
@@ -125,10 +151,10 @@ public sealed class StageInterface
         var titleObject = scene.CreateObject("TitleCard");
         var title = titleObject.AddComponent<FirstTimeAnimation>();
         var card = titleObject.CreateChild("CanvasFirstLoad");
-        // The card is a band across the top of the screen, under every other part of the stage's interface (the
-        // death counter, the touch buttons, the cards and the pause menu): the stage plays in view below it.
+        // The card is a band across the top of the screen, under the rest of the stage's interface: the stage plays
+        // in view below it.
         var canvas = card.AddComponent<Canvas>();
-        canvas.sortingOrder = TITLE_CARD_ORDER;
+        canvas.sortingOrder = DrawOrder.TITLE_BAND;
         canvas.unitScale = TITLE_CARD_UNIT;
         var band = card.CreateChild("Band").AddComponent<UIImage>();
         band.sprite = content.Sprite("ui/title_card.png");
@@ -154,24 +180,18 @@ public sealed class StageInterface
         // pictures (the Priest's set higher than the Halberdier's) fit inside the band.
         var loading = band.sceneObject.CreateChild("LoadingAnimation");
         var loadingCanvas = loading.AddComponent<Canvas>();
-        loadingCanvas.sortingOrder = TITLE_CARD_ORDER + 1;
+        loadingCanvas.sortingOrder = DrawOrder.TITLE_BAND_PICTURE;
         loadingCanvas.unitScale = LOADING_UNIT;
         var image = loading.AddComponent<UIImage>();
         image.anchor = new Vector2(LOADING_CENTRE_X / UIElement.SCREEN_WIDTH, (TITLE_BAND_HEIGHT - LOADING_BASE_Y) / TITLE_BAND_HEIGHT);
         image.preserveAspect = true;
         var anim = loading.AddComponent<LoadingScreenAnimation>();
         anim.mainImage = image;
-        anim.halberdiers = LoadingFrames("sprites/halberdier.json");
-        anim.priests = LoadingFrames("sprites/priest.json");
+        anim.halberdiers = LoadingFigure.FramesOf(content.Sheet(PlayerPrefab.HALBERDIER_SHEET));
+        anim.priests = LoadingFigure.FramesOf(content.Sheet(PlayerPrefab.PRIEST_SHEET));
         title.canvasFirstLoad = card;
         card.SetActive(false);
     }
-
-    List<Sprite> LoadingFrames(string sheet) =>
-        content.Sheet(sheet)?.clips.GetValueOrDefault("loading")?.frames
-            .Select(f => new Sprite(f.texture, f.x + LOADING_CROP_X, f.y + LOADING_CROP_Y, LOADING_CROP_SIZE, LOADING_CROP_SIZE,
-                new Vector2(LOADING_CROP_SIZE / 2f), f.name))
-            .ToList() ?? new();
 
     // Chapters whose music is not composed yet have none (their stages stay silent).
     MusicAsset ChapterMusic(int chapter)

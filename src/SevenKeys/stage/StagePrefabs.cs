@@ -96,6 +96,9 @@ public sealed class StagePrefabs
         loader.RegisterComponent<PreChapterSkip>();
         loader.RegisterComponent<StoryCaptions>();
         loader.RegisterComponent<UIVisibility>();
+        loader.RegisterComponent<LoadingFigure>();
+        loader.RegisterComponent<LoadingBar>();
+        loader.RegisterComponent<FadeInView>();
         loader.RegisterComponent<SevenKeys.Audio.MainThemeTrack>();
         loader.RegisterComponent<Menus.CanvasPlayMM>();
         loader.RegisterComponent<Menus.PlayButtonAnimationMM>();
@@ -157,7 +160,7 @@ public sealed class StagePrefabs
         var o = p.scene.CreateObject(tag);
         o.tag = tag;
         o.transform.position = p.point + new Vector2(0, 0.5f);
-        AnimatedSprite(o, sheetPath, 15);
+        AnimatedSprite(o, sheetPath, DrawOrder.HAZARD);
         var box = o.AddComponent<BoxCollider>();
         box.size = new Vector2(0.75f, 0.7f);
         box.offset = new Vector2(0, -0.15f);
@@ -217,7 +220,7 @@ public sealed class StagePrefabs
 
         var marker = o.CreateChild("RuneStone");
         marker.transform.position = p.point + new System.Numerics.Vector2(0, 0.5f);
-        var sr = AnimatedSprite(marker, "sprites/unlock_stone.json", 5);
+        var sr = AnimatedSprite(marker, "sprites/unlock_stone.json", DrawOrder.UNLOCK_STONE);
         var stone = o.AddComponent<UnlockStone>();
         stone.stone = sr;
         stone.chime = content.Clip("audio/sfx/unlock.wav");
@@ -245,7 +248,7 @@ public sealed class StagePrefabs
         o.tag = "Untagged";
         var flag = o.CreateChild("Banner");
         flag.transform.position = p.point + new Vector2(0, 1f);
-        AnimatedSprite(flag, "sprites/finish_flag.json", 5);
+        AnimatedSprite(flag, "sprites/finish_flag.json", DrawOrder.FINISH_FLAG);
         finishes.Add(o.AddComponent<FinishStage>());
         return o;
     }

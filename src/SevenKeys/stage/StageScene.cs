@@ -104,7 +104,7 @@ public sealed class StageScene
     void BuildTouchControls(Scene scene)
     {
         var root = scene.CreateObject("TouchControls");
-        root.AddComponent<Canvas>().sortingOrder = 40;
+        root.AddComponent<Canvas>().sortingOrder = DrawOrder.TOUCH_CONTROLS;
         var touch = root.AddComponent<TouchControls>();
         root.AddComponent<IsMobileActiveInGame>();
         var transparency = scene.Find("CanvasMenu")?.GetComponent<MobileButtontTransparensyChanger>();

@@ -75,6 +75,8 @@ internal sealed class CampaignRun : IDisposable
     /// <summary>Called with the stage's scene name when a stage is first entered, before its finishing replay: the
     /// place for detours (<see cref="PlayExtra"/>) such as fetching a key.</summary>
     public Action<string> beforeStage;
+    /// <summary>Called after every frame run, with the run's frame count (the place to watch what each frame shows).</summary>
+    public Action<int> afterFrame;
     public int frames { get; private set; }
     /// <summary>What happened, a line per scene, finish and death: what to read when a run fails.</summary>
     public string story => track.ToString();
@@ -343,6 +345,7 @@ internal sealed class CampaignRun : IDisposable
         engine.Input.BeginFrame();
         engine.Step();
         frames++;
+        afterFrame?.Invoke(frames);
     }
 
     void StepUntil(Func<bool> done, int maxFrames, string what)

@@ -28,9 +28,11 @@ internal static class WholeRoad
     /// <summary>The detours of a stage on the road, each ending past the stage's unlock trigger.</summary>
     public static IReadOnlyList<string> Detours(string stage) => stage == HALL ? HallDetours : WholeCampaignTests.Detours(stage);
 
-    public static CampaignRun Play()
+    /// <param name="watch">Called after every frame of the road, with the run and its frame count.</param>
+    public static CampaignRun Play(Action<CampaignRun, int> watch = null)
     {
         var run = new CampaignRun(SevenKeysGame.FIRST_SCENE);
+        if (watch != null) run.afterFrame = frame => watch(run, frame);
         run.beforeStage = stage =>
         {
             foreach (var detour in Detours(stage))

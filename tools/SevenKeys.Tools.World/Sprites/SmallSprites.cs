@@ -19,15 +19,19 @@ public sealed class SmallSprites
         "..oooo..",
     };
 
+    // A death mark: a red cross two pixels thick in a dark rim, 9 pixels across, bright enough to read at a glance
+    // over grass, stone and snow alike.
     static readonly string[] CROSS =
     {
-        "oo...oo",
-        "oxo.oxo",
-        ".oxoxo.",
-        "..oxo..",
-        ".oxoxo.",
-        "oxo.oxo",
-        "oo...oo",
+        "oo.....oo",
+        "oXxo.oxXo",
+        ".oXxoxXo.",
+        "..oXxXo..",
+        "...oXo...",
+        "..oXxXo..",
+        ".oXxoxXo.",
+        "oXxo.oxXo",
+        "oo.....oo",
     };
 
     public SpriteSheet SpikeBlock()
@@ -54,9 +58,10 @@ public sealed class SmallSprites
     /// <summary>A small cross, drawn faint where the player died before.</summary>
     public SpriteSheet DeathMark()
     {
-        var frame = new PixelImage(7, 7);
-        frame.Paint(0, 0, CROSS, new Dictionary<char, uint> { ['o'] = Rgba.Hex(0x2A1418), ['x'] = Rgba.Hex(0xF05050) });
-        var sheet = new SpriteSheet("death_mark") { pivotX = 3, pivotY = 3, colliderWidth = 7, colliderHeight = 7 };
+        var frame = new PixelImage(CROSS.Length, CROSS.Length);
+        frame.Paint(0, 0, CROSS, new Dictionary<char, uint> { ['o'] = Rgba.Hex(0x2A0E12), ['x'] = Rgba.Hex(0xE8242C), ['X'] = Rgba.Hex(0xFF5A50) });
+        int middle = CROSS.Length / 2;
+        var sheet = new SpriteSheet("death_mark") { pivotX = middle, pivotY = middle, colliderWidth = CROSS.Length, colliderHeight = CROSS.Length };
         sheet.frames.Add(frame);
         sheet.clips.Add(new SpriteSheet.Clip("idle", new[] { 0 }, 1f, true));
         return sheet;

@@ -25,6 +25,9 @@ public sealed class UiFiles
         foreach (string name in TOUCH_BUTTONS) pictures[name] = touch.Paint(name);
         pictures["icon"] = new IconPainter().Paint();
         pictures["pad_glyphs"] = new PadGlyphPainter().Paint();
+        var bar = new LoadBarPainter();
+        pictures["load_bar"] = bar.PaintTrough();
+        pictures["load_bar_fill"] = bar.PaintFill();
         Directory.CreateDirectory(folder);
         foreach (var (name, picture) in pictures) picture.SavePng(Path.Combine(folder, name + ".png"));
         return pictures;
