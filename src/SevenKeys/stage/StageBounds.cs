@@ -6,7 +6,8 @@ namespace SevenKeys.Stage;
 
 /// <summary>
 /// Closes every stage around its map, whatever its tiles: an unseen wall beyond each end and a ceiling over the open sky
-/// above the top, so that jumps stacked in mid-air cannot carry the player out of the stage, and below the bottom a
+/// above the top, so that jumps stacked in mid-air cannot carry the player out of the stage, with the map's boundary
+/// columns built on up to that ceiling, and below the bottom a
 /// pit's death fall across the whole width, so that whatever way the player leaves the map downwards he dies as in a
 /// pit.
 /// </summary>
@@ -32,6 +33,11 @@ public sealed class StageBounds
         Solid(scene, "StageWallLeft", new Vector2(-THICKNESS / 2, wallCentreY), new Vector2(THICKNESS, wallHeight));
         Solid(scene, "StageWallRight", new Vector2(w + THICKNESS / 2, wallCentreY), new Vector2(THICKNESS, wallHeight));
         Solid(scene, "StageCeiling", new Vector2(w / 2, top + THICKNESS / 2), new Vector2(w + 2 * THICKNESS, THICKNESS));
+        // The map's own boundary columns go on up to the ceiling, so that nobody stands on top of one.
+        float skyHeight = top - map.height, skyCentreY = (top + map.height) / 2;
+        float left = BoundaryColumns(map, fromLeft: true), right = BoundaryColumns(map, fromLeft: false);
+        if (left > 0) Solid(scene, "StageSkyWallLeft", new Vector2(left / 2, skyCentreY), new Vector2(left, skyHeight));
+        if (right > 0) Solid(scene, "StageSkyWallRight", new Vector2(w - right / 2, skyCentreY), new Vector2(right, skyHeight));
 
         var fall = scene.CreateObject("StageDeathFall");
         fall.tag = "DeathFall";
@@ -39,6 +45,23 @@ public sealed class StageBounds
         var box = fall.AddComponent<BoxCollider>();
         box.size = new Vector2(w + 2 * THICKNESS, FALL_DEPTH);
         box.isTrigger = true;
+    }
+
+    /// <summary>How many columns at one end of the map are solid ground from its top to its bottom: the stage's
+    /// boundary wall.</summary>
+    public static int BoundaryColumns(TiledMap map, bool fromLeft)
+    {
+        var ground = map.layers.OfType<TiledTileLayer>().Where(l => l.visible && l.properties.GetBool("collider")
+            && !l.properties.GetBool("trigger") && l.properties.GetString("components", "").Length == 0).ToList();
+        int columns = 0;
+        while (columns < map.width)
+        {
+            int x = fromLeft ? columns : map.width - 1 - columns;
+            for (int y = 0; y < map.height; y++)
+                if (!ground.Any(l => l.TileGidAt(x, y) != 0)) return columns;
+            columns++;
+        }
+        return columns;
     }
 
     // Not on the layer "Ground": the player's ground test must never take a wall or the ceiling for a floor.
