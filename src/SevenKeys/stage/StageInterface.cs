@@ -163,6 +163,9 @@ public sealed class StageInterface
         anim.mainImage = image;
         anim.halberdiers = LoadingFrames("sprites/halberdier.json");
         anim.priests = LoadingFrames("sprites/priest.json");
+        var clearance = card.AddComponent<TitleBandClearance>();
+        clearance.canvas = canvas;
+        clearance.band = band;
         title.canvasFirstLoad = card;
         card.SetActive(false);
     }
