@@ -28,6 +28,8 @@ public sealed class FollowCamera : Component, IAfterFrame
     public const float LANDING_REACH = 14f;
     /// <summary>How much of the landing shows above the view's lower edge, when the view has the room.</summary>
     const float LANDING_MARGIN = 0.5f;
+    /// <summary>Room kept round the picture while the camera looks down, when the landing leaves it.</summary>
+    const float PICTURE_MARGIN = 0.5f;
     /// <summary>Feet this close over the ground stand on it.</summary>
     const float STANDING_GAP = 0.1f;
     const string GROUND_LAYER = "Ground";
@@ -76,10 +78,16 @@ public sealed class FollowCamera : Component, IAfterFrame
             position = new Vector2(Approach(position.X, target.X, xDamping, seconds), Approach(position.Y, target.Y, yDamping, seconds));
         }
         position = KeepInView(position, framed.position);
-        if (landing is { } ground && feet - ground <= LANDING_REACH)
+        if (landing is { } ground)
+        {
+            // Look down as far as the picture leaves room, a little of the ground shown; within reach the ground
+            // shows even at the cost of the picture's margin.
             position.Y = MathF.Min(position.Y, ground + VIEW_SIZE.Y / 2 - LANDING_MARGIN);
+            position = KeepPictureInView(position, framed, PICTURE_MARGIN);
+            if (feet - ground <= LANDING_REACH) position.Y = MathF.Min(position.Y, ground + VIEW_SIZE.Y / 2);
+        }
         position = Clamp(position);
-        position = KeepPictureInView(position, framed);
+        position = KeepPictureInView(position, framed, 0);
     }
 
     /// <summary>
@@ -116,11 +124,13 @@ public sealed class FollowCamera : Component, IAfterFrame
         return new Vector2(Math.Clamp(view.X, target.X - reach.X, target.X + reach.X), Math.Clamp(view.Y, target.Y - above, target.Y + reach.Y));
     }
 
-    /// <summary>The target's drawn picture (or its position, when it has none) wholly inside the view.</summary>
-    static Vector2 KeepPictureInView(Vector2 view, Transform target)
+    /// <summary>The target's drawn picture wholly inside the view, that far from its edges (a target without one is
+    /// left to the bounds).</summary>
+    static Vector2 KeepPictureInView(Vector2 view, Transform target, float margin)
     {
+        if (target.sceneObject.GetComponent<SpriteRenderer>()?.sprite == null) return view;
         var (min, max) = PictureBounds(target);
-        var half = VIEW_SIZE / 2f;
+        var half = VIEW_SIZE / 2f - new Vector2(margin);
         float x = Math.Clamp(view.X, max.X - half.X, MathF.Max(max.X - half.X, min.X + half.X));
         float y = Math.Clamp(view.Y, max.Y - half.Y, MathF.Max(max.Y - half.Y, min.Y + half.Y));
         return new Vector2(x, y);
