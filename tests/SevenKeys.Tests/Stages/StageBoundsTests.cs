@@ -71,17 +71,26 @@ public sealed class StageBoundsTests
         Assert.True(run.deaths.IsAlive, "the player fell out of the map");
     }
 
+    /// <summary>Jumps stacked as high as they go toward the end of a stage: the finish takes the player in the air,
+    /// and he never comes down beyond it.</summary>
     [Fact]
-    public void StackedJumpsOverTheFinishKeepThePlayerInViewAndHeCanWalkBackToIt()
+    public void StackedJumpsTowardTheEndNeverClearTheFinish()
     {
         using var run = new ConfinedRun("Chapter_1_1");
+        var finish = run.engine.FindComponent<FinishStage>().GetComponent<BoxCollider>();
+        float beyond = finish.transform.position.X + finish.size.X / 2;
+        float furthest = 0;
 
-        run.Play("480 -\n" + Climb('R', 220, 200));
-        Assert.True(run.fault == null, run.fault);
-        Assert.True(run.camera.follow == null, "the player ends in the finish's camera zone, where the camera stops following");
+        var replay = InputReplay.Parse("480 -\n" + Climb('R', 220, 200));
+        while (replay.Apply(run.engine.Input.raw) && run.engine.FindComponent<CanvasContinueStage>() == null)
+        {
+            run.engine.Input.BeginFrame();
+            run.engine.Step();
+            furthest = MathF.Max(furthest, run.box.min.X);
+        }
 
-        for (int i = 0; i < 300 && run.engine.FindComponent<CanvasContinueStage>() == null; i++) run.Step(Key.Left);
-        Assert.True(run.fault == null, run.fault);
         Assert.NotNull(run.engine.FindComponent<CanvasContinueStage>());
+        Assert.True(run.box.min.Y > 5, $"the finish took him on the ground at {run.box.min}, not in the air");
+        Assert.True(furthest < beyond, $"the player reached {furthest}, beyond the finish's far side at {beyond}");
     }
 }
