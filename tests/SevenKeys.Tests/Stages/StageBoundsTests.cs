@@ -41,6 +41,29 @@ public sealed class StageBoundsTests
         }
     }
 
+    /// <summary>The boundary columns go on, solid and drawn, from the map's top to the ceiling: a wall the player sees
+    /// where he meets it.</summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void TheBoundaryColumnsReachTheCeilingAndAreDrawnThere(string scene)
+    {
+        using var run = new ConfinedRun(scene);
+        foreach (var name in new[] { "StageSkyWallLeft", "StageSkyWallRight" })
+        {
+            var wall = run.engine.Scenes.activeScene.Find(name);
+            Assert.True(wall != null, $"{scene}: no {name}");
+            var box = wall.GetComponent<BoxCollider>();
+            Assert.Equal(run.mapSize.Y, box.transform.position.Y - box.size.Y / 2, 3);
+            Assert.Equal(run.top, box.transform.position.Y + box.size.Y / 2, 3);
+            var picture = wall.FindChild("Picture").GetComponent<Tilemap>();
+            Assert.Equal(run.top, picture.transform.position.Y + picture.height, 3);
+            Assert.Equal(box.size.X, picture.width);
+            for (int x = 0; x < picture.width; x++)
+                for (int row = 0; row < picture.height; row++)
+                    Assert.True(picture.HasTile(x, row), $"{scene}: {name} has no tile at column {x}, row {row}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Stages))]
     public void AFallBelowAMapKillsAsAPitDoes(string scene)
