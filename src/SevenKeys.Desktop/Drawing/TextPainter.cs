@@ -24,7 +24,8 @@ public sealed class TextPainter
 
     public TextPainter(PixelFont font) => this.font = font;
 
-    public void Paint(TextLabel label)
+    /// <param name="alpha">Multiplies the label's own opacity (its canvas's fade).</param>
+    public void Paint(TextLabel label, float alpha = 1f)
     {
         if (string.IsNullOrEmpty(label.text) || !font.isAvailable) return;
         var (x, y, w, h) = label.ScreenRect();
@@ -32,8 +33,8 @@ public sealed class TextPainter
         var text = label.wrap ? WrappedText(label, (int)(w / scale)) : label.text;
         int lineHeight = font.LineHeight * scale;
         float top = MathF.Round(y + (h - TextLines.Count(text) * lineHeight) / 2f);
-        var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(label.color.a));
-        var tint = TintColor.From(label.color);
+        var shadow = TintColor.From(SHADOW_COLOR.WithAlpha(label.color.a * alpha));
+        var tint = TintColor.From(label.color.WithAlpha(label.color.a * alpha));
         int i = 0;
         foreach (var line in new TextLines(text))
         {

@@ -189,6 +189,9 @@ public sealed class StageInterface
         anim.mainImage = image;
         anim.halberdiers = LoadingFigure.FramesOf(content.Sheet(PlayerPrefab.HALBERDIER_SHEET));
         anim.priests = LoadingFigure.FramesOf(content.Sheet(PlayerPrefab.PRIEST_SHEET));
+        var clearance = card.AddComponent<TitleBandClearance>();
+        clearance.canvas = canvas;
+        clearance.band = band;
         title.canvasFirstLoad = card;
         card.SetActive(false);
     }

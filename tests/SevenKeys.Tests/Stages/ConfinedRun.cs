@@ -8,14 +8,18 @@ namespace SevenKeys.Tests.Stages;
 
 /// <summary>
 /// A stage of content/maps played in a game of its own (a <see cref="StageRun"/>) that, after every frame, checks the
-/// player is where he must always be: between the map's ends, above its bottom, under the stage's ceiling, and wholly
-/// in the camera's view. A player falling into a pit or below the map is let go, as the pit's death flow stops the
+/// player is where he must always be: between the map's ends, above its bottom, under the stage's ceiling, his whole
+/// picture in the camera's view, and with it the ground or pit below him while it is less than 14 tiles down. A player
+/// falling into a pit or below the map is let go, as the pit's death flow stops the
 /// camera and lets him drop out of view. The first fault seen is kept, with the frame and the place.
 /// </summary>
 internal sealed class ConfinedRun : IDisposable
 {
     /// <summary>What the physics lets a running body sink into a wall before pushing it back: a run's step.</summary>
     const float SLOP = 0.15f;
+    const float EPSILON = 1e-3f;
+    /// <summary>Ground this near below the player's feet is in view.</summary>
+    const float LANDING_REACH = 14f;
 
     public readonly string scene;
     public readonly StageRun run;
@@ -129,9 +133,38 @@ internal sealed class ConfinedRun : IDisposable
         var cam = camera;
         if (fault != null || !cam.enabled) return;
         var half = FollowCamera.VIEW_SIZE / 2;
-        if (min.X < cam.position.X - half.X - SLOP || max.X > cam.position.X + half.X + SLOP
-            || min.Y < cam.position.Y - half.Y - SLOP || max.Y > cam.position.Y + half.Y + SLOP)
-            fault = $"{scene}, frame {frames}: the player at {min}..{max} is out of the view around {cam.position}";
+        var (viewMin, viewMax) = (cam.position - half, cam.position + half);
+        var (pictureMin, pictureMax) = picture;
+        if (pictureMin.X < viewMin.X - EPSILON || pictureMax.X > viewMax.X + EPSILON
+            || pictureMin.Y < viewMin.Y - EPSILON || pictureMax.Y > viewMax.Y + EPSILON)
+            fault = $"{scene}, frame {frames}: the player's picture at {pictureMin}..{pictureMax} is not wholly in the view {viewMin}..{viewMax}";
+        else if (Landing() is { } ground && min.Y - ground <= LANDING_REACH && ground < viewMin.Y - EPSILON)
+            fault = $"{scene}, frame {frames}: the ground below the player's feet at {min.Y}, at {ground}, is under the view's bottom {viewMin.Y}";
+    }
+
+    /// <summary>The player's picture as the painter draws it: the sprite's pivot on his position, mirrored with him.</summary>
+    public (Vector2 min, Vector2 max) picture
+    {
+        get
+        {
+            var renderer = movement.GetComponent<SpriteRenderer>();
+            var p = movement.transform.position;
+            if (renderer.sprite is not { } sprite) return (p, p);
+            bool mirrored = renderer.flipX || movement.transform.lossyScale.X < 0;
+            float left = (mirrored ? sprite.width - sprite.pivot.X : sprite.pivot.X) / Sprite.PIXELS_PER_UNIT;
+            var topLeft = new Vector2(p.X - left, p.Y + sprite.pivot.Y / Sprite.PIXELS_PER_UNIT);
+            var size = new Vector2(sprite.width, sprite.height) / Sprite.PIXELS_PER_UNIT;
+            return (new Vector2(topLeft.X, topLeft.Y - size.Y), new Vector2(topLeft.X + size.X, topLeft.Y));
+        }
+    }
+
+    /// <summary>The height of the first ground, or top of a pit's death fall, straight below the player's centre.</summary>
+    float? Landing()
+    {
+        var centre = movement.transform.position;
+        float? ground = engine.Physics.Raycast(centre, new Vector2(0, -1), -1, "Ground", out var g) ? g.point.Y : null;
+        float? fall = engine.Physics.RaycastTriggers(centre, new Vector2(0, -1), -1, "DeathFall", out var d) ? d.point.Y : null;
+        return ground == null ? fall : fall == null ? ground : MathF.Max(ground.Value, fall.Value);
     }
 
     public void Dispose() => run.Dispose();

@@ -41,6 +41,29 @@ public sealed class StageBoundsTests
         }
     }
 
+    /// <summary>The boundary columns go on, solid and drawn, from the map's top to the ceiling: a wall the player sees
+    /// where he meets it.</summary>
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void TheBoundaryColumnsReachTheCeilingAndAreDrawnThere(string scene)
+    {
+        using var run = new ConfinedRun(scene);
+        foreach (var name in new[] { "StageSkyWallLeft", "StageSkyWallRight" })
+        {
+            var wall = run.engine.Scenes.activeScene.Find(name);
+            Assert.True(wall != null, $"{scene}: no {name}");
+            var box = wall.GetComponent<BoxCollider>();
+            Assert.Equal(run.mapSize.Y, box.transform.position.Y - box.size.Y / 2, 3);
+            Assert.Equal(run.top, box.transform.position.Y + box.size.Y / 2, 3);
+            var picture = wall.FindChild("Picture").GetComponent<Tilemap>();
+            Assert.Equal(run.top, picture.transform.position.Y + picture.height, 3);
+            Assert.Equal(box.size.X, picture.width);
+            for (int x = 0; x < picture.width; x++)
+                for (int row = 0; row < picture.height; row++)
+                    Assert.True(picture.HasTile(x, row), $"{scene}: {name} has no tile at column {x}, row {row}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Stages))]
     public void AFallBelowAMapKillsAsAPitDoes(string scene)
@@ -71,17 +94,26 @@ public sealed class StageBoundsTests
         Assert.True(run.deaths.IsAlive, "the player fell out of the map");
     }
 
+    /// <summary>Jumps stacked as high as they go toward the end of a stage: the finish takes the player in the air,
+    /// and he never comes down beyond it.</summary>
     [Fact]
-    public void StackedJumpsOverTheFinishKeepThePlayerInViewAndHeCanWalkBackToIt()
+    public void StackedJumpsTowardTheEndNeverClearTheFinish()
     {
         using var run = new ConfinedRun("Chapter_1_1");
+        var finish = run.engine.FindComponent<FinishStage>().GetComponent<BoxCollider>();
+        float beyond = finish.transform.position.X + finish.size.X / 2;
+        float furthest = 0;
 
-        run.Play("480 -\n" + Climb('R', 220, 200));
-        Assert.True(run.fault == null, run.fault);
-        Assert.True(run.camera.follow == null, "the player ends in the finish's camera zone, where the camera stops following");
+        var replay = InputReplay.Parse("480 -\n" + Climb('R', 220, 200));
+        while (replay.Apply(run.engine.Input.raw) && run.engine.FindComponent<CanvasContinueStage>() == null)
+        {
+            run.engine.Input.BeginFrame();
+            run.engine.Step();
+            furthest = MathF.Max(furthest, run.box.min.X);
+        }
 
-        for (int i = 0; i < 300 && run.engine.FindComponent<CanvasContinueStage>() == null; i++) run.Step(Key.Left);
-        Assert.True(run.fault == null, run.fault);
         Assert.NotNull(run.engine.FindComponent<CanvasContinueStage>());
+        Assert.True(run.box.min.Y > 5, $"the finish took him on the ground at {run.box.min}, not in the air");
+        Assert.True(furthest < beyond, $"the player reached {furthest}, beyond the finish's far side at {beyond}");
     }
 }

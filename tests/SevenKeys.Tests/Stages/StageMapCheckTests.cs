@@ -97,6 +97,25 @@ public sealed class StageMapCheckTests
         Assert.Contains("Chapter_1_2.tmj: no detour takes the ForestKeyPickup (object 7)", failures);
     }
 
+    /// <summary>A finish that a jump clears (its old four tiles) or that the player can pass under is refused.</summary>
+    [Theory]
+    [InlineData(160, 64, "reaches up to 8, under the stage's ceiling at 30: a jump clears it")]
+    [InlineData(-192, 400, "does not stand on the floor: the player can pass under it")]
+    public void MapCheckRefusesAFinishThatDoesNotReachFromTheFloorToTheCeiling(int y, int height, string fault)
+    {
+        using var content = new ScratchContent("Chapter_1_1");
+        content.EditMap(map =>
+        {
+            var finish = map["layers"]!.AsArray().SelectMany(l => l!["objects"]?.AsArray() ?? []).Single(o => (string)o!["type"]! == "Finish")!;
+            finish["y"] = y;
+            finish["height"] = height;
+        });
+
+        var failures = new MapCheck(TestEngine.Game, content.root).Failures("Chapter_1_1");
+
+        Assert.Equal([$"Chapter_1_1.tmj: the Finish (object 11) {fault}"], failures);
+    }
+
     [Theory]
     [MemberData(nameof(Extras))]
     public void EveryExtraReplayHasAHeaderInTheOneFormat(string file)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SevenKeys.Desktop.Drawing;
 using SevenKeys.Engine;
 using SevenKeys.Player;
@@ -81,6 +82,56 @@ public class TitleCardLayoutTests
         }
         Assert.InRange(cardFrames, 8 * 60 - 2, 8 * 60 + 2);
         Assert.True(seenFrames > cardFrames / 2, $"the player was on screen in only {seenFrames} of the card's {cardFrames} frames");
+    }
+
+    /// <summary>Frames a whole fade takes, and a little more.</summary>
+    const int FADE_FRAMES = 14;
+
+    /// <summary>
+    /// Two jumps at once carry the knight under the band: once he has been under it for a fade's time it is faint, and
+    /// once he has been clear of it as long it is whole again; a box falling through it fades it too.
+    /// </summary>
+    [Fact]
+    public void TheBandFadesWhileThePlayerOrSomethingMovingIsUnderIt()
+    {
+        using var run = new StageRun("Chapter_1_1");
+        var engine = run.game.engine;
+        engine.Step();
+        var clearance = engine.FindComponent<TitleBandClearance>();
+        var band = clearance.band;
+        int under = 0, clear = 0, faintSeen = 0, wholeAfter = 0;
+        var replay = InputReplay.Parse("19 -\n1 J\n8 -\n1 J\n120 -\n");
+        while (replay.Apply(engine.Input.raw))
+        {
+            engine.Input.BeginFrame();
+            engine.Step();
+            var player = engine.FindComponent<PlayerMovement>();
+            var view = new WorldView(engine.FindComponent<FollowCamera>().position);
+            var sprite = player.GetComponent<SpriteRenderer>().sprite;
+            var top = view.ToScreen(player.transform.position).Y - sprite.pivot.Y;
+            var (_, by, _, bh) = band.ScreenRect();
+            bool isUnder = top < by + bh;
+            (under, clear) = isUnder ? (under + 1, 0) : (0, clear + 1);
+            if (under >= FADE_FRAMES) { Assert.Equal(TitleBandClearance.FAINT_ALPHA, clearance.canvas.alpha, 3); faintSeen++; }
+            if (clear >= FADE_FRAMES) Assert.Equal(1f, clearance.canvas.alpha, 3);
+            if (clear >= FADE_FRAMES && faintSeen > 0) wholeAfter++;
+        }
+        Assert.True(faintSeen > 0, "the jumps never took the knight under the band long enough to fade it");
+        Assert.True(wholeAfter > 0, "the band never came back after he came down");
+
+        // A box dropped through the band from above the view's top, far from the player.
+        var camera = engine.FindComponent<FollowCamera>();
+        var box = engine.Scenes.activeScene.CreateObject("FallingBox");
+        box.transform.position = camera.position + new Vector2(10, FollowCamera.VIEW_SIZE.Y / 2 + 1);
+        box.AddComponent<Body2D>().bodyType = BodyType.Dynamic;
+        box.AddComponent<BoxCollider>();
+        float lowest = 1f;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            engine.Step();
+            lowest = MathF.Min(lowest, clearance.canvas.alpha);
+        }
+        Assert.Equal(TitleBandClearance.FAINT_ALPHA, lowest, 3);
     }
 
     static List<UIElement> CardParts(FirstTimeAnimation card)

@@ -7,8 +7,9 @@ namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// What every stage map must hold beside its tiles, checked on the map as the game reads it and on the stage as the
-/// game builds it: the stage is closed around the map, no sign talks over the player's start, and every key, the quest
-/// box, every lift and every quest place has a recorded detour of its own that uses it.
+/// game builds it: the stage is closed around the map, its finish reaches from the floor to the ceiling, no sign talks
+/// over the player's start, and every key, the quest box, every lift and every quest place has a recorded detour of
+/// its own that uses it.
 /// </summary>
 public sealed class MapCheck(Func<GameOptions, SevenKeysGame> newGame, string contentRoot)
 {
@@ -35,6 +36,7 @@ public sealed class MapCheck(Func<GameOptions, SevenKeysGame> newGame, string co
         var objects = map.layers.OfType<TiledObjectLayer>().SelectMany(l => l.objects).ToList();
         var failures = new List<string>();
         failures.AddRange(SignsClearOfTheStart(file, objects));
+        failures.AddRange(FinishesFromFloorToCeiling(file, map, objects));
         failures.AddRange(Unproved(file, map, objects, detours ?? DetoursOf(scene)));
         failures.AddRange(OpenBounds(file, scene, map));
         return failures;
@@ -50,6 +52,29 @@ public sealed class MapCheck(Func<GameOptions, SevenKeysGame> newGame, string co
         if (player == null) { yield return $"{file}: no Player object: the stage has no start"; yield break; }
         foreach (var sign in objects.Where(o => o.type == "Sign" && Math.Abs(o.x - player.x) <= SIGN_CLEAR_OF_START_TILES * T))
             yield return $"{file}: the sign \"{sign.properties.GetString("text")}\" (object {sign.id}) shows over the player's start";
+    }
+
+    /// <summary>
+    /// Each finish reaches from the floor it stands on up to the stage's ceiling, so no jump carries the player over
+    /// it or under it to the ground beyond.
+    /// </summary>
+    public static IEnumerable<string> FinishesFromFloorToCeiling(string file, TiledMap map, List<TiledObject> objects)
+    {
+        float ceiling = StageBounds.Top(map);
+        var ground = map.layers.OfType<TiledTileLayer>().Where(l => l.properties.GetBool("collider") && !l.properties.GetBool("trigger")
+            && l.properties.GetString("layer") == "Ground" && l.properties.GetString("components", "").Length == 0).ToList();
+        foreach (var finish in objects.Where(o => o.type == "Finish"))
+        {
+            float top = map.height - finish.y / T, bottom = map.height - (finish.y + finish.height) / T;
+            if (top < ceiling)
+                yield return $"{file}: the Finish (object {finish.id}) reaches up to {top}, under the stage's ceiling at {ceiling}: a jump clears it";
+            // The row under its bottom edge is ground in every column it covers (its bottom edge lies on a tile's top).
+            int row = (int)MathF.Round((finish.y + finish.height) / T);
+            bool onFloor = bottom == MathF.Round(bottom) && row < map.height;
+            for (int x = (int)MathF.Floor(finish.x / T); onFloor && x < MathF.Ceiling((finish.x + finish.width) / T); x++)
+                onFloor = ground.Any(l => l.TileGidAt(x, row) != 0);
+            if (!onFloor) yield return $"{file}: the Finish (object {finish.id}) does not stand on the floor: the player can pass under it";
+        }
     }
 
     /// <summary>Each key, the quest box, each quest place and each lift without a detour that proves it.</summary>

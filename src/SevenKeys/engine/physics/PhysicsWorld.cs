@@ -210,7 +210,17 @@ public sealed class PhysicsWorld
     /// Casts a ray against the solid colliders of one layer; trigger areas are never hit. A length of -1 means no
     /// limit. Returns whether anything was hit, and the nearest hit.
     /// </summary>
-    public bool Raycast(Vector2 origin, Vector2 direction, float length, string layer, out RaycastHit hit)
+    public bool Raycast(Vector2 origin, Vector2 direction, float length, string layer, out RaycastHit hit) =>
+        Cast(origin, direction, length, layer, null, out hit);
+
+    /// <summary>
+    /// Casts a ray against the trigger areas whose objects carry the tag (a pit's death fall); solid colliders are
+    /// never hit. A length of -1 means no limit. Returns whether anything was hit, and the nearest hit.
+    /// </summary>
+    public bool RaycastTriggers(Vector2 origin, Vector2 direction, float length, string tag, out RaycastHit hit) =>
+        Cast(origin, direction, length, null, tag, out hit);
+
+    bool Cast(Vector2 origin, Vector2 direction, float length, string layer, string triggerTag, out RaycastHit hit)
     {
         if (length < 0) length = UNLIMITED_RAY;
         hit = default;
@@ -218,6 +228,7 @@ public sealed class PhysicsWorld
         var dir = Vector2.Normalize(direction);
         var end = origin + dir * length;
         rayLayer = layer;
+        rayTriggerTag = triggerTag;
         rayBest = null;
         rayBestFraction = 2f;
         world.RayCast(rayReport, new Aether.Common.Vector2(origin.X, origin.Y), new Aether.Common.Vector2(end.X, end.Y));
@@ -228,7 +239,7 @@ public sealed class PhysicsWorld
     }
 
     // The ray's report keeps its state in fields, so that a cast every physics step allocates nothing.
-    string rayLayer;
+    string rayLayer, rayTriggerTag;
     Collider rayBest;
     float rayBestFraction;
     Vector2 rayBestPoint;
@@ -237,8 +248,9 @@ public sealed class PhysicsWorld
 
     float RayReport(Aether.Dynamics.Fixture fixture, Aether.Common.Vector2 point, Aether.Common.Vector2 normal, float fraction)
     {
-        if (fixture.Tag is not Collider col || col.isTrigger) return -1;
-        if (!col.isActiveAndEnabled || col.sceneObject.layer != rayLayer) return -1;
+        if (fixture.Tag is not Collider col || !col.isActiveAndEnabled) return -1;
+        if (rayTriggerTag == null ? col.isTrigger || col.sceneObject.layer != rayLayer : !col.isTrigger || col.sceneObject.tag != rayTriggerTag)
+            return -1;
         if (fraction < rayBestFraction)
         {
             rayBestFraction = fraction;

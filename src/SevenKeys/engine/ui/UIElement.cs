@@ -42,4 +42,6 @@ public sealed class Canvas : Component
     public int sortingOrder;
     /// <summary>Screen pixels per layout unit of the elements below it (0.5 lays out on a 960 x 540 grid).</summary>
     public float unitScale = 1f;
+    /// <summary>Multiplies the opacity of everything it draws, and of the canvases below it.</summary>
+    public float alpha = 1f;
 }
