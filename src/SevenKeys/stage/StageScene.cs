@@ -28,15 +28,29 @@ public sealed class StageScene
         this.maps = maps ?? new TiledMapCache();
     }
 
+    /// <summary>The map's own properties, as the editor's project offers them.</summary>
+    public static readonly IReadOnlyList<PrefabProperty> mapProperties =
+    [
+        PrefabProperty.String(NEXT_SCENE), PrefabProperty.String(NEXT_CHAPTER_SCENE),
+        PrefabProperty.String(BACKGROUND, DEFAULT_BACKGROUND), PrefabProperty.Colour(SKY_COLOR, ForestSky),
+    ];
+    const string NEXT_SCENE = "nextSceneName", NEXT_CHAPTER_SCENE = "nextChapterSceneName", BACKGROUND = "background",
+        DEFAULT_BACKGROUND = "forest", SKY_COLOR = "skyColor";
+
+    /// <summary>The scene the continue card of a stage loads: the map's own, or else the catalogue's next stage.</summary>
+    public static string NextScene(TiledMap map, string scene) =>
+        map.properties.GetString(NEXT_SCENE) ?? StageCatalogue.DefaultNextScene(scene) ?? "";
+
     public void Build(Scene scene, string mapPath)
     {
         var map = maps.Read(mapPath);
+        DeclaredTypes.Check(map, "the map's properties", map.properties, mapProperties);
         var prefabs = new StagePrefabs(content);
         var ui = new StageInterface(content);
 
         ui.BuildSurvivors(scene);
         var background = scene.CreateObject("Background").AddComponent<ParallaxBackground>();
-        string theme = map.properties.GetString("background", "forest");
+        string theme = map.properties.GetString(BACKGROUND, DEFAULT_BACKGROUND);
         for (int i = 0; i < 3; i++)
         {
             var t = content.Texture($"backgrounds/{theme}_{i}.png");
@@ -60,8 +74,8 @@ public sealed class StageScene
         var managers = scene.CreateObject("StageManagers");
         managers.AddComponent<UndestructibleObjectManager>();
         var sceneLoader = managers.AddComponent<SceneLoaderGameplay>();
-        sceneLoader.nextSceneName = map.properties.GetString("nextSceneName", "");
-        sceneLoader.nextChapterSceneName = map.properties.GetString("nextChapterSceneName", "");
+        sceneLoader.nextSceneName = NextScene(map, scene.name);
+        sceneLoader.nextChapterSceneName = map.properties.GetString(NEXT_CHAPTER_SCENE, "");
         var deathManager = managers.AddComponent<DeathManager>();
         scene.CreateObject("EventSystem").AddComponent<UIFocus>();
 
@@ -95,7 +109,7 @@ public sealed class StageScene
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>
     static Color SkyColor(TiledMap map, string theme)
     {
-        if (!map.properties.TryGet("skyColor", out var p) || p.type != TiledPropertyType.Color)
+        if (!map.properties.TryGet(SKY_COLOR, out var p) || p.type != TiledPropertyType.Color)
             return theme.StartsWith("garden") ? GardenSky : ForestSky;
         var c = p.colorValue;
         return new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);
