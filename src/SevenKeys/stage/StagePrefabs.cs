@@ -77,13 +77,22 @@ public sealed class StagePrefabs
         level.Register(loader);
     }
 
+    /// <summary>The editor's commands on the open map: the stage tool's check of it, and the game started on it with
+    /// the developer switch (its saves then reload the running stage).</summary>
+    static readonly TiledProjectWriter.Command[] EditorCommands =
+    [
+        new("Check this stage", "dotnet", "run --project tools/SevenKeys.Tools.Stages -- check %mapfile", showOutput: true),
+        new("Play this stage", "dotnet", "run --project tools/SevenKeys.Tools.Stages -- play %mapfile", showOutput: true),
+    ];
+
     /// <summary>The editor's project file and its object types file (content/SevenKeys.tiled-project and
     /// content/SevenKeys.objecttypes.json), made from this table.</summary>
     public static (string project, string objectTypes) TiledProject(ContentLibrary content)
     {
         var loader = new TiledSceneLoader(_ => null);
         new StagePrefabs(content).Register(loader);
-        return (TiledProjectWriter.Write(loader), TiledProjectWriter.WriteObjectTypes(loader));
+        var extras = new TiledProjectWriter.Extras(EditorCommands, StageScene.mapProperties);
+        return (TiledProjectWriter.Write(loader, extras), TiledProjectWriter.WriteObjectTypes(loader));
     }
 
     /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
