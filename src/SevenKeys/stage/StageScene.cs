@@ -41,6 +41,10 @@ public sealed class StageScene
     public static string NextScene(TiledMap map, string scene) =>
         map.properties.GetString(NEXT_SCENE) ?? StageCatalogue.DefaultNextScene(scene) ?? "";
 
+    /// <summary>A stage whose player starts elsewhere than the map's Player object: the scene and where his feet
+    /// stand (tiles, y up).</summary>
+    public (string scene, Vector2 feet)? startAt { get; init; }
+
     public void Build(Scene scene, string mapPath)
     {
         var map = maps.Read(mapPath);
@@ -61,6 +65,7 @@ public sealed class StageScene
         prefabs.Register(loader);
         loader.Load(scene, map);
         if (prefabs.player == null) throw new TiledMapException(mapPath, "the map has no \"Player\" object, so there is no one to play");
+        if (startAt is { } start && start.scene == scene.name) MoveTheStart(map, prefabs.player, start.feet);
         new StageBounds().Build(scene, map);
 
         var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
@@ -104,6 +109,14 @@ public sealed class StageScene
         prefabs.quests.BuildHeldKeys(scene, camera);
         prefabs.quests.Wire(mapPath, prefabs.player, attackButton, camera);
         new Records.StageRecordsBuilder(content).Build(scene);
+    }
+
+    /// <summary>Moves the player as far as his map object's point lies from the given place of his feet.</summary>
+    static void MoveTheStart(TiledMap map, SceneObject player, Vector2 feet)
+    {
+        var start = map.layers.OfType<TiledObjectLayer>().SelectMany(l => l.objects.Select(o => (o, l))).First(x => x.o.type == "Player");
+        var point = new Vector2((start.o.x + start.l.offsetX) / map.tileWidth, map.height - (start.o.y + start.l.offsetY) / map.tileHeight);
+        player.transform.position += feet - point;
     }
 
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>
