@@ -77,6 +77,34 @@ public sealed class CheckMistakeTests
         Assert.Equal(0, replays);
     }
 
+    /// <summary>A route that dies, recorded as it runs: the check names what killed the player in the map's terms and
+    /// the route's move at fault; with the trace on, the run's path is written beside the map, which stays as it was.</summary>
+    [Fact]
+    public void ADyingRouteNamesItsKillerAndItsLineAndLeavesItsPathBesideTheMap()
+    {
+        using var content = new ScratchContent("Chapter_1_1");
+        const string DYING = "route: main\ngoal: finish\nIdle 10\nJumpAt 28.6\nJumpAfterLanding\nJumpAt 47.5\nJumpAgainAfter 6\nRunTo 80\n";
+        File.WriteAllText(content.RoutesPath, DYING);
+        var route = RouteFile.Load(content.RoutesPath).Single();
+        var run = new Recorder(TestEngine.Game, content.root, TextWriter.Null).Drive(route);
+        File.WriteAllText(Path.Combine(content.root, "replays", "Chapter_1_1.txt"),
+            Recorder.ReplayOf(route, run, "Chapter_1_1", ReplaySources.Of(content.MapPath, route)));
+        string map = File.ReadAllText(content.MapPath);
+        var output = new StringWriter();
+
+        int exit = new StageCheck(TestEngine.Game, content.root, output) { trace = true }.Run(["Chapter_1_1"]);
+
+        Assert.Equal(1, exit);
+        string said = output.ToString();
+        Assert.Matches(@"route main: Chapter_1_1.txt: the player died at frame \d+, killed by the spikes of layer ""Spikes"" \(id \d+\); his feet at \d+, \d+ in the map's pixels", said);
+        Assert.Matches(@"driven again, the route fails: \S*Chapter_1_1.routes line 1, route main: the player died at frame \d+, the move of line 8", said);
+        Assert.Equal(map, File.ReadAllText(content.MapPath));
+        var trace = MapJson.Read(TraceFile.PathOf(content.MapPath, "main"));
+        var objects = trace.Layer("Trace main")["objects"]!.AsArray();
+        Assert.True(Assert.Single(objects, o => o!["polyline"] != null)!["polyline"]!.AsArray().Count > 10);
+        Assert.Contains(objects, o => (string)o!["name"] == "died here");
+    }
+
     [Fact]
     public void TheShippedStagesHold()
     {

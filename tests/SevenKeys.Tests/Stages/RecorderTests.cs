@@ -57,5 +57,8 @@ public sealed class RecorderTests : IDisposable
         Assert.StartsWith($"{scene}.routes line 1, route ", run.failure);
         Assert.Contains(what, run.failure);
         Assert.Matches(@"at frame \d+, (the move of line \d+|after the last move), feet at x=", run.failure);
+        // A death names what killed the player as Tiled shows it: its type, id and place in the map's pixels.
+        if (what == "the player died")
+            Assert.True(System.Text.RegularExpressions.Regex.IsMatch(run.failure, @"\((killed by|fell into) (the \w+ \(object \d+ at [\d.]+, [\d.]+\)|the spikes of layer ""[^""]+"" \(id \d+\)); his feet at \d+, \d+ in the map.s pixels\)"), run.failure);
     }
 }
