@@ -27,6 +27,14 @@ public class TiledProjectTests
         foreach (var (file, made) in new[] { (TiledProjectWriter.FILE_NAME, project), (TiledProjectWriter.OBJECT_TYPES_FILE_NAME, objectTypes) })
             Assert.True(File.ReadAllText(Path.Combine(Content, file)) == made,
                 $"content/{file} differs from the prefab table: run dotnet run --project tools/SevenKeys.Tools.Tiled -- .");
+
+        // The tileset of object pictures, made from the sprites by the same tool.
+        var (picture, tileset) = SevenKeys.Tools.Tiled.ObjectTileset.Make(Content);
+        Assert.True(File.ReadAllText(Path.Combine(Content, SevenKeys.Tools.Tiled.ObjectTileset.TILESET)) == tileset,
+            "content/tilesets/objects.tsj differs from what tools/SevenKeys.Tools.Tiled makes");
+        var committed = SevenKeys.Tools.PngReader.Read(Path.Combine(Content, SevenKeys.Tools.Tiled.ObjectTileset.IMAGE));
+        Assert.Equal((picture.width, picture.height), (committed.width, committed.height));
+        Assert.True(picture.pixels.AsSpan().SequenceEqual(committed.pixels), "content/tilesets/objects.png differs from the sprites it is made of");
     }
 
     public static TheoryData<string, string, string, string> Members => new()

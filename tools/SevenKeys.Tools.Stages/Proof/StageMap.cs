@@ -32,6 +32,15 @@ public sealed class StageMap
     public static string Name(TiledObject o) =>
         string.Create(CultureInfo.InvariantCulture, $"the {o.type} (object {o.id} at {o.x:0.#}, {o.y:0.#})");
 
+    /// <summary>The ground tileset: the one from gid 1.</summary>
+    public TiledTileset ground => map.tilesets.FirstOrDefault(t => t.firstGid == 1);
+
+    /// <summary>Whether a tileset is the pictures objects are placed with (tilesets/objects.tsj), not ground.</summary>
+    public bool IsObjectPictures(TiledTileset tileset) =>
+        tileset.sourcePath != null && Path.GetFileName(tileset.sourcePath) == OBJECT_PICTURES;
+
+    const string OBJECT_PICTURES = "objects.tsj";
+
     /// <summary>A fault line of this map.</summary>
     public string Fault(string what) => $"{file}: {what}";
 

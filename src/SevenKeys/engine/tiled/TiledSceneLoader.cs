@@ -242,7 +242,9 @@ public sealed class TiledSceneLoader
         if (!prefabs.TryGetValue(obj.type, out var build))
             throw new TiledMapException(map.filePath, $"{where}: unknown object type \"{obj.type}\"{ClosestName.Hint(obj.type, declarations.Keys)}");
         float tw = map.tileWidth, th = map.tileHeight;
-        float x = (obj.x + layer.offsetX) / tw, top = map.height - (obj.y + layer.offsetY) / th;
+        // A tile object's place is its bottom left corner; every other shape's is its top left.
+        float objectTop = obj.gid != 0 ? obj.y - obj.height : obj.y;
+        float x = (obj.x + layer.offsetX) / tw, top = map.height - (objectTop + layer.offsetY) / th;
         var placement = new PrefabPlacement { scene = scene, map = map, source = obj, findObject = find, declared = declarations[obj.type] };
         DeclaredTypes.Check(map, where, obj.properties, placement.declared);
         DeclaredTypes.Check(map, where, obj.properties, objectProperties);

@@ -25,8 +25,7 @@ public static class PitRules
 
     public static IEnumerable<string> EveryPitIsDark(StageMap m)
     {
-        if (WATER_PITS.Contains(m.scene) || m.map.tilesets.Count != 1) yield break;
-        var tileset = m.map.tilesets[0];
+        if (WATER_PITS.Contains(m.scene) || m.ground is not { } tileset) yield break;
         var picture = tileset.imagePath == null ? null : PngReader.TryRead(tileset.imagePath);
         if (picture == null) yield break;
         var decor = m.map.layers.OfType<TiledTileLayer>().Where(l => !l.properties.GetBool("collider")).ToList();

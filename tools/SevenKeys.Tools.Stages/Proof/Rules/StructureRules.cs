@@ -27,10 +27,11 @@ public static class StructureRules
     public static IEnumerable<string> TilesetAndBackdrop(StageMap m)
     {
         var map = m.map;
-        if (map.tilesets.Count != 1) yield return m.Fault($"it names {map.tilesets.Count} tilesets; a stage has one");
+        var grounds = map.tilesets.Where(t => !m.IsObjectPictures(t)).ToList();
+        if (grounds.Count != 1) yield return m.Fault($"it names {grounds.Count} ground tilesets; a stage has one (and may have the object pictures)");
         else
         {
-            var tileset = map.tilesets[0];
+            var tileset = grounds[0];
             if (tileset.firstGid != 1) yield return m.Fault($"its tileset starts at gid {tileset.firstGid}, not 1");
             if (tileset.imagePath == null || !File.Exists(tileset.imagePath)) yield return m.Fault($"its tileset's picture {tileset.imagePath} is missing");
         }
