@@ -31,7 +31,7 @@ public sealed class MapCheck(Func<GameOptions, SevenKeysGame> newGame, string co
         var stage = new StageMap
         {
             scene = scene, map = map, contentRoot = contentRoot, detours = detours ?? DetoursOf(scene),
-            built = play.game.engine.Scenes.activeScene,
+            built = play.game.engine.Scenes.activeScene, engine = play.game.engine,
         };
         return MapRules.On.SelectMany(rule => rule.faults(stage)).ToList();
     }

@@ -18,6 +18,7 @@ public static class MapRules
         new("the unlock trigger near the start", StartAndFinishRules.UnlockNearTheStart),
         new("a camera stop over the finish", StartAndFinishRules.CameraStopOverTheFinish),
         new("signs have text and none shows over the start", SignRules.Signs),
+        new("the stage's words are drawn in front of the player", SignRules.WordsInFront),
         new("every key, quest place and lift has a detour", DetourRules.Unproved),
         new("every pit has a death fall", PitRules.EveryPitHasADeathFall),
         new("every pit is dark at its foot", PitRules.EveryPitIsDark),

@@ -18,8 +18,10 @@ public sealed class StageMap
     public required string contentRoot { get; init; }
     /// <summary>The headers of the stage's recorded detours.</summary>
     public required IReadOnlyList<RouteHeader> detours { get; init; }
-    /// <summary>The stage scene as the game built it; null when only the map's data is checked.</summary>
+    /// <summary>The stage scene as the game built it, and the engine it runs in; null when only the map's data is
+    /// checked.</summary>
     public Scene built { get; init; }
+    public GameEngine engine { get; init; }
 
     public string file => $"{scene}.tmj";
 
