@@ -16,6 +16,16 @@ public sealed class StageScene
 {
     static readonly Color ForestSky = new(0.45f, 0.7f, 0.9f, 1f);
     static readonly Color GardenSky = new(0.36f, 0.3f, 0.5f, 1f);
+    const string NEXT_SCENE = "nextSceneName", NEXT_CHAPTER_SCENE = "nextChapterSceneName", BACKGROUND = "background",
+        DEFAULT_BACKGROUND = "forest", SKY_COLOR = "skyColor";
+
+    /// <summary>The map's own properties, as the editor's project offers them (a map without a sky colour gets its
+    /// theme's).</summary>
+    public static readonly IReadOnlyList<PrefabProperty> mapProperties =
+    [
+        PrefabProperty.String(NEXT_SCENE), PrefabProperty.String(NEXT_CHAPTER_SCENE),
+        PrefabProperty.String(BACKGROUND, DEFAULT_BACKGROUND), PrefabProperty.Colour(SKY_COLOR, ForestSky),
+    ];
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
@@ -27,15 +37,6 @@ public sealed class StageScene
         this.touchBuild = touchBuild;
         this.maps = maps ?? new TiledMapCache();
     }
-
-    /// <summary>The map's own properties, as the editor's project offers them.</summary>
-    public static readonly IReadOnlyList<PrefabProperty> mapProperties =
-    [
-        PrefabProperty.String(NEXT_SCENE), PrefabProperty.String(NEXT_CHAPTER_SCENE),
-        PrefabProperty.String(BACKGROUND, DEFAULT_BACKGROUND), PrefabProperty.Colour(SKY_COLOR, ForestSky),
-    ];
-    const string NEXT_SCENE = "nextSceneName", NEXT_CHAPTER_SCENE = "nextChapterSceneName", BACKGROUND = "background",
-        DEFAULT_BACKGROUND = "forest", SKY_COLOR = "skyColor";
 
     /// <summary>The scene the continue card of a stage loads: the map's own, or else the catalogue's next stage.</summary>
     public static string NextScene(TiledMap map, string scene) =>
