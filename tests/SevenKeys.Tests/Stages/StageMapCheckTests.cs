@@ -48,6 +48,27 @@ public sealed class StageMapCheckTests
         Assert.Contains("Chapter_1_2.tmj: no detour takes the ForestKeyPickup (object 7)", failures);
     }
 
+    /// <summary>The rule kept for when the maps' finishes reach the ceiling: it names a finish that stops below it.</summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(160f, true)]
+    public void TheCeilingRuleNamesAFinishThatStopsBelowTheTop(float finishTop, bool named)
+    {
+        using var content = new ScratchContent("Chapter_1_1");
+        content.EditMap(map =>
+        {
+            var finish = map["layers"]!.AsArray().SelectMany(l => l!["objects"]?.AsArray() ?? []).Single(o => (string)o!["type"] == "Finish")!;
+            finish["height"] = (float)finish["y"]! + (float)finish["height"]! - finishTop;
+            finish["y"] = finishTop;
+        });
+        var stage = new StageMap { scene = "Chapter_1_1", map = TiledMapReader.Read(content.MapPath), contentRoot = content.root, detours = [] };
+
+        var faults = MapRules.All.Single(r => r.name == "the finish reaches the stage's ceiling").faults(stage).ToList();
+
+        Assert.Equal(named, faults.Count == 1);
+        Assert.All(faults, f => Assert.Matches(@"the Finish \(object \d+ at [\d.]+, 160\) stops 10 tiles below the stage's ceiling", f));
+    }
+
     [Theory]
     [MemberData(nameof(Extras))]
     public void EveryExtraReplayHasAHeaderInTheOneFormat(string file)

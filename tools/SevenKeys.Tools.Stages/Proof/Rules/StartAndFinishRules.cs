@@ -20,11 +20,19 @@ public static class StartAndFinishRules
             yield return m.Fault($"{found.Count} {type} objects ({string.Join(", ", found.Select(StageMap.Name))}); a stage has exactly one");
     }
 
-    /// <summary>A finish is as high as the stage: no jump over it misses it.</summary>
+    /// <summary>A finish is as high as the stage, up to the ceiling the stage builder closes it with (the map's top
+    /// when only the map is checked): no jump over it misses it.</summary>
     public static IEnumerable<string> FinishReachesTheCeiling(StageMap m)
     {
-        foreach (var finish in m.OfType("Finish").Where(f => f.y > 0))
-            yield return m.Fault($"{StageMap.Name(finish)} stops {finish.y / T:0.#} tiles below the map's top: a jump over it misses the finish");
+        float ceiling = m.map.height;
+        if (m.built?.Find("StageCeiling")?.GetComponent<SevenKeys.Engine.BoxCollider>() is { } box)
+            ceiling = box.transform.position.Y - box.size.Y / 2;
+        foreach (var finish in m.OfType("Finish"))
+        {
+            float top = m.map.height - finish.y / T;
+            if (top < ceiling)
+                yield return m.Fault($"{StageMap.Name(finish)} stops {ceiling - top:0.#} tiles below the stage's ceiling: a jump over it misses the finish");
+        }
     }
 
     public static IEnumerable<string> UnlockNearTheStart(StageMap m)
