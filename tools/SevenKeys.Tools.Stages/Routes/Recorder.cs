@@ -22,6 +22,14 @@ public sealed class Recorder(Func<GameOptions, SevenKeysGame> newGame, string co
             string path = Path.Combine(contentRoot, "maps", scene + RouteFile.EXTENSION);
             string map = Path.Combine(contentRoot, "maps", scene + ".tmj");
             var routes = RouteFile.Load(path);
+            // A map the game cannot build fails every route the same way: its loader's message says why, once.
+            using (var probe = new StagePlay(newGame, contentRoot, scene))
+                if (probe.loadFault != null)
+                {
+                    failures += routes.Count;
+                    output.WriteLine($"FAILED {probe.loadFault.Message}");
+                    continue;
+                }
             foreach (var orphan in Orphans(contentRoot, scene, routes))
             {
                 if (prune) File.Delete(orphan);
