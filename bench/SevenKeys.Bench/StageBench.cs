@@ -1,8 +1,9 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
+using System.Globalization;
 using SevenKeys.Engine;
 using SevenKeys.Player;
 using SevenKeys.Records;
+using SevenKeys.Stage;
 
 namespace SevenKeys.Bench;
 
@@ -168,14 +169,7 @@ public static partial class StageBench
             reloads.Median / 1000);
     }
 
-    static string ChapterOf(string scene)
-    {
-        var m = ChapterName().Match(scene);
-        return m.Success ? m.Groups[1].Value : null;
-    }
-
-    [GeneratedRegex(@"^Chapter_(\d+)_\d+$")]
-    private static partial Regex ChapterName();
+    static string ChapterOf(string scene) => StageCatalogue.Find(scene)?.chapter.ToString(CultureInfo.InvariantCulture);
 
     static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
 }

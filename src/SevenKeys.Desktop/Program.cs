@@ -37,7 +37,8 @@ if (dataFolder == null)
 using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
 logSink.Start();
 var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
-    startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
+    startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches,
+    startAt = settings.startAt });
 var engine = game.engine;
 engine.Log.Sink = logSink.Write;
 if (commandLine.UnusedLine() is { } unusedArguments) engine.Log.Write(unusedArguments);

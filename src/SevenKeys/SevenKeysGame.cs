@@ -17,6 +17,9 @@ public sealed class GameOptions
     /// <summary>The developer keys are live (see <see cref="ApplicationServices.developerSwitches"/>), and the scene
     /// shown is built again whenever its file is saved (see <see cref="SceneFileWatch"/>).</summary>
     public bool developerSwitches;
+    /// <summary>Where the player's feet stand at the start of <see cref="startScene"/>, a stage, at each of its builds
+    /// (a restart too), in tiles with y up; null for the map's own start. For play-testing the part being edited.</summary>
+    public System.Numerics.Vector2? startAt;
 }
 
 /// <summary>The game put together: the engine, its content and its build list of scenes.</summary>
@@ -54,7 +57,8 @@ public sealed class SevenKeysGame
     void RegisterSceneFiles() => RegisterEachFile(SceneFile.FOLDER, "scene files", new SceneFile(content, options.touchBuild, maps).Build);
 
     /// <summary>Every stage map in the content folder is a scene of the build list, in the catalogue's order.</summary>
-    void RegisterStages() => RegisterEachFile(MAPS_FOLDER, "stage maps", new StageScene(content, options.touchBuild, maps).Build);
+    void RegisterStages() => RegisterEachFile(MAPS_FOLDER, "stage maps",
+        new StageScene(content, options.touchBuild, maps) { startAt = options.startAt is { } at ? (options.startScene, at) : null }.Build);
 
     /// <summary>Each Tiled file of a content folder becomes a scene named after the file, in the order of the names;
     /// a missing folder is logged and gives no scenes.</summary>

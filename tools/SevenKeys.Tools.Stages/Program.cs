@@ -1,36 +1,57 @@
+using System.Diagnostics;
+
 namespace SevenKeys.Tools.Stages;
 
 /// <summary>
 /// The stage tool, run from the repository root:
-/// <c>dotnet run --project tools/SevenKeys.Tools.Stages -- record [scene ...]</c> drives the real game through each
-/// stage's routes (content/maps/&lt;scene&gt;.routes) and writes their replays (content/replays);
-/// <c>check [scene ...]</c> plays every replay of the stages and checks that each proves its goal. Without scenes
-/// both take every stage that has a routes file. Exits 0 when all is well, 1 when a route or a replay fails, 2 on a
-/// wrong command line.
+/// <c>dotnet run --project tools/SevenKeys.Tools.Stages -- record [--prune] [scene ...]</c> drives the real game through
+/// each stage's routes (content/maps/&lt;scene&gt;.routes) and writes their replays (content/replays); --prune removes
+/// the replays no route records any longer.
+/// <c>check [--trace] [scene ...]</c> checks each stage's routes file and map and plays every replay of it in the real
+/// game; --trace writes each run's path beside the map for Tiled (<see cref="TraceFile"/>).
+/// <c>play scene</c> starts the game on the stage with the developer switch, playing from this content folder.
+/// A scene may be given by its name or its map's path (content/maps/Chapter_1_1.tmj, as the Tiled project's commands
+/// pass it). Without scenes record and check take every stage. Exits 0 when all is well, 1 when a route, a map or a
+/// replay fails, 2 on a wrong command line.
 /// </summary>
 public static class Program
 {
-    const string USAGE = "usage: SevenKeys.Tools.Stages record|check [scene ...]  (run from the repository root)";
+    const string USAGE = "usage: SevenKeys.Tools.Stages record [--prune] [scene ...] | check [--trace] [scene ...] | play scene [x,y]  (run from the repository root)";
+    const string CONTENT = "content";
+    const string PRUNE = "--prune", TRACE = "--trace";
 
     public static int Main(string[] args)
     {
-        if (args.Length == 0 || args[0] is not ("record" or "check"))
+        if (args.Length == 0 || args[0] is not ("record" or "check" or "play"))
         {
             Console.Error.WriteLine(USAGE);
             return 2;
         }
-        const string content = "content";
-        var scenes = args.Length > 1 ? args[1..] : AllStages(content);
-        var missing = scenes.Where(s => !File.Exists(RoutesOf(content, s))).ToList();
+        string verb = args[0];
+        var options = args[1..].Where(a => a.StartsWith("--", StringComparison.Ordinal)).ToHashSet();
+        var named = args[1..].Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToList();
+        var known = verb switch { "record" => new[] { PRUNE }, "check" => new[] { TRACE }, _ => [] };
+        if (options.Except(known).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"{verb} takes no option {unknown}");
+            Console.Error.WriteLine(USAGE);
+            return 2;
+        }
+        if (verb == "play") return Play(named);
+
+        var scenes = named.Count > 0 ? named.Select(SceneOf).ToList() : AllStages(CONTENT);
+        Func<string, string> needed = verb == "record" ? RoutesOf : MapOf;
+        var missing = scenes.Where(s => !File.Exists(needed(s))).ToList();
         if (missing.Count > 0)
         {
-            Console.Error.WriteLine($"no routes file for {string.Join(", ", missing.Select(s => RoutesOf(content, s)))}");
+            Console.Error.WriteLine($"no {(verb == "record" ? "routes file" : "map")} {string.Join(", ", missing.Select(needed))}");
             Console.Error.WriteLine(USAGE);
             return 2;
         }
         try
         {
-            return args[0] == "record" ? Record(content, scenes) : Check(content, scenes, Console.Out);
+            return verb == "record" ? Record(scenes, options.Contains(PRUNE))
+                : new StageCheck(HeadlessGame.New, CONTENT, Console.Out) { trace = options.Contains(TRACE) }.Run(scenes);
         }
         catch (FormatException e)
         {
@@ -39,22 +60,46 @@ public static class Program
         }
     }
 
-    static string RoutesOf(string content, string scene) => Path.Combine(content, "maps", scene + RouteFile.EXTENSION);
+    /// <summary>A scene by its name or by the path of its map.</summary>
+    static string SceneOf(string argument) =>
+        argument.EndsWith(".tmj", StringComparison.Ordinal) || argument.EndsWith(RouteFile.EXTENSION, StringComparison.Ordinal)
+            ? Path.GetFileNameWithoutExtension(argument) : argument;
 
-    static string[] AllStages(string content) =>
-        Directory.Exists(Path.Combine(content, "maps"))
-            ? Directory.GetFiles(Path.Combine(content, "maps"), "*" + RouteFile.EXTENSION)
-                .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).ToArray()!
-            : [];
+    static string RoutesOf(string scene) => Path.Combine(CONTENT, "maps", scene + RouteFile.EXTENSION);
+    static string MapOf(string scene) => Path.Combine(CONTENT, "maps", scene + ".tmj");
 
-    static int Record(string content, IReadOnlyList<string> scenes)
+    /// <summary>Every stage map and every routes file of the content folder, by scene name.</summary>
+    static List<string> AllStages(string content)
     {
-        int failures = new Recorder(HeadlessGame.New, content, Console.Out).Record(scenes);
+        string folder = Path.Combine(content, "maps");
+        if (!Directory.Exists(folder)) return [];
+        return Directory.GetFiles(folder, "*.tmj").Concat(Directory.GetFiles(folder, "*" + RouteFile.EXTENSION))
+            .Select(Path.GetFileNameWithoutExtension).Distinct().Order(StringComparer.Ordinal).ToList()!;
+    }
+
+    static int Record(IReadOnlyList<string> scenes, bool prune)
+    {
+        int failures = new Recorder(HeadlessGame.New, CONTENT, Console.Out).Record(scenes, prune);
         Console.WriteLine(failures == 0 ? "Every route recorded." : $"{failures} route(s) failed; their replays are left as they were.");
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>Every map check and every replay of the scenes; each failure printed, 1 when any fails.</summary>
-    static int Check(string content, IReadOnlyList<string> scenes, TextWriter output) =>
-        StageCheck.Run(content, scenes, output);
+    /// <summary>The desktop game on the scene, with the developer switch, from this content folder; the optional
+    /// place x,y (tiles, y up) puts the player there at the start.</summary>
+    static int Play(IReadOnlyList<string> named)
+    {
+        if (named.Count is < 1 or > 2)
+        {
+            Console.Error.WriteLine(USAGE);
+            return 2;
+        }
+        var start = new ProcessStartInfo("dotnet", ["run", "--project", Path.Combine("src", "SevenKeys.Desktop")]) { UseShellExecute = false };
+        start.Environment["SEVENKEYS_DEVELOPER"] = "1";
+        start.Environment["SEVENKEYS_CONTENT"] = CONTENT;
+        start.Environment["SEVENKEYS_SCENE"] = SceneOf(named[0]);
+        if (named.Count == 2) start.Environment["SEVENKEYS_START_AT"] = named[1];
+        using var game = Process.Start(start);
+        game!.WaitForExit();
+        return game.ExitCode;
+    }
 }

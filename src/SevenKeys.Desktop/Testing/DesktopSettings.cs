@@ -18,6 +18,7 @@ public sealed class DesktopSettings
     public const string UNPACED_VARIABLE = "SEVENKEYS_UNPACED";
     public const string DEVELOPER_VARIABLE = "SEVENKEYS_DEVELOPER";
     public const string CONTENT_VARIABLE = "SEVENKEYS_CONTENT";
+    public const string START_AT_VARIABLE = "SEVENKEYS_START_AT";
 
     /// <summary>The save folder, or null for the player's own one.</summary>
     public string persistentDataFolder;
@@ -36,6 +37,9 @@ public sealed class DesktopSettings
     /// <summary>The content folder to play from (made absolute), or null for the one next to the program: a
     /// designer points it at the repository's own, whose files the game then watches with the developer switch.</summary>
     public string contentFolder;
+    /// <summary>With the developer switch, where the player's feet stand at the start of the first scene, a stage
+    /// ("x,y" in tiles, y up from the map's bottom left); null for the map's own start.</summary>
+    public System.Numerics.Vector2? startAt;
 
     public static DesktopSettings FromEnvironment() => Parse(Environment.GetEnvironmentVariable);
 
@@ -51,6 +55,8 @@ public sealed class DesktopSettings
             developerSwitches = NullIfEmpty(variable(DEVELOPER_VARIABLE)) is { } developer && developer.Trim() != "0",
             contentFolder = NullIfEmpty(variable(CONTENT_VARIABLE)) is { } folder ? Path.GetFullPath(folder.Trim()) : null,
         };
+        string place = NullIfEmpty(variable(START_AT_VARIABLE));
+        if (place != null && s.developerSwitches) s.startAt = ParsePlace(place);
         string quit = NullIfEmpty(variable(QUIT_AFTER_VARIABLE));
         if (quit != null)
         {
@@ -62,6 +68,17 @@ public sealed class DesktopSettings
             foreach (var entry in shots.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
                 s.screenshots.Add(ParseScreenshot(entry));
         return s;
+    }
+
+    static System.Numerics.Vector2 ParsePlace(string text)
+    {
+        var parts = text.Split(',', StringSplitOptions.TrimEntries);
+        var style = System.Globalization.NumberStyles.Float;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        if (parts.Length != 2 || !float.TryParse(parts[0], style, culture, out float x) || !float.TryParse(parts[1], style, culture, out float y)
+            || !float.IsFinite(x) || !float.IsFinite(y))
+            throw new FormatException($"{START_AT_VARIABLE}: \"{text}\" is not x,y (tiles, such as 40,5)");
+        return new System.Numerics.Vector2(x, y);
     }
 
     // "frame:path"; the path may hold colons of its own (a Windows drive), so only the first colon separates.

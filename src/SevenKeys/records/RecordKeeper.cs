@@ -158,12 +158,5 @@ public sealed class RecordKeeper : SingletonDontDestroy<RecordKeeper>
     public RunTrace Attempt(int i) => attempts[(attemptNext - attemptCount + i + MAX_ATTEMPTS) % MAX_ATTEMPTS];
 
     /// <summary>The chapter (1..5) of a stage's scene name, or 0 for any other scene.</summary>
-    public static int ChapterOf(string sceneName)
-    {
-        if (sceneName == null) return 0;
-        for (int c = 1; c <= StageCatalogue.CHAPTERS; c++)
-            for (int s = 1; s <= StageCatalogue.STAGES_PER_CHAPTER; s++)
-                if (sceneName == StageCatalogue.SceneName(c, s)) return c;
-        return 0;
-    }
+    public static int ChapterOf(string sceneName) => StageCatalogue.ChapterOf(sceneName);
 }

@@ -6,8 +6,8 @@ namespace SevenKeys.Save;
 /// </summary>
 public static class SavedValues
 {
-    const int CHAPTER_COUNT = 5;
-    const int STAGES_PER_CHAPTER = 6;
+    const int CHAPTER_COUNT = Stage.StageCatalogue.CHAPTERS;
+    const int STAGES_PER_CHAPTER = Stage.StageCatalogue.STAGES_PER_CHAPTER;
 
     public static SavedValue DeathCount { get; } = new("deathCount");
     public static SavedValue IsMusicEnabled { get; } = new("isMusicEnabled");

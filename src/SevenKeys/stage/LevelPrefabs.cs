@@ -60,10 +60,10 @@ public sealed partial class LevelPrefabs
         loader.RegisterPrefab("CellKeyPickup", p => Key<UnlockCellKey>(p, "cell"));
         loader.RegisterPrefab("RoyalKeyPickup", p => Key<UnlockRoyalKey>(p, "royal"));
         loader.RegisterPrefab("RustedKeyPickup", p => Key<UnlockRustedKey>(p, "rusted"));
-        loader.RegisterPrefab("Prop", Prop, PrefabProperty.String("kind", "crate"));
+        loader.RegisterPrefab("Prop", Prop, PrefabProperty.Choice("kind", "PropKind", PropKinds.Keys.ToArray()));
         loader.RegisterPrefab("QuestBox", QuestBox);
         loader.RegisterPrefab("Lift", Lift, PrefabProperty.Float("travelX", 0), PrefabProperty.Float("travelY", 4),
-            PrefabProperty.Float("duration", 3), PrefabProperty.String("kind", "wood"));
+            PrefabProperty.Float("duration", 3), PrefabProperty.Choice("kind", "LiftKind", LiftTiles.Keys.ToArray()));
         loader.RegisterPrefab("EnvironmentChange", Swap<TriggerEnvironmentChange>, SwapProperties);
         loader.RegisterPrefab("EnvironmentChange2", Swap<TriggerEnvironmentChange2>, SwapProperties);
         loader.RegisterPrefab("CameraZone", p =>

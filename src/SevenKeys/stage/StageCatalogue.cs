@@ -1,8 +1,10 @@
 namespace SevenKeys.Stage;
 
 /// <summary>
-/// The five chapters of six stages: scene names and titles. The stage manager and the title card each build their own
-/// lists from it when they are constructed.
+/// The five chapters of six stages: scene names and titles, and the one place a stage's scene name is read back into
+/// its chapter and stage. The stage manager and the title card each build their own lists from it when they are
+/// constructed; the saved unlock flags, the records, the unlock classes, the stage builder's default next scene, the
+/// stage tool and the benchmark all count and name the stages from here.
 /// </summary>
 public static class StageCatalogue
 {
@@ -10,6 +12,7 @@ public static class StageCatalogue
     public const int STAGES_PER_CHAPTER = 6;
     public const string MAIN_MENU = "__MainMenu";
     public const string ENDING = "_EndingFirstTime";
+    const string SCENE_PREFIX = "Chapter_";
 
     static readonly string[][] Titles =
     {
@@ -29,23 +32,55 @@ public static class StageCatalogue
     public static string ChapterName(int chapter) => ChapterNames[chapter - 1];
 
     /// <summary>The chapter and stage of a stage's scene name; null for any other scene.</summary>
-    public static (int chapter, int stage)? PlaceOf(string sceneName)
+    public static (int chapter, int stage)? PlaceOf(string sceneName) => Find(sceneName) is { } e ? (e.chapter, e.stage) : null;
+
+    /// <summary>One stage of the catalogue: its chapter and stage numbers (from 1), scene name and title.</summary>
+    public sealed record Entry(int chapter, int stage, string scene, string title)
     {
-        for (int c = 1; c <= CHAPTERS; c++)
-            for (int s = 1; s <= STAGES_PER_CHAPTER; s++)
-                if (sceneName == SceneName(c, s)) return (c, s);
-        return null;
+        public bool endsChapter => stage == STAGES_PER_CHAPTER;
+        public bool endsGame => endsChapter && chapter == CHAPTERS;
     }
 
-    public static string SceneName(int chapter, int stage) => $"Chapter_{chapter}_{stage}";
+    /// <summary>Every stage in play order.</summary>
+    public static IReadOnlyList<Entry> Stages { get; } =
+        Enumerable.Range(1, CHAPTERS).SelectMany(c => Enumerable.Range(1, STAGES_PER_CHAPTER)
+            .Select(s => new Entry(c, s, SceneName(c, s), Titles[c - 1][s - 1]))).ToArray();
+
+    /// <summary>The stage whose finish ends the game.</summary>
+    public static Entry LastStage => Stages[^1];
+
+    public static string SceneName(int chapter, int stage) => $"{SCENE_PREFIX}{chapter}_{stage}";
+
+    /// <summary>The catalogue's stage of a scene name ("Chapter_3_2"); null for any other scene, a name out of the
+    /// catalogue's range included. Names are compared exactly.</summary>
+    public static Entry Find(string sceneName)
+    {
+        if (sceneName == null || !sceneName.StartsWith(SCENE_PREFIX, StringComparison.Ordinal)) return null;
+        var parts = sceneName[SCENE_PREFIX.Length..].Split('_');
+        if (parts.Length != 2 || !Number(parts[0], CHAPTERS, out int chapter) || !Number(parts[1], STAGES_PER_CHAPTER, out int stage))
+            return null;
+        return Stages[(chapter - 1) * STAGES_PER_CHAPTER + stage - 1];
+    }
+
+    static bool Number(string text, int most, out int value)
+    {
+        value = 0;
+        return text.Length == 1 && text[0] is >= '1' and <= '9' && (value = text[0] - '0') <= most;
+    }
+
+    /// <summary>The chapter (1..5) of a stage's scene name, or 0 for any other scene.</summary>
+    public static int ChapterOf(string sceneName) => Find(sceneName)?.chapter ?? 0;
+
+    /// <summary>The scene a stage's continue card loads unless its map names another: the next stage in play order,
+    /// the main menu after the last; null for a scene that is no stage.</summary>
+    public static string DefaultNextScene(string sceneName) =>
+        Find(sceneName) is not { } entry ? null
+        : entry.endsGame ? MAIN_MENU
+        : Stages[(entry.chapter - 1) * STAGES_PER_CHAPTER + entry.stage].scene;
 
     /// <summary>A new list of the six scene names of a chapter (1..5), in stage order.</summary>
-    public static List<string> ChapterScenes(int chapter)
-    {
-        var list = new List<string>(STAGES_PER_CHAPTER);
-        for (int s = 1; s <= STAGES_PER_CHAPTER; s++) list.Add(SceneName(chapter, s));
-        return list;
-    }
+    public static List<string> ChapterScenes(int chapter) =>
+        Stages.Where(s => s.chapter == chapter).Select(s => s.scene).ToList();
 
     /// <summary>A new list of the six titles of a chapter (1..5), in stage order.</summary>
     public static List<string> ChapterTitles(int chapter) => new(Titles[chapter - 1]);

@@ -46,7 +46,8 @@ public sealed class StagePrefabs
         quests.Register(loader);
         new RewardPrefabs(content).Register(loader);
 
-        loader.RegisterPrefab("Player", p => player = PlayerPrefab.Build(p.scene, content, p.point));
+        loader.RegisterPrefab("Player", p => player = player == null ? PlayerPrefab.Build(p.scene, content, p.point)
+            : throw new TiledMapException(p.map.filePath, $"{p.where}: a second \"Player\" object; a stage has exactly one start"));
         loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
         loader.RegisterPrefab("PlantOrange", p => Hazard(p, "PlantOrange", "sprites/plant_orange.json"));
         loader.RegisterPrefab("Spike", p => Hazard(p, "Spike", "sprites/spike_block.json"));
@@ -76,13 +77,22 @@ public sealed class StagePrefabs
         level.Register(loader);
     }
 
+    /// <summary>The editor's commands on the open map: the stage tool's check of it, and the game started on it with
+    /// the developer switch (its saves then reload the running stage).</summary>
+    static readonly TiledProjectWriter.Command[] EditorCommands =
+    [
+        new("Check this stage", "dotnet", "run --project tools/SevenKeys.Tools.Stages -- check %mapfile", showOutput: true),
+        new("Play this stage", "dotnet", "run --project tools/SevenKeys.Tools.Stages -- play %mapfile", showOutput: true),
+    ];
+
     /// <summary>The editor's project file and its object types file (content/SevenKeys.tiled-project and
     /// content/SevenKeys.objecttypes.json), made from this table.</summary>
     public static (string project, string objectTypes) TiledProject(ContentLibrary content)
     {
         var loader = new TiledSceneLoader(_ => null);
         new StagePrefabs(content).Register(loader);
-        return (TiledProjectWriter.Write(loader), TiledProjectWriter.WriteObjectTypes(loader));
+        var extras = new TiledProjectWriter.Extras(EditorCommands, StageScene.mapProperties);
+        return (TiledProjectWriter.Write(loader, extras), TiledProjectWriter.WriteObjectTypes(loader));
     }
 
     /// <summary>The behaviours that scene files list by name on their objects ("components").</summary>
@@ -228,15 +238,18 @@ public sealed class StagePrefabs
         return o;
     }
 
-    /// <summary>Each stage's own unlock class, by its scene name.</summary>
-    static readonly Dictionary<string, Func<StageUnlocked>> StageUnlocks = new()
+    /// <summary>Each stage's own unlock class (StageUnlocked32 for Chapter_3_2), by its scene name, for every stage of
+    /// the catalogue.</summary>
+    static readonly Dictionary<string, Func<StageUnlocked>> StageUnlocks =
+        StageCatalogue.Stages.ToDictionary(s => s.scene, UnlockClassOf);
+
+    static Func<StageUnlocked> UnlockClassOf(StageCatalogue.Entry stage)
     {
-        ["Chapter_1_1"] = () => new StageUnlocked11(), ["Chapter_1_2"] = () => new StageUnlocked12(), ["Chapter_1_3"] = () => new StageUnlocked13(), ["Chapter_1_4"] = () => new StageUnlocked14(), ["Chapter_1_5"] = () => new StageUnlocked15(), ["Chapter_1_6"] = () => new StageUnlocked16(),
-        ["Chapter_2_1"] = () => new StageUnlocked21(), ["Chapter_2_2"] = () => new StageUnlocked22(), ["Chapter_2_3"] = () => new StageUnlocked23(), ["Chapter_2_4"] = () => new StageUnlocked24(), ["Chapter_2_5"] = () => new StageUnlocked25(), ["Chapter_2_6"] = () => new StageUnlocked26(),
-        ["Chapter_3_1"] = () => new StageUnlocked31(), ["Chapter_3_2"] = () => new StageUnlocked32(), ["Chapter_3_3"] = () => new StageUnlocked33(), ["Chapter_3_4"] = () => new StageUnlocked34(), ["Chapter_3_5"] = () => new StageUnlocked35(), ["Chapter_3_6"] = () => new StageUnlocked36(),
-        ["Chapter_4_1"] = () => new StageUnlocked41(), ["Chapter_4_2"] = () => new StageUnlocked42(), ["Chapter_4_3"] = () => new StageUnlocked43(), ["Chapter_4_4"] = () => new StageUnlocked44(), ["Chapter_4_5"] = () => new StageUnlocked45(), ["Chapter_4_6"] = () => new StageUnlocked46(),
-        ["Chapter_5_1"] = () => new StageUnlocked51(), ["Chapter_5_2"] = () => new StageUnlocked52(), ["Chapter_5_3"] = () => new StageUnlocked53(), ["Chapter_5_4"] = () => new StageUnlocked54(), ["Chapter_5_5"] = () => new StageUnlocked55(), ["Chapter_5_6"] = () => new StageUnlocked56(),
-    };
+        string name = $"{typeof(StageUnlocked).Namespace}.{nameof(StageUnlocked)}{stage.chapter}{stage.stage}";
+        var type = typeof(StageUnlocked).Assembly.GetType(name)
+            ?? throw new InvalidOperationException($"{stage.scene} has no unlock class {name}");
+        return () => (StageUnlocked)Activator.CreateInstance(type);
+    }
 
     /// <summary>A new unlock component of the stage's own class; null for a scene that is not a stage.</summary>
     public static StageUnlocked StageUnlockFor(string sceneName) =>

@@ -16,6 +16,16 @@ public sealed class StageScene
 {
     static readonly Color ForestSky = new(0.45f, 0.7f, 0.9f, 1f);
     static readonly Color GardenSky = new(0.36f, 0.3f, 0.5f, 1f);
+    const string NEXT_SCENE = "nextSceneName", NEXT_CHAPTER_SCENE = "nextChapterSceneName", BACKGROUND = "background",
+        DEFAULT_BACKGROUND = "forest", SKY_COLOR = "skyColor";
+
+    /// <summary>The map's own properties, as the editor's project offers them (a map without a sky colour gets its
+    /// theme's).</summary>
+    public static readonly IReadOnlyList<PrefabProperty> mapProperties =
+    [
+        PrefabProperty.String(NEXT_SCENE), PrefabProperty.String(NEXT_CHAPTER_SCENE),
+        PrefabProperty.String(BACKGROUND, DEFAULT_BACKGROUND), PrefabProperty.Colour(SKY_COLOR, ForestSky),
+    ];
 
     readonly ContentLibrary content;
     readonly bool touchBuild;
@@ -28,15 +38,24 @@ public sealed class StageScene
         this.maps = maps ?? new TiledMapCache();
     }
 
+    /// <summary>The scene the continue card of a stage loads: the map's own, or else the catalogue's next stage.</summary>
+    public static string NextScene(TiledMap map, string scene) =>
+        map.properties.GetString(NEXT_SCENE) ?? StageCatalogue.DefaultNextScene(scene) ?? "";
+
+    /// <summary>A stage whose player starts elsewhere than the map's Player object: the scene and where his feet
+    /// stand (tiles, y up).</summary>
+    public (string scene, Vector2 feet)? startAt { get; init; }
+
     public void Build(Scene scene, string mapPath)
     {
         var map = maps.Read(mapPath);
+        DeclaredTypes.Check(map, "the map's properties", map.properties, mapProperties);
         var prefabs = new StagePrefabs(content);
         var ui = new StageInterface(content);
 
         ui.BuildSurvivors(scene);
         var background = scene.CreateObject("Background").AddComponent<ParallaxBackground>();
-        string theme = map.properties.GetString("background", "forest");
+        string theme = map.properties.GetString(BACKGROUND, DEFAULT_BACKGROUND);
         for (int i = 0; i < 3; i++)
         {
             var t = content.Texture($"backgrounds/{theme}_{i}.png");
@@ -47,6 +66,7 @@ public sealed class StageScene
         prefabs.Register(loader);
         loader.Load(scene, map);
         if (prefabs.player == null) throw new TiledMapException(mapPath, "the map has no \"Player\" object, so there is no one to play");
+        if (startAt is { } start && start.scene == scene.name) MoveTheStart(map, prefabs.player, start.feet);
         new StageBounds().Build(scene, map);
 
         var camera = scene.CreateObject("FollowCamera").AddComponent<FollowCamera>();
@@ -60,8 +80,8 @@ public sealed class StageScene
         var managers = scene.CreateObject("StageManagers");
         managers.AddComponent<UndestructibleObjectManager>();
         var sceneLoader = managers.AddComponent<SceneLoaderGameplay>();
-        sceneLoader.nextSceneName = map.properties.GetString("nextSceneName", "");
-        sceneLoader.nextChapterSceneName = map.properties.GetString("nextChapterSceneName", "");
+        sceneLoader.nextSceneName = NextScene(map, scene.name);
+        sceneLoader.nextChapterSceneName = map.properties.GetString(NEXT_CHAPTER_SCENE, "");
         var deathManager = managers.AddComponent<DeathManager>();
         scene.CreateObject("EventSystem").AddComponent<UIFocus>();
 
@@ -92,10 +112,18 @@ public sealed class StageScene
         new Records.StageRecordsBuilder(content).Build(scene);
     }
 
+    /// <summary>Moves the player as far as his map object's point lies from the given place of his feet.</summary>
+    static void MoveTheStart(TiledMap map, SceneObject player, Vector2 feet)
+    {
+        var start = map.layers.OfType<TiledObjectLayer>().SelectMany(l => l.objects.Select(o => (o, l))).First(x => x.o.type == "Player");
+        var point = new Vector2((start.o.x + start.l.offsetX) / map.tileWidth, map.height - (start.o.y + start.l.offsetY) / map.tileHeight);
+        player.transform.position += feet - point;
+    }
+
     /// <summary>The map's own "skyColor" (a colour property); maps without one get the sky of their theme's chapter.</summary>
     static Color SkyColor(TiledMap map, string theme)
     {
-        if (!map.properties.TryGet("skyColor", out var p) || p.type != TiledPropertyType.Color)
+        if (!map.properties.TryGet(SKY_COLOR, out var p) || p.type != TiledPropertyType.Color)
             return theme.StartsWith("garden") ? GardenSky : ForestSky;
         var c = p.colorValue;
         return new Color(c.r / 255f, c.g / 255f, c.b / 255f, 1f);

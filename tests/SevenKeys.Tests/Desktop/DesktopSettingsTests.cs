@@ -40,6 +40,17 @@ public class DesktopSettingsTests
         Assert.Equal(Path.GetFullPath("content"), s.contentFolder);
     }
 
+    /// <summary>The start place is a developer's switch: read only with SEVENKEYS_DEVELOPER, and then held to "x,y".</summary>
+    [Fact]
+    public void The_start_place_counts_only_with_the_developer_switch()
+    {
+        Assert.Equal(new System.Numerics.Vector2(40.5f, 6), Parse(("SEVENKEYS_DEVELOPER", "1"), ("SEVENKEYS_START_AT", "40.5, 6")).startAt);
+        Assert.Null(Parse(("SEVENKEYS_START_AT", "40.5,6")).startAt);
+        Assert.Null(Parse(("SEVENKEYS_DEVELOPER", "0"), ("SEVENKEYS_START_AT", "40.5,6")).startAt);
+        foreach (var wrong in new[] { "40", "40;6", "x,6", "1,2,3" })
+            Assert.Contains("SEVENKEYS_START_AT", Assert.Throws<FormatException>(() => Parse(("SEVENKEYS_DEVELOPER", "1"), ("SEVENKEYS_START_AT", wrong))).Message);
+    }
+
     [Theory]
     [InlineData("SEVENKEYS_SCREENSHOTS", "a.png")]
     [InlineData("SEVENKEYS_SCREENSHOTS", "x:a.png")]

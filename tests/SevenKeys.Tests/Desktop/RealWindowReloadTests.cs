@@ -1,3 +1,4 @@
+using SevenKeys.Tests.Tiled;
 using System.Text.Json;
 
 namespace SevenKeys.Tests.Desktop;
@@ -15,7 +16,8 @@ public class RealWindowReloadTests : IDisposable
     /// enough for the rebuilt stage to show.</summary>
     const string REPLAY = "10 -\n150 R\n990 -\n";
     const int STOOD_FRAME = 360, LAST_FRAME = 1140, QUIT_AFTER = 1150;
-    const string SIGN_TEXT = "\"Jump: Space\"";
+    /// <summary>The words of the sign that the designer changes, as the map holds them.</summary>
+    const string SIGN_TEMPLATE = "Jump: {jump}";
     /// <summary>PNG rows below the title band, and the share of their pixels that must be alike in the two pictures.</summary>
     const int SCENERY_FROM_ROW = 160;
     const double SAME_SCENERY_SHARE = 0.9;
@@ -78,9 +80,10 @@ public class RealWindowReloadTests : IDisposable
         // Once he stands, the designer saves the map with a sign's words changed.
         while (!File.Exists(stood + ".json") && !running.IsCompleted) Thread.Sleep(20);
         Thread.Sleep(100);
-        var map = File.ReadAllText(mapPath);
-        Assert.Contains(SIGN_TEXT, map);
-        File.WriteAllText(mapPath, map.Replace(SIGN_TEXT, "\"Jump: Space, now built again\""));
+        var map = MapJson.Read(mapPath);
+        var sign = map.OfType("Sign").Single(s => (string)MapJson.Property(s, "text")?["value"] == SIGN_TEMPLATE);
+        MapJson.SetProperty(sign, "text", "string", SIGN_TEMPLATE + ", now built again");
+        map.Write(mapPath);
         File.SetLastWriteTimeUtc(mapPath, DateTime.UtcNow.AddSeconds(5));
         var (exitCode, output) = running.Result;
 

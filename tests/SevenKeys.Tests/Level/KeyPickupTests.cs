@@ -1,3 +1,4 @@
+using SevenKeys.Tests.Tiled;
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Quests;
@@ -124,7 +125,7 @@ public class KeyPickupTests
     public void EveryKeyTypeStoresItsOwnFlag(string mapType, Type keyClass, string member, string file)
     {
         var map = Path.Combine(Path.GetDirectoryName(MechanicsStage.FixturePath), $"mechanics_{mapType}.tmj");
-        File.WriteAllText(map, File.ReadAllText(MechanicsStage.FixturePath).Replace("\"ForestKeyPickup\"", $"\"{mapType}\""));
+        MapJson.Edit(MechanicsStage.FixturePath, map, m => MapJson.SetType(m.OfType("ForestKeyPickup").Single(), mapType));
         var stage = new MechanicsStage(mapPath: map);
         var key = stage.engine.AllComponents.Single(c => c is KeyPickup);
         Assert.IsType(keyClass, key);

@@ -1,3 +1,4 @@
+using SevenKeys.Tests.Tiled;
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Level;
@@ -66,7 +67,7 @@ public class SceneHelperTests
     {
         // The hidden Winter group's trees named "Ground", like the stage's own ground outside the groups.
         var map = Path.Combine(Path.GetDirectoryName(MechanicsStage.FixturePath), "mechanics_same_layer_names.tmj");
-        File.WriteAllText(map, File.ReadAllText(MechanicsStage.FixturePath).Replace("\"WinterTrees\"", "\"Ground\""));
+        MapJson.Edit(MechanicsStage.FixturePath, map, m => m.Layer("WinterTrees")["name"] = "Ground");
         var stage = new MechanicsStage(mapPath: map);
         var scene = stage.engine.Scenes.activeScene;
 

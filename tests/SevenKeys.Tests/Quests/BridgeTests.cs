@@ -1,3 +1,4 @@
+using SevenKeys.Tests.Tiled;
 using System.Numerics;
 using SevenKeys.Engine;
 using SevenKeys.Engine.Tiled;
@@ -102,14 +103,17 @@ public class BridgeTests
     }
 
     [Theory]
-    [InlineData("\"Bridge\"", "no \"Bridge\"")]
-    [InlineData("\"SilverKeyLocker\"", "no \"SilverKeyLocker\"")]
-    [InlineData("\"PrincessDoor\"", "only one of them")]
+    [InlineData("Bridge", "no \"Bridge\"")]
+    [InlineData("SilverKeyLocker", "no \"SilverKeyLocker\"")]
+    [InlineData("PrincessDoor", "only one of them")]
     public void AMapMissingAPartOfAQuestIsRefusedWithItsName(string typeToDrop, string message)
     {
-        var text = QuestStage.FixtureText.Replace($"\"type\": {typeToDrop}", "\"type\": \"HiddenBlock\"");
-        var path = Path.Combine(Path.GetTempPath(), $"sevenkeys-quests-{Guid.NewGuid():N}.tmj");
-        File.WriteAllText(path, text.Replace("../../content/", Path.Combine(AppContext.BaseDirectory, "content").Replace("\\", "/") + "/"));
+        // Written beside the fixture, so that its tileset's path still leads to the content.
+        var path = Path.Combine(Path.GetDirectoryName(QuestStage.FixturePath)!, $"quests-without-{typeToDrop}.tmj");
+        MapJson.Edit(QuestStage.FixturePath, path, m =>
+        {
+            foreach (var o in m.OfType(typeToDrop).ToList()) MapJson.SetType(o, "HiddenBlock");
+        });
         var e = Assert.Throws<TiledMapException>(() => new QuestStage(QuestStage.STAGE, false, path));
         Assert.Contains(message, e.Message);
     }

@@ -19,7 +19,7 @@ internal sealed class QuestStage
 {
     public const string STAGE = "Chapter_5_6";
     public const string MAIN_MENU = "__MainMenu";
-    static string FixturePath => Path.Combine(AppContext.BaseDirectory, "Quests", "Fixtures", "quests.tmj");
+    public static string FixturePath => Path.Combine(AppContext.BaseDirectory, "Quests", "Fixtures", "quests.tmj");
     static string ScenePath(string name) => Path.Combine(AppContext.BaseDirectory, "content", "scenes", name + ".tmj");
 
     public readonly GameEngine engine;
@@ -42,8 +42,6 @@ internal sealed class QuestStage
     }
 
     public QuestStage(params SavedValue[] stored) : this(STAGE, false, null, stored) { }
-
-    public static string FixtureText => File.ReadAllText(FixturePath);
 
     public string sceneName => engine.Scenes.activeSceneName;
     public SceneObject player => engine.FindComponent<DeathHandler>()?.sceneObject;

@@ -2,6 +2,7 @@ using SevenKeys.Engine;
 using SevenKeys.Save;
 using SevenKeys.Stage;
 using SevenKeys.Tests.Stages;
+using SevenKeys.Tests.Tiled;
 
 namespace SevenKeys.Tests.SceneLoading;
 
@@ -19,9 +20,8 @@ public sealed class BrokenSceneOnTheRoadTests
     public void ABrokenNextStageGivesWayToTheMainMenuWithItsMessageAndKeepsTheProgress()
     {
         using var content = new ScratchContent("Chapter_1_1");
-        File.Copy(Path.Combine(StageMaps.Folder, "Chapter_1_2.tmj"), Path.Combine(content.root, "maps", "Chapter_1_2.tmj"));
-        File.WriteAllText(Path.Combine(content.root, "maps", "Chapter_1_2.tmj"),
-            File.ReadAllText(Path.Combine(content.root, "maps", "Chapter_1_2.tmj")).Replace("\"Sign\"", "\"Signpost\""));
+        MapJson.Edit(Path.Combine(StageMaps.Folder, "Chapter_1_2.tmj"), Path.Combine(content.root, "maps", "Chapter_1_2.tmj"),
+            m => MapJson.SetType(m.OfType("Sign").First(), "Signpost"));
         using var run = new Tools.Stages.StagePlay(TestEngine.Game, content.root, "Chapter_1_1");
         run.Play(InputReplay.Load(Path.Combine(content.root, "replays", "Chapter_1_1.txt")));
         Assert.True(run.finished, run.positions);

@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Player;
 using SevenKeys.Records;
 using SevenKeys.Save;
+using SevenKeys.Tests.Tiled;
 
 namespace SevenKeys.Tests.SceneLoading;
 
@@ -14,7 +15,9 @@ namespace SevenKeys.Tests.SceneLoading;
 public sealed class SceneFileReloadTests : IDisposable
 {
     const string STAGE = "Chapter_1_1";
-    const string SIGN_TEXT = "\"Jump: {jump}\"";
+    /// <summary>The sign's words in the map, and as the keyboard shows them.</summary>
+    const string SIGN_TEMPLATE = "Jump: {jump}", REBUILT_TEMPLATE = "Jump: {jump}, now built again";
+    const string SIGN_TEXT = "Jump: Space", REBUILT_SIGN_TEXT = "Jump: Space, now built again";
     const int SECOND = 60;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "sk-reload-" + Guid.NewGuid().ToString("N"));
@@ -67,7 +70,17 @@ public sealed class SceneFileReloadTests : IDisposable
         File.SetLastWriteTimeUtc(path, DateTime.UtcNow.AddSeconds(++saves));
     }
 
-    static string WithSign(string text) => text.Replace(SIGN_TEXT, "\"Jump: {jump}, now built again\"");
+    /// <summary>The stage's map as the test read it, with one edit made to its data.</summary>
+    string Edited(Action<MapJson> edit)
+    {
+        var map = MapJson.Read(Path.Combine(AppContext.BaseDirectory, "content", "maps", STAGE + ".tmj"));
+        edit(map);
+        return map.root.ToJsonString();
+    }
+
+    /// <summary>The map with the sign that reads "Jump: {jump}" saying more.</summary>
+    string WithSign() => Edited(m => MapJson.SetProperty(
+        m.OfType("Sign").Single(s => (string)MapJson.Property(s, "text")?["value"] == SIGN_TEMPLATE), "text", "string", REBUILT_TEMPLATE));
 
     static void Frames(SevenKeysGame game, int frames, bool right = false)
     {
@@ -115,12 +128,12 @@ public sealed class SceneFileReloadTests : IDisposable
         int steps = game.engine.FindComponent<StageAttempt>().steps;
         Assert.True(stood.X > 12, $"the player should have run into the stage, but stands at {stood}");
 
-        Save(mapPath, WithSign(original));
+        Save(mapPath, WithSign());
         int frames = FramesUntilRebuilt(game, SECOND);
 
         Assert.InRange(frames, 1, SECOND);
-        Assert.True(HasSign(game, "Jump: Space, now built again"));
-        Assert.False(HasSign(game, "Jump: Space"));
+        Assert.True(HasSign(game, REBUILT_SIGN_TEXT));
+        Assert.False(HasSign(game, SIGN_TEXT));
         Assert.True(Vector2.Distance(stood, PlayerAt(game)) < 0.05f, $"the player stood at {stood}, and is at {PlayerAt(game)}");
         var camera = game.engine.FindComponent<FollowCamera>();
         Assert.True(MathF.Abs(camera.position.X - stood.X) < FollowCamera.VIEW_SIZE.X / 2, "the view should be on the player");
@@ -143,7 +156,7 @@ public sealed class SceneFileReloadTests : IDisposable
         var scene = engine.Scenes.activeScene;
         // As the window runs it: a frame that ends with a load stops there, and the load is finished apart.
         engine.deferSceneLoads = true;
-        Save(mapPath, WithSign(original));
+        Save(mapPath, WithSign());
 
         int awaited = 0;
         for (int i = 0; i < SECOND && engine.Scenes.activeScene == scene; i++)
@@ -159,31 +172,36 @@ public sealed class SceneFileReloadTests : IDisposable
 
         Assert.Equal(1, awaited);
         Assert.NotSame(scene, engine.Scenes.activeScene);
-        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.True(HasSign(game, REBUILT_SIGN_TEXT));
         Assert.True(Vector2.Distance(stood, PlayerAt(game)) < 0.05f, $"the player stood at {stood}, and is at {PlayerAt(game)}");
         Frames(game, 2);
         Assert.False(engine.frameAwaitsLoad);
         Assert.True(Vector2.Distance(stood, PlayerAt(game)) < 0.1f, "the stage goes on from where he stood");
     }
 
-    public static TheoryData<string, string, string> BrokenSaves => new()
+    public static TheoryData<string, string> BrokenSaves => new()
     {
-        // What is saved in place of the map (the whole text, or a pattern of the map's text and what replaces it), and
-        // what the loader says about it.
-        { "cut short", "{ \"height\": 18, \"infinite\": false, \"layers\": [", "malformed JSON" },
-        { "unknown type", "\"type\":\\s*\"Sign\"|\"type\":\"Signpost\"", "unknown object type \"Signpost\"" },
-        { "no player", "\"type\":\\s*\"Player\"|\"type\":\"Sign\"", "no \"Player\" object" },
+        // What is saved in place of the map, and what the loader says about it.
+        { "cut short", "malformed JSON" },
+        { "unknown type", "unknown object type \"Signpost\"" },
+        { "no player", "no \"Player\" object" },
+    };
+
+    string BrokenSave(string what) => what switch
+    {
+        "cut short" => original[..(original.Length / 3)],
+        "unknown type" => Edited(m => MapJson.SetType(m.OfType("Sign").First(), "Signpost")),
+        _ => Edited(m => MapJson.SetType(m.OfType("Player").Single(), "Sign")),
     };
 
     [Theory]
     [MemberData(nameof(BrokenSaves))]
-    public void A_broken_save_shows_the_loaders_message_and_the_last_good_stage_plays_on(string _, string save, string fault)
+    public void A_broken_save_shows_the_loaders_message_and_the_last_good_stage_plays_on(string broken, string fault)
     {
         var game = Start();
         Frames(game, SECOND);
         var scene = game.engine.Scenes.activeScene;
-        var parts = save.Split('|');
-        Save(mapPath, parts.Length == 2 ? System.Text.RegularExpressions.Regex.Replace(original, parts[0], parts[1]) : save);
+        Save(mapPath, BrokenSave(broken));
         Frames(game, SECOND);
 
         var shown = game.sceneFileWatch.message.shownText;
@@ -198,9 +216,9 @@ public sealed class SceneFileReloadTests : IDisposable
         Assert.True(PlayerAt(game).X > before.X + 1, "the stage should still play");
         Assert.Single(game.engine.Log.Lines, l => l.Contains("could not be loaded"));
 
-        Save(mapPath, WithSign(original));
+        Save(mapPath, WithSign());
         Assert.InRange(FramesUntilRebuilt(game, SECOND), 1, SECOND);
-        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.True(HasSign(game, REBUILT_SIGN_TEXT));
         Assert.Null(game.sceneFileWatch.message.shownText);
     }
 
@@ -209,17 +227,17 @@ public sealed class SceneFileReloadTests : IDisposable
     {
         var game = Start();
         Frames(game, SECOND);
-        var whole = WithSign(original);
+        var whole = WithSign();
         Save(mapPath, whole[..(whole.Length / 2)]);
         // Long enough for the watch to see the half-written file, too short for it to count as saved.
         Frames(game, 7);
         Save(mapPath, whole);
-        for (int i = 0; i < SECOND && !HasSign(game, "Jump: Space, now built again"); i++)
+        for (int i = 0; i < SECOND && !HasSign(game, REBUILT_SIGN_TEXT); i++)
         {
             Frames(game, 1);
             Assert.Null(game.sceneFileWatch.message.shownText);
         }
-        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.True(HasSign(game, REBUILT_SIGN_TEXT));
         Assert.DoesNotContain(game.engine.Log.Lines, l => l.Contains("could not be loaded"));
     }
 
@@ -229,7 +247,9 @@ public sealed class SceneFileReloadTests : IDisposable
         var game = Start();
         Frames(game, SECOND);
         var scene = game.engine.Scenes.activeScene;
-        Save(tilesetPath, File.ReadAllText(tilesetPath).Replace("\"columns\": 16", "\"columns\": \"sixteen\""));
+        var tileset = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(tilesetPath))!;
+        tileset["columns"] = "sixteen";
+        Save(tilesetPath, tileset.ToJsonString());
         Frames(game, SECOND);
         Assert.Same(scene, game.engine.Scenes.activeScene);
         Assert.Contains(Path.Combine("tilesets", "forest.tsj"), game.sceneFileWatch.message.shownText);
@@ -243,9 +263,9 @@ public sealed class SceneFileReloadTests : IDisposable
         // Under the map lies the fall that closes every stage.
         game.engine.FindComponent<PlayerMovement>().transform.position = new Vector2(10, -6);
         Assert.True(game.engine.StepUntil(() => !game.engine.FindComponent<DeathManager>().IsAlive, SECOND));
-        Save(mapPath, WithSign(original));
+        Save(mapPath, WithSign());
         Frames(game, 2 * SECOND);
-        Assert.True(HasSign(game, "Jump: Space, now built again"));
+        Assert.True(HasSign(game, REBUILT_SIGN_TEXT));
         Assert.True(game.engine.FindComponent<DeathManager>().IsAlive);
         Assert.True(PlayerAt(game).X < 6, $"the restart puts the player at the start, not at {PlayerAt(game)}");
         Assert.Equal(1, Deaths(game));
@@ -258,12 +278,12 @@ public sealed class SceneFileReloadTests : IDisposable
         var game = Start(developer: false);
         Frames(game, SECOND);
         var scene = game.engine.Scenes.activeScene;
-        Save(mapPath, WithSign(original));
+        Save(mapPath, WithSign());
         Frames(game, 2 * SECOND);
         Assert.Null(game.sceneFileWatch);
         Assert.Null(game.engine.beforeSceneLoads);
         Assert.Same(scene, game.engine.Scenes.activeScene);
-        Assert.True(HasSign(game, "Jump: Space"));
+        Assert.True(HasSign(game, SIGN_TEXT));
         Assert.DoesNotContain(game.engine.Scenes.survivors.Roots, r => r.name == SceneFileMessage.OBJECT_NAME);
     }
 }

@@ -54,6 +54,8 @@ public class TiledSceneLoaderTests
             placed.AddComponent<Marker>();
             return placed;
         });
+        loader.RegisterPrefab("Gauge", p => p.scene.CreateObject("Gauge"),
+            PrefabProperty.Float("travel", 4), PrefabProperty.Choice("kind", "GaugeKind", ["wood", "stone"]));
         var engine = TestEngine.Create();
         engine.Scenes.Register("Test", s => loader.Load(s, map));
         engine.Scenes.LoadNow("Test");
@@ -94,6 +96,11 @@ public class TiledSceneLoaderTests
     [Theory]
     [InlineData("Dragon", "[]", "unknown object type \"Dragon\"")]
     [InlineData("Marker", """[ { "name": "colour", "type": "string", "value": "red" } ]""", "no component has a field \"colour\"")]
+    [InlineData("Markr", "[]", "unknown object type \"Markr\" (did you mean Marker?)")]
+    [InlineData("Gauge", """[ { "name": "travel", "type": "string", "value": "six" } ]""", "property \"travel\" is declared float, but holds the string \"six\"")]
+    [InlineData("Gauge", """[ { "name": "travel", "type": "bool", "value": true } ]""", "property \"travel\" is declared float, but holds the bool true")]
+    [InlineData("Gauge", """[ { "name": "kind", "type": "string", "value": "woood" } ]""", "property \"kind\" is \"woood\", not one of wood, stone (did you mean wood?)")]
+    [InlineData("Marker", """[ { "name": "parent", "type": "string", "value": "3" } ]""", "property \"parent\" is declared object, but holds the string \"3\"")]
     public void ABrokenObjectNamesTheFileTheObjectAndTheFault(string type, string props, string fault)
     {
         var e = Assert.Throws<TiledMapException>(() => Load(Map(Objects(type, props)), out _));
@@ -102,10 +109,15 @@ public class TiledSceneLoaderTests
         Assert.Contains(fault, e.Message);
     }
 
-    [Fact]
-    public void AnUnknownBehaviourOnALayerIsNamed()
+    /// <summary>A layer's unknown behaviour, a declared property of another type and a choice outside its set are
+    /// named with the layer.</summary>
+    [Theory]
+    [InlineData("InvisibleWall", "InvisibleWal", "unknown component \"InvisibleWal\" (did you mean InvisibleWall?)")]
+    [InlineData("\"type\": \"bool\", \"value\": true", "\"type\": \"string\", \"value\": \"true\"", "property \"collider\" is declared bool, but holds the string \"true\"")]
+    [InlineData("\"Kinematic\"", "\"Kinematik\"", "property \"body\" is \"Kinematik\", not one of Static, Kinematic, Dynamic (did you mean Kinematic?)")]
+    public void ABrokenLayerIsNamedWithItsFault(string part, string broken, string fault)
     {
-        var e = Assert.Throws<TiledMapException>(() => Load(Map(GROUND.Replace("InvisibleWall", "Quicksand")), out _));
-        Assert.Contains("layer \"Trick\" (id 1): unknown component \"Quicksand\"", e.Message);
+        var e = Assert.Throws<TiledMapException>(() => Load(Map(GROUND.Replace(part, broken)), out _));
+        Assert.Contains($"layer \"Trick\" (id 1): {fault}", e.Message);
     }
 }

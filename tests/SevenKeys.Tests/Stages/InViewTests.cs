@@ -7,8 +7,8 @@ using SevenKeys.Tools.Stages;
 namespace SevenKeys.Tests.Stages;
 
 /// <summary>
-/// What the player is after, and the player himself, are never drawn over: a key is taken in view, and the stage's
-/// words (signs, the Priest's cell) are drawn in front of the player who jumps through them.
+/// What the player is after, and the player himself, are never drawn over: a key is taken in view. (That the stage's
+/// words are drawn in front of the player is a map rule of the stage tool's check.)
 /// </summary>
 public sealed class InViewTests
 {
@@ -43,21 +43,6 @@ public sealed class InViewTests
         Assert.True(covered != null, $"{file}: the key was never taken.\n{run.positions}");
         Assert.True(covered.Count == 0, $"{file}: {string.Join("; ", covered)}");
     }
-
-    [Theory]
-    [MemberData(nameof(Stages))]
-    public void TheStagesWordsAreDrawnInFrontOfThePlayer(string scene)
-    {
-        using var run = new StageRun(scene);
-        var engine = run.game.engine;
-        int player = engine.FindComponent<PlayerMovement>().GetComponent<SpriteRenderer>().sortingOrder;
-
-        var words = engine.AllComponents.OfType<WorldText>().ToList();
-        Assert.All(words, w => Assert.True(w.sortingOrder > player,
-            $"{scene}: \"{w.text}\" is drawn at {w.sortingOrder}, under the player at {player}"));
-    }
-
-    public static TheoryData<string> Stages => new(StageMaps.Scenes);
 
     static IEnumerable<Tilemap> FrontTilemaps(GameEngine engine, int playerOrder) =>
         engine.AllComponents.OfType<TilemapRenderer>()

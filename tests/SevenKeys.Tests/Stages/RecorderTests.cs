@@ -39,6 +39,29 @@ public sealed class RecorderTests : IDisposable
         Assert.Null(new ReplayProof(TestEngine.Game, StageRun.ContentRoot).Failure(replay));
     }
 
+    /// <summary>A map the game cannot build records nothing and says why in the loader's words, once; a replay left
+    /// without its route is named, and removed with prune.</summary>
+    [Fact]
+    public void RecordGivesTheLoadersMessageForABrokenMapAndPrunesReplaysWithoutARoute()
+    {
+        using var content = new ScratchContent("Chapter_1_2");
+        string orphan = Path.Combine(content.root, "replays", "Chapter_1_2_old.txt");
+        File.Copy(Path.Combine(content.root, "replays", "Chapter_1_2_key.txt"), orphan);
+        var said = new StringWriter();
+
+        Assert.Equal(0, new Recorder(TestEngine.Game, content.root, said).Record(["Chapter_1_2"]));
+        Assert.Contains("Chapter_1_2_old.txt: no route of ", said.ToString());
+        Assert.True(File.Exists(orphan));
+        Assert.Equal(0, new Recorder(TestEngine.Game, content.root, TextWriter.Null).Record(["Chapter_1_2"], prune: true));
+        Assert.False(File.Exists(orphan));
+
+        Tiled.MapJson.Edit(content.MapPath, content.MapPath, m => Tiled.MapJson.SetType(m.OfType("Sign").First(), "Signpst"));
+        said = new StringWriter();
+        Assert.Equal(2, new Recorder(TestEngine.Game, content.root, said).Record(["Chapter_1_2"]));
+        Assert.Single(said.ToString().Split('\n'), l => l.StartsWith("FAILED"));
+        Assert.Contains("unknown object type \"Signpst\" (did you mean Sign?)", said.ToString());
+    }
+
     public static TheoryData<string, string, string> FailingRoutes => new()
     {
         { "Chapter_1_1", "route: main\ngoal: finish\nIdle 10\nJumpAt 28.6\nJumpAfterLanding\nJumpAt 47.5\nJumpAgainAfter 6\nRunTo 80", "the player died" },
@@ -57,5 +80,8 @@ public sealed class RecorderTests : IDisposable
         Assert.StartsWith($"{scene}.routes line 1, route ", run.failure);
         Assert.Contains(what, run.failure);
         Assert.Matches(@"at frame \d+, (the move of line \d+|after the last move), feet at x=", run.failure);
+        // A death names what killed the player as Tiled shows it: its type, id and place in the map's pixels.
+        if (what == "the player died")
+            Assert.True(System.Text.RegularExpressions.Regex.IsMatch(run.failure, @"\((killed by|fell into) (the \w+ \(object \d+ at [\d.]+, [\d.]+\)|the spikes of layer ""[^""]+"" \(id \d+\)); his feet at \d+, \d+ in the map.s pixels\)"), run.failure);
     }
 }

@@ -67,7 +67,39 @@ public sealed class RouteFileTests
         { "route: main\nIdle 1\nroute: main\nIdle 2", 3, "a second route named main" },
         { "route: key\nIdle 10", 1, "route key has no \"goal:\" line" },
         { "route: key\ngoal: key\nIdle 10", 1, "a key goal names no key type" },
+        { "route: key\ngoal: lfit\nIdle 10", 1, "the goal \"lfit\" is no kind of goal (finish, key, questbox, lift, PriestCell, Bridge, ForestKeyLocker, PoisonKeyLocker, FrozenKeyLocker, SilverKeyLocker, RoyalKeyLocker) (did you mean lift?)" },
+        { "route: main\nIdle 1\nroute: lift\ngoal: lift\nfrom: main until bridge", 3, "route main has no label \"bridge\"" },
+        { "route: lift\ngoal: lift\nfrom: mian until bridge\nIdle 1\nroute: main\nIdle 1", 1, "there is no route mian (lift, main)" },
+        { "route: main\nIdle 1\nroute: lift\ngoal: lift\nfrom: main\nIdle 1", 3, "is not \"from: <route> until <label>\"" },
+        { "route: main\nlabel: here\nIdle 1\nlabel: here", 4, "a second label \"here\"" },
     };
+
+    /// <summary>A detour starts from the main road up to a label, then goes its own way; a change of the road before
+    /// the label is a change of both.</summary>
+    [Fact]
+    public void ADetourFromAnotherRouteTakesItsMovesUpToTheLabel()
+    {
+        var routes = Parse("""
+            route: lift
+            goal: lift
+            from: main until bridge
+            RunTo 40             # onto the lift
+
+            route: main
+            goal: finish
+            Idle 10
+            JumpAt 28.5
+            label: bridge
+            JumpAt 47.5
+            """);
+
+        var lift = routes.Single(r => r.header.name == "lift");
+        Assert.Equal([(MoveKind.Idle, 0f, 8), (MoveKind.RunTo, 28.5f, 9), (MoveKind.Jump, 0f, 9), (MoveKind.RunTo, 40f, 4)],
+            lift.moves.Select(m => (m.kind, m.x, m.line)));
+        Assert.Equal(5, routes.Single(r => r.header.isMain).moves.Count);
+        var changed = Parse(string.Join('\n', "route: lift\ngoal: lift\nfrom: main until bridge\nRunTo 40\nroute: main\nIdle 12\nJumpAt 28.5\nlabel: bridge\nJumpAt 47.5"));
+        Assert.NotEqual(lift.text, changed.Single(r => r.header.name == "lift").text);
+    }
 
     [Theory]
     [MemberData(nameof(BadFiles))]

@@ -3,8 +3,8 @@ using System.Text.Json.Nodes;
 namespace SevenKeys.Tests.Stages;
 
 /// <summary>
-/// A content folder of its own for one stage, to edit without touching the shipped one: its map and replays are
-/// copies, every other folder a link to the shipped content. Deleted on dispose.
+/// A content folder of its own for one stage, to edit without touching the shipped one: the maps, its routes and replays
+/// are copies, every other folder a link to the shipped content. Deleted on dispose.
 /// </summary>
 internal sealed class ScratchContent : IDisposable
 {
@@ -24,12 +24,16 @@ internal sealed class ScratchContent : IDisposable
                 Directory.CreateSymbolicLink(copy, folder);
             }
         }
-        File.Copy(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.tmj"), MapPath);
+        // Every map, so that the stage's next scenes are there; only this stage's routes and replays.
+        foreach (var map in Directory.GetFiles(Path.Combine(StageRun.ContentRoot, "maps"), "*.tmj"))
+            File.Copy(map, Path.Combine(root, "maps", Path.GetFileName(map)));
+        File.Copy(Path.Combine(StageRun.ContentRoot, "maps", $"{scene}.routes"), RoutesPath);
         foreach (var replay in Directory.GetFiles(ReplayFiles.Folder, $"{scene}*.txt"))
             File.Copy(replay, Path.Combine(root, "replays", Path.GetFileName(replay)));
     }
 
     public string MapPath => Path.Combine(root, "maps", $"{scene}.tmj");
+    public string RoutesPath => Path.Combine(root, "maps", $"{scene}.routes");
 
     /// <summary>Changes the map's JSON in place, as a designer's save would.</summary>
     public void EditMap(Action<JsonNode> edit)

@@ -111,7 +111,8 @@ public class TiledMapReaderTests
     public void ReadsObjectsWithTypeOrClassTheirShapesAndProperties()
     {
         var things = Layer<TiledObjectLayer>("Things");
-        Assert.Equal(new[] { "PlayerStart", "Door", "", "", "" }, things.objects.Select(o => o.type));
+        // The tile object without a type of its own (id 5) takes its tile's.
+        Assert.Equal(new[] { "PlayerStart", "Door", "", "", "Crate" }, things.objects.Select(o => o.type));
 
         var spawn = things.FindObject(1);
         Assert.Equal(("spawn", 8f, 40f, true, false), (spawn.name, spawn.x, spawn.y, spawn.isPoint, spawn.isEllipse));

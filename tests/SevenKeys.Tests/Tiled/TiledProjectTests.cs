@@ -27,6 +27,14 @@ public class TiledProjectTests
         foreach (var (file, made) in new[] { (TiledProjectWriter.FILE_NAME, project), (TiledProjectWriter.OBJECT_TYPES_FILE_NAME, objectTypes) })
             Assert.True(File.ReadAllText(Path.Combine(Content, file)) == made,
                 $"content/{file} differs from the prefab table: run dotnet run --project tools/SevenKeys.Tools.Tiled -- .");
+
+        // The tileset of object pictures, made from the sprites by the same tool.
+        var (picture, tileset) = SevenKeys.Tools.Tiled.ObjectTileset.Make(Content);
+        Assert.True(File.ReadAllText(Path.Combine(Content, SevenKeys.Tools.Tiled.ObjectTileset.TILESET)) == tileset,
+            "content/tilesets/objects.tsj differs from what tools/SevenKeys.Tools.Tiled makes");
+        var committed = SevenKeys.Tools.PngReader.Read(Path.Combine(Content, SevenKeys.Tools.Tiled.ObjectTileset.IMAGE));
+        Assert.Equal((picture.width, picture.height), (committed.width, committed.height));
+        Assert.True(picture.pixels.AsSpan().SequenceEqual(committed.pixels), "content/tilesets/objects.png differs from the sprites it is made of");
     }
 
     public static TheoryData<string, string, string, string> Members => new()
@@ -78,6 +86,28 @@ public class TiledProjectTests
         }
         var kind = types["Prop"].GetProperty("properties").EnumerateArray().Single(p => p.GetProperty("name").GetString() == "kind");
         Assert.Equal("crate", kind.GetProperty("value").GetString());
+    }
+
+    /// <summary>A fixed-choice property is offered as a list of its choices; each object type has its family's colour;
+    /// the commands check and play the open map from the repository root.</summary>
+    [Fact]
+    public void ProjectOffersChoicesAsListsColoursAndTheStageCommands()
+    {
+        using var project = JsonDocument.Parse(Made().project);
+        var types = project.RootElement.GetProperty("propertyTypes").EnumerateArray().ToDictionary(t => t.GetProperty("name").GetString());
+        string[] Values(string set) => types[set].GetProperty("values").EnumerateArray().Select(v => v.GetString()).ToArray();
+        Assert.Equal(["crate", "barrel", "vase", "hay", "ice", "snowcrate"], Values("PropKind"));
+        Assert.Equal(["Static", "Kinematic", "Dynamic"], Values("Body"));
+        Assert.Equal(["Left", "Center", "Right"], Values("TextAlignment"));
+        var kind = types["Prop"].GetProperty("members").EnumerateArray().Single(m => m.GetProperty("name").GetString() == "kind");
+        Assert.Equal("PropKind", kind.GetProperty("propertyType").GetString());
+        Assert.Equal(types["Spike"].GetProperty("color").GetString(), types["PlantPurple"].GetProperty("color").GetString());
+        Assert.NotEqual(types["Spike"].GetProperty("color").GetString(), types["Player"].GetProperty("color").GetString());
+
+        var commands = project.RootElement.GetProperty("commands").EnumerateArray().ToDictionary(c => c.GetProperty("name").GetString());
+        Assert.EndsWith("-- check %mapfile", commands["Check this stage"].GetProperty("arguments").GetString());
+        Assert.EndsWith("-- play %mapfile", commands["Play this stage"].GetProperty("arguments").GetString());
+        Assert.All(commands.Values, c => Assert.Equal("%projectpath/..", c.GetProperty("workingDirectory").GetString()));
     }
 
     /// <summary>A declared property of another type than the map's is read as left out (a lift's "travelY" written as

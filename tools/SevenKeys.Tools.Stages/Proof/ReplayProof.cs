@@ -15,13 +15,14 @@ public sealed class ReplayProof(Func<GameOptions, SevenKeysGame> newGame, string
     /// <summary>How near the player's feet must end to where the goal line says.</summary>
     public const float GOAL_NEAR_TILES = 1.5f;
     /// <summary>The last stage ends the ordinary way only once the game has been finished: its road is played so.</summary>
-    public const string LAST_STAGE = "Chapter_5_6";
+    public static readonly string LAST_STAGE = Stage.StageCatalogue.LastStage.scene;
 
     /// <summary>Null when the replay proves its goal; else what went wrong, with the frame and the player's track.</summary>
     public string Failure(string replayPath) => Failure(replayPath, RouteHeader.ReadReplay(replayPath));
 
     /// <param name="goal">The replay's header, read already.</param>
-    public string Failure(string replayPath, RouteHeader goal)
+    /// <param name="played">Given the run once the replay has played (its path, for a trace).</param>
+    public string Failure(string replayPath, RouteHeader goal, Action<StagePlay> played = null)
     {
         string file = Path.GetFileName(replayPath);
         var needs = goal.needs.Select(SavedValueNamed).ToList();
@@ -29,8 +30,9 @@ public sealed class ReplayProof(Func<GameOptions, SevenKeysGame> newGame, string
         using var run = new StagePlay(newGame, contentRoot, goal.scene, goal.priest, needs);
 
         run.Play(InputReplay.Load(replayPath), toTheEnd: !goal.isMain);
+        played?.Invoke(run);
 
-        if (run.died) return $"{file}: the player died at frame {run.deathFrame}.\n{run.positions}";
+        if (run.died) return $"{file}: the player died at frame {run.deathFrame}, {Killer.Of(run)}.\n{run.positions}";
         if (goal.isMain)
             return run.finished ? null : $"{file}: no finish card after {run.frames} frames.\n{run.positions}";
         if (goal.kind == "key")

@@ -16,6 +16,17 @@ public sealed record RouteHeader(string scene, string name, string kind, string 
     IReadOnlyList<string> needs, string proves)
 {
     public const string MAIN_ROUTE = "main";
+    public const string FINISH = "finish", KEY = "key", QUEST_BOX = "questbox", LIFT = "lift";
+    /// <summary>The quest places a detour proves by using them, by object type.</summary>
+    public static readonly IReadOnlyList<string> QUEST_PLACES = ["PriestCell", "Bridge", "ForestKeyLocker", "PoisonKeyLocker",
+        "FrozenKeyLocker", "SilverKeyLocker", "RoyalKeyLocker"];
+    /// <summary>Every kind a goal line may name.</summary>
+    public static readonly IReadOnlyList<string> GOAL_KINDS = [FINISH, KEY, QUEST_BOX, LIFT, .. QUEST_PLACES];
+    const string SOURCES = "sources";
+
+    /// <summary>What a replay was recorded from ("map 1a2b... route 3c4d..."), as its "sources:" line says; null for a
+    /// route file's header and for a replay recorded before replays carried it.</summary>
+    public string sources { get; init; }
 
     public bool isMain => name == MAIN_ROUTE;
 
@@ -52,26 +63,40 @@ public sealed record RouteHeader(string scene, string name, string kind, string 
             end = new Vector2(x, y);
         }
         string kind = words[0];
+        if (!GOAL_KINDS.Contains(kind) && !kind.EndsWith("KeyPickup"))
+            throw new FormatException($"{source}: route {name}: the goal \"{kind}\" is no kind of goal ({string.Join(", ", GOAL_KINDS)})"
+                + Engine.Tiled.ClosestName.Hint(kind, GOAL_KINDS));
         string keyType = words.Skip(1).FirstOrDefault(w => w.EndsWith("KeyPickup"));
         if (kind == "key" && keyType == null) throw new FormatException($"{source}: route {name}: a key goal names no key type");
         if (kind.EndsWith("KeyPickup")) throw new FormatException($"{source}: route {name}: a key goal reads \"key {kind}\", not \"{kind}\"");
         var needs = (values.GetValueOrDefault("needs") ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return new RouteHeader(scene, name, kind, keyType, words.Contains("priest"), end, needs, values.GetValueOrDefault("proves"));
+        return new RouteHeader(scene, name, kind, keyType, words.Contains("priest"), end, needs, values.GetValueOrDefault("proves"))
+            { sources = values.GetValueOrDefault(SOURCES) };
     }
 
     /// <summary>The header of a replay file: its leading comment lines; the scene and the route's name come from the file name.</summary>
     public static RouteHeader ReadReplay(string path)
     {
         string file = Path.GetFileNameWithoutExtension(path);
-        int cut = file.IndexOf('_', "Chapter_1_1".Length);
-        string scene = cut < 0 ? file : file[..cut];
+        string scene = SceneOfReplay(file);
+        int cut = scene.Length < file.Length ? scene.Length : -1;
         var header = File.ReadLines(path).TakeWhile(l => l.StartsWith('#'));
         return Parse(header, scene, Path.GetFileName(path), cut < 0 ? MAIN_ROUTE : file[(cut + 1)..]);
     }
 
-    /// <summary>The header as replay comment lines, with where the recorded run ended.</summary>
-    public IEnumerable<string> ReplayLines(Vector2 recordedEnd)
+    /// <summary>The stage a replay file belongs to, by its name: "Chapter_2_2" of "Chapter_2_2_lift"; a name that starts
+    /// with no stage of the catalogue is taken whole.</summary>
+    public static string SceneOfReplay(string fileName)
     {
+        for (int cut = fileName.IndexOf('_'); cut > 0; cut = fileName.IndexOf('_', cut + 1))
+            if (Stage.StageCatalogue.Find(fileName[..cut]) != null) return fileName[..cut];
+        return fileName;
+    }
+
+    /// <summary>The header as replay comment lines, with where the recorded run ended and what it was recorded from.</summary>
+    public IEnumerable<string> ReplayLines(Vector2 recordedEnd, string recordedFrom = null)
+    {
+        if (recordedFrom != null) yield return $"{SOURCES}: {recordedFrom}";
         yield return $"route: {name}";
         if (needs.Count > 0) yield return $"needs: {string.Join(' ', needs)}";
         if (proves != null) yield return $"proves: {proves}";

@@ -26,6 +26,16 @@ public class StagePlay : IDisposable
     public int frames { get; private set; }
     /// <summary>The frame of the first death, or -1.</summary>
     public int deathFrame { get; private set; } = -1;
+    /// <summary>The player's feet after every frame, in world units.</summary>
+    public readonly List<Vector2> path = new();
+    /// <summary>Where the player's feet were in the frame he died, and whether it was a fall; null while alive.</summary>
+    public Vector2? deathFeet { get; private set; }
+    public bool fell { get; private set; }
+    /// <summary>The stage's map file.</summary>
+    public readonly string mapPath;
+    /// <summary>Why the stage could not be built, as the game says it (it shows the main menu instead); null when
+    /// it was.</summary>
+    public Exception loadFault { get; private set; }
     /// <summary>The player's feet once a second, and where the run ended: what to look at when a run fails.</summary>
     public string positions => track.ToString();
 
@@ -36,9 +46,16 @@ public class StagePlay : IDisposable
         IEnumerable<SavedValue> storedTrue = null)
     {
         Directory.CreateDirectory(saveFolder);
+        mapPath = Path.Combine(contentRoot, "maps", scene + ".tmj");
         game = newGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = saveFolder, startScene = scene });
         if (priest) Store(SavedValues.IsHalberdierActive, false);
         foreach (var value in storedTrue ?? []) Store(value, true);
+        var shown = game.engine.Scenes.loadFailed;
+        game.engine.Scenes.loadFailed = (name, fault) =>
+        {
+            loadFault ??= fault;
+            shown?.Invoke(name, fault);
+        };
         game.Start();
     }
 
@@ -92,7 +109,13 @@ public class StagePlay : IDisposable
         engine.Step();
         frames++;
         var deaths = engine.FindComponent<DeathManager>();
-        if (deaths != null && !deaths.IsAlive && !died) (died, deathFrame) = (true, frames);
+        var feet = Feet();
+        if (feet is { } f) path.Add(f);
+        if (deaths != null && !deaths.IsAlive && !died)
+        {
+            (died, deathFrame, deathFeet) = (true, frames, feet);
+            fell = engine.FindComponent<DeathHandler>()?.IsFellToDeath ?? false;
+        }
         finished = engine.FindComponent<CanvasContinueStage>() != null || engine.FindComponent<CanvasFinishStage>() != null;
         if (frames % 60 == 0 || finished || died || frames == limit) Note();
     }

@@ -13,13 +13,29 @@ public sealed class Recorder(Func<GameOptions, SevenKeysGame> newGame, string co
     readonly ReplayProof proof = new(newGame, contentRoot);
 
     /// <summary>Records every route of the scenes and plays each replay back; returns how many failed (a route that fails keeps its old replay).</summary>
-    public int Record(IEnumerable<string> scenes)
+    /// <param name="prune">Deletes the scenes' replays that no route records any longer; without it they are named.</param>
+    public int Record(IEnumerable<string> scenes, bool prune = false)
     {
         int failures = 0;
         foreach (var scene in scenes)
         {
             string path = Path.Combine(contentRoot, "maps", scene + RouteFile.EXTENSION);
-            foreach (var route in RouteFile.Load(path))
+            string map = Path.Combine(contentRoot, "maps", scene + ".tmj");
+            var routes = RouteFile.Load(path);
+            // A map the game cannot build fails every route the same way: its loader's message says why, once.
+            using (var probe = new StagePlay(newGame, contentRoot, scene))
+                if (probe.loadFault != null)
+                {
+                    failures += routes.Count;
+                    output.WriteLine($"FAILED {probe.loadFault.Message}");
+                    continue;
+                }
+            foreach (var orphan in Orphans(contentRoot, scene, routes))
+            {
+                if (prune) File.Delete(orphan);
+                output.WriteLine(prune ? $"Removed {orphan}: no route records it." : $"{orphan}: no route of {path} records it; record --prune removes it.");
+            }
+            foreach (var route in routes)
             {
                 var run = Drive(route);
                 if (run.failure != null)
@@ -29,7 +45,7 @@ public sealed class Recorder(Func<GameOptions, SevenKeysGame> newGame, string co
                     continue;
                 }
                 string replay = Path.Combine(contentRoot, "replays", route.header.replayFileName);
-                File.WriteAllText(replay, ReplayOf(route, run, scene));
+                File.WriteAllText(replay, ReplayOf(route, run, scene, ReplaySources.Of(map, route)));
                 // Played back, the replay must prove the same: anything else is a game that does not repeat itself.
                 if (proof.Failure(replay) is { } playedBack)
                 {
@@ -57,8 +73,19 @@ public sealed class Recorder(Func<GameOptions, SevenKeysGame> newGame, string co
     }
 
     /// <summary>The replay text of a recorded run: a line saying where it comes from, then the route's header with its end.</summary>
-    public static string ReplayOf(StageRoute route, RouteDriver run, string scene) =>
-        ReplayText.Of(run.frames, route.header.ReplayLines(run.end)
+    /// <summary>The replays of a scene in the replay folder that none of its routes records.</summary>
+    public static IEnumerable<string> Orphans(string contentRoot, string scene, IReadOnlyList<StageRoute> routes)
+    {
+        string folder = Path.Combine(contentRoot, "replays");
+        if (!Directory.Exists(folder)) return [];
+        var recorded = routes.Select(r => r.header.replayFileName).ToHashSet();
+        return Directory.GetFiles(folder, scene + "*.txt").Order(StringComparer.Ordinal)
+            .Where(f => RouteHeader.SceneOfReplay(Path.GetFileNameWithoutExtension(f)) == scene && !recorded.Contains(Path.GetFileName(f)));
+    }
+
+    /// <param name="sources">What the run was recorded from (<see cref="ReplaySources"/>), written into its header.</param>
+    public static string ReplayOf(StageRoute route, RouteDriver run, string scene, string sources = null) =>
+        ReplayText.Of(run.frames, route.header.ReplayLines(run.end, sources)
             .Prepend($"Recorded by `record` from content/maps/{scene}{RouteFile.EXTENSION}; do not edit by hand, record it again."));
 
     /// <summary>Whether a detour has done what its goal line and "proves:" line say.</summary>

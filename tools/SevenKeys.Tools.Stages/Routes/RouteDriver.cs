@@ -44,7 +44,7 @@ public sealed class RouteDriver(StagePlay play, StageRoute route, Func<bool> goa
         int afterMoves = 0;
         while (true)
         {
-            if (play.died) return Fail("the player died");
+            if (play.died) return Fail("the player died", Killer.Of(play));
             if (route.header.isMain && play.finished)
             {
                 Add("R", RUN_ON_FRAMES, "into the finish");
@@ -59,7 +59,7 @@ public sealed class RouteDriver(StagePlay play, StageRoute route, Func<bool> goa
                 if (!route.header.isMain && goalReached())
                 {
                     for (int i = 0; i < STAND_FRAMES; i++) Step("-", i == 0 ? "goal reached" : null);
-                    if (play.died) return Fail("the player died");
+                    if (play.died) return Fail("the player died", Killer.Of(play));
                     return Done();
                 }
                 if (++afterMoves > FRAMES_AFTER_MOVES)
@@ -151,12 +151,13 @@ public sealed class RouteDriver(StagePlay play, StageRoute route, Func<bool> goa
         return this;
     }
 
-    RouteDriver Fail(string what)
+    /// <param name="cause">What killed the player, in the map's terms, when he died.</param>
+    RouteDriver Fail(string what, string cause = null)
     {
         var feet = play.Feet();
         string position = feet is { } f ? FormattableString.Invariant($"feet at x={f.X:0.00} y={f.Y:0.00}") : "no player";
         string moveLine = move < route.moves.Count ? $", the move of line {route.moves[move].line}" : ", after the last move";
-        failure = $"{route.where}: {what} at frame {frames.Count}{moveLine}, {position}; the last seconds:\n    " +
+        failure = $"{route.where}: {what} at frame {frames.Count}{moveLine}, {position}{(cause != null ? $" ({cause})" : "")}; the last seconds:\n    " +
             string.Join("\n    ", play.positions.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(TRACK_LINES));
         end = feet ?? Vector2.Zero;
         return this;

@@ -18,7 +18,9 @@ namespace SevenKeys.Tools.Stages;
 /// <item>RunFor n: runs on for n frames.</item>
 /// <item>Attack: presses attack once, then stands 20 frames through the swing.</item>
 /// </list>
-/// Every refusal names the file, the line and what is wrong.
+/// A line "label: name" among a route's moves names the point between the moves before it and after it; a detour's
+/// header line "from: main until name" starts it with that route's moves up to the label, so that a change near the
+/// start is made once. Every refusal names the file, the line and what is wrong.
 /// </summary>
 public static class RouteFile
 {
@@ -28,7 +30,8 @@ public static class RouteFile
     /// <summary>Frames an attack takes from the press to the end of its swing.</summary>
     public const int ATTACK_FRAMES = 20;
 
-    static readonly string[] HEADER_KEYS = ["route", "goal", "needs", "proves"];
+    static readonly string[] HEADER_KEYS = ["route", "goal", "needs", "proves", "from"];
+    const string LABEL = "label";
 
     public static IReadOnlyList<StageRoute> Load(string path) =>
         Parse(File.ReadAllLines(path), Path.GetFileNameWithoutExtension(path), path);
@@ -37,8 +40,10 @@ public static class RouteFile
     public static IReadOnlyList<StageRoute> Parse(IReadOnlyList<string> lines, string scene, string file)
     {
         var routes = new List<StageRoute>();
+        var starts = new List<(int line, string from)>();
         List<string> header = null;
         List<RouteMove> moves = null;
+        Dictionary<string, int> labels = null;
         int start = 0;
 
         void Close()
@@ -46,10 +51,12 @@ public static class RouteFile
             if (header == null) return;
             string source = $"{file} line {start}";
             var parsed = RouteHeader.Parse(header, scene, source);
-            if (moves.Count == 0) throw new FormatException($"{source}: route {parsed.name} has no moves");
+            string from = header.FirstOrDefault(h => h.StartsWith("from:", StringComparison.Ordinal));
+            if (moves.Count == 0 && from == null) throw new FormatException($"{source}: route {parsed.name} has no moves");
             if (routes.Any(r => r.header.name == parsed.name))
                 throw new FormatException($"{source}: a second route named {parsed.name}");
-            routes.Add(new StageRoute(parsed, moves, file, start));
+            routes.Add(new StageRoute(parsed, moves, file, start) { labels = labels });
+            starts.Add((start, from));
         }
 
         for (int i = 0; i < lines.Count; i++)
@@ -63,6 +70,14 @@ public static class RouteFile
             string at = $"{file} line {number}";
 
             int colon = text.IndexOf(':');
+            if (colon > 0 && text[..colon] == LABEL)
+            {
+                if (moves == null) throw new FormatException($"{at}: a label comes before the first \"route:\" line");
+                string label = text[(colon + 1)..].Trim();
+                if (label.Length == 0 || label.Contains(' ')) throw new FormatException($"{at}: \"{text}\" is not \"label: name\" (one word)");
+                if (!labels.TryAdd(label, moves.Count)) throw new FormatException($"{at}: a second label \"{label}\" in one route");
+                continue;
+            }
             if (colon > 0)
             {
                 string key = text[..colon];
@@ -70,7 +85,7 @@ public static class RouteFile
                 if (key == "route")
                 {
                     Close();
-                    (header, moves, start) = (new List<string>(), new List<RouteMove>(), number);
+                    (header, moves, labels, start) = (new List<string>(), new List<RouteMove>(), new Dictionary<string, int>(), number);
                 }
                 else if (header == null) throw new FormatException($"{at}: \"{key}:\" comes before the first \"route:\" line");
                 else if (moves.Count > 0) throw new FormatException($"{at}: \"{key}:\" comes after the route's moves; header lines go first");
@@ -84,7 +99,22 @@ public static class RouteFile
         }
         Close();
         if (routes.Count == 0) throw new FormatException($"{file}: no routes (each starts with a \"route:\" line)");
-        return routes;
+        return routes.Select((r, i) => starts[i].from == null ? r : StartedFrom(r, starts[i].from, routes, file, starts[i].line)).ToList();
+    }
+
+    /// <summary>A route whose header says "from: other until label": the other route's moves up to its label, then its own.</summary>
+    static StageRoute StartedFrom(StageRoute route, string header, List<StageRoute> routes, string file, int line)
+    {
+        string at = $"{file} line {line}";
+        var words = header["from:".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 3 || words[1] != "until") throw new FormatException($"{at}: \"{header}\" is not \"from: <route> until <label>\"");
+        var other = routes.FirstOrDefault(r => r.header.name == words[0])
+            ?? throw new FormatException($"{at}: \"{header}\": there is no route {words[0]} ({string.Join(", ", routes.Select(r => r.header.name))})");
+        if (other == route) throw new FormatException($"{at}: route {route.header.name} starts from itself");
+        if (!other.labels.TryGetValue(words[2], out int until))
+            throw new FormatException($"{at}: \"{header}\": route {other.header.name} has no label \"{words[2]}\""
+                + (other.labels.Count > 0 ? $" ({string.Join(", ", other.labels.Keys)})" : " (it has no \"label:\" lines)"));
+        return route with { moves = [.. other.moves.Take(until), .. route.moves] };
     }
 
     static IEnumerable<RouteMove> Move(string text, string note, string at, int line)

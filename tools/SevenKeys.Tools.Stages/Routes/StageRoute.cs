@@ -9,6 +9,15 @@ public sealed record StageRoute(RouteHeader header, IReadOnlyList<RouteMove> mov
 {
     /// <summary>Where the route starts, for messages: "content/maps/Chapter_1_1.routes line 4, route main".</summary>
     public string where => $"{file} line {line}, route {header.name}";
+
+    /// <summary>The points named by "label:" lines, each the number of moves before it.</summary>
+    public IReadOnlyDictionary<string, int> labels { get; init; } = new Dictionary<string, int>();
+
+    /// <summary>Everything of the route that its replay is made from, as one text: its header and every move with
+    /// its note. Two routes with the same text record the same replay.</summary>
+    public string text => string.Join("\n", header.ReplayLines(default).SkipLast(1).Append(
+        $"goal: {header.kind}{(header.priest ? " priest" : "")} {header.keyType} {header.end}")
+        .Concat(moves.Select(m => FormattableString.Invariant($"{m.kind} {m.x:R} {m.frames} {m.note}"))));
 }
 
 public enum MoveKind

@@ -43,8 +43,18 @@ internal static class TiledObjectReader
             isEllipse = node.Bool("ellipse", false),
             properties = TiledPropertyReader.Read(node),
         };
-        if (o.gid != 0 && TiledMap.FindTileset(tilesets, o.gid) == null)
-            throw node.Fail($"gid {TiledTileLayer.StripFlags(o.gid)} is beyond every tileset");
+        if (o.gid != 0)
+        {
+            var tileset = TiledMap.FindTileset(tilesets, o.gid) ?? throw node.Fail($"gid {TiledTileLayer.StripFlags(o.gid)} is beyond every tileset");
+            // A tile object placed from a tileset of object pictures takes its tile's type and properties, as the
+            // editor shows it, unless it has its own.
+            var tile = tileset.GetTile((int)(TiledTileLayer.StripFlags(o.gid) - tileset.firstGid));
+            if (tile != null)
+            {
+                if (o.type == "") o.type = tile.type;
+                o.properties = o.properties.Over(tile.properties);
+            }
+        }
         if (node.Has("polygon"))
         {
             o.isPolygon = true;

@@ -14,15 +14,24 @@ namespace SevenKeys.Engine.Tiled;
 public static class TiledProjectWriter
 {
     public const string FILE_NAME = "SevenKeys.tiled-project", OBJECT_TYPES_FILE_NAME = "SevenKeys.objecttypes.json";
-    const string OBJECT_TYPE_COLOR = "#ffa0a0a4";
-    /// <summary>The class a tile layer takes to show the properties its builder reads.</summary>
-    public const string LAYER_CLASS = "TileLayer";
+    /// <summary>The class a tile layer takes to show the properties its builder reads, and the one a map takes.</summary>
+    public const string LAYER_CLASS = "TileLayer", MAP_CLASS = "StageMap";
 
-    public static string Write(TiledSceneLoader loader) => Json(json =>
+    /// <summary>A command of the editor's Commands menu, run from the repository root (the project lives in
+    /// content/) on the open map.</summary>
+    public sealed record Command(string name, string executable, string arguments, bool showOutput);
+
+    /// <summary>Everything the project offers besides the object types: the editor's commands and the map's own
+    /// properties.</summary>
+    public sealed record Extras(IReadOnlyList<Command> commands, IReadOnlyList<PrefabProperty> mapProperties);
+
+    public static string Write(TiledSceneLoader loader, Extras extras = null) => Json(json =>
     {
+        extras ??= new Extras([], []);
         json.WriteStartObject();
         json.WriteString("automappingRulesFile", "");
         json.WriteStartArray("commands");
+        foreach (var c in extras.commands) WriteCommand(json, c);
         json.WriteEndArray();
         json.WriteString("extensionsPath", "extensions");
         json.WriteStartArray("folders");
@@ -31,12 +40,44 @@ public static class TiledProjectWriter
         json.WriteString("objectTypesFile", OBJECT_TYPES_FILE_NAME);
         json.WriteStartArray("propertyTypes");
         int id = 1;
+        var everyList = loader.objectTypes.Values.SelectMany(Members).Concat(TiledSceneLoader.layerProperties).Concat(extras.mapProperties);
+        foreach (var choice in everyList.Where(m => m.choiceSet != null).DistinctBy(m => m.choiceSet).OrderBy(m => m.choiceSet, StringComparer.Ordinal))
+            WriteEnum(json, id++, choice);
         foreach (var (type, declared) in loader.objectTypes)
-            WriteClass(json, id++, type, "object", Members(declared));
-        WriteClass(json, id, LAYER_CLASS, "layer", TiledSceneLoader.layerProperties);
+            WriteClass(json, id++, type, "object", Members(declared), ObjectColours.Of(type));
+        WriteClass(json, id++, LAYER_CLASS, "layer", TiledSceneLoader.layerProperties);
+        if (extras.mapProperties.Count > 0) WriteClass(json, id, MAP_CLASS, "map", extras.mapProperties);
         json.WriteEndArray();
         json.WriteEndObject();
     });
+
+    static void WriteCommand(Utf8JsonWriter json, Command c)
+    {
+        json.WriteStartObject();
+        json.WriteString("arguments", c.arguments);
+        json.WriteString("command", c.executable);
+        json.WriteBoolean("enabled", true);
+        json.WriteString("name", c.name);
+        json.WriteBoolean("saveBeforeExecute", true);
+        json.WriteString("shortcut", "");
+        json.WriteBoolean("showOutput", c.showOutput);
+        json.WriteString("workingDirectory", "%projectpath/..");
+        json.WriteEndObject();
+    }
+
+    static void WriteEnum(Utf8JsonWriter json, int id, PrefabProperty choice)
+    {
+        json.WriteStartObject();
+        json.WriteNumber("id", id);
+        json.WriteString("name", choice.choiceSet);
+        json.WriteString("storageType", "string");
+        json.WriteString("type", "enum");
+        json.WriteStartArray("values");
+        foreach (var v in choice.choices) json.WriteStringValue(v);
+        json.WriteEndArray();
+        json.WriteBoolean("valuesAsFlags", false);
+        json.WriteEndObject();
+    }
 
     /// <summary>The object types file: each object type with the same properties as its class in the project.</summary>
     public static string WriteObjectTypes(TiledSceneLoader loader) => Json(json =>
@@ -46,9 +87,9 @@ public static class TiledProjectWriter
         {
             json.WriteStartObject();
             json.WriteString("name", type);
-            json.WriteString("color", OBJECT_TYPE_COLOR);
+            json.WriteString("color", ObjectColours.Of(type));
             json.WriteStartArray("properties");
-            WriteMembers(json, Members(declared));
+            WriteMembers(json, Members(declared), "propertytype");
             json.WriteEndArray();
             json.WriteEndObject();
         }
@@ -64,9 +105,10 @@ public static class TiledProjectWriter
         return Encoding.UTF8.GetString(buffer.ToArray()).ReplaceLineEndings("\n") + "\n";
     }
 
-    static void WriteClass(Utf8JsonWriter json, int id, string name, string useAs, IEnumerable<PrefabProperty> members)
+    static void WriteClass(Utf8JsonWriter json, int id, string name, string useAs, IEnumerable<PrefabProperty> members, string colour = null)
     {
         json.WriteStartObject();
+        if (colour != null) json.WriteString("color", colour);
         json.WriteNumber("id", id);
         json.WriteString("name", name);
         json.WriteString("type", "class");
@@ -79,12 +121,15 @@ public static class TiledProjectWriter
         json.WriteEndObject();
     }
 
-    static void WriteMembers(Utf8JsonWriter json, IEnumerable<PrefabProperty> members)
+    /// <param name="choiceKey">How the file names a member's enum: "propertyType" in a project, "propertytype" in an
+    /// object types file.</param>
+    static void WriteMembers(Utf8JsonWriter json, IEnumerable<PrefabProperty> members, string choiceKey = "propertyType")
     {
         foreach (var m in members)
         {
             json.WriteStartObject();
             json.WriteString("name", m.name);
+            if (m.choiceSet != null) json.WriteString(choiceKey, m.choiceSet);
             json.WriteString("type", TypeName(m.type));
             json.WritePropertyName("value");
             WriteValue(json, m);

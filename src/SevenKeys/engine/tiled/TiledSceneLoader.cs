@@ -105,6 +105,7 @@ public sealed class TiledSceneLoader
     SceneObject BuildTileLayer(Scene scene, TiledMap map, TiledTileLayer layer, int order)
     {
         var p = layer.properties;
+        DeclaredTypes.Check(map, $"layer \"{layer.name}\" (id {layer.id})", p, layerProperties);
         var o = scene.CreateObject(layer.name);
         o.tag = p.GetString("tag", LayerDefault<string>("tag"));
         o.layer = p.GetString("layer", LayerDefault<string>("layer"));
@@ -143,7 +144,7 @@ public sealed class TiledSceneLoader
         foreach (var name in Split(p.GetString(COMPONENTS, "")))
         {
             if (!components.TryGetValue(name, out var make))
-                throw new TiledMapException(map.filePath, $"layer \"{layer.name}\" (id {layer.id}): unknown component \"{name}\"");
+                throw new TiledMapException(map.filePath, $"layer \"{layer.name}\" (id {layer.id}): unknown component \"{name}\"{ClosestName.Hint(name, componentNames)}");
             o.AddComponent(make());
         }
         SetFields(map, o, p, $"layer \"{layer.name}\" (id {layer.id})", LayerKeys);
@@ -155,8 +156,9 @@ public sealed class TiledSceneLoader
     public static readonly IReadOnlyList<PrefabProperty> layerProperties = new[]
     {
         PrefabProperty.Bool("collider"), PrefabProperty.Bool("trigger"),
-        PrefabProperty.String("layer", "Default"), PrefabProperty.String("tag", "Untagged"),
-        PrefabProperty.String("body"), PrefabProperty.Float("mass", 5f),
+        PrefabProperty.Choice("layer", "EngineLayer", ["Default", "Ground"]),
+        PrefabProperty.Choice("tag", "Tag", ["Untagged", "Player", "Spike", "PlantPurple", "PlantOrange", "DeathFall"]),
+        PrefabProperty.Choice("body", "Body", Enum.GetNames<BodyType>(), ""), PrefabProperty.Float("mass", 5f),
         PrefabProperty.String(COMPONENTS), PrefabProperty.Int("sortingOrder"),
     };
 
@@ -219,7 +221,7 @@ public sealed class TiledSceneLoader
             foreach (var name in Split(b.source.properties.GetString(COMPONENTS, "")))
             {
                 if (!components.TryGetValue(name, out var make))
-                    throw new TiledMapException(map.filePath, $"{b.where}: unknown component \"{name}\"");
+                    throw new TiledMapException(map.filePath, $"{b.where}: unknown component \"{name}\"{ClosestName.Hint(name, componentNames)}");
                 b.made.AddComponent(make());
             }
         foreach (var b in built)
@@ -238,10 +240,14 @@ public sealed class TiledSceneLoader
         if (string.IsNullOrEmpty(obj.type))
             throw new TiledMapException(map.filePath, $"{where}: it has no type (class), so nothing knows what to build");
         if (!prefabs.TryGetValue(obj.type, out var build))
-            throw new TiledMapException(map.filePath, $"{where}: unknown object type \"{obj.type}\"");
+            throw new TiledMapException(map.filePath, $"{where}: unknown object type \"{obj.type}\"{ClosestName.Hint(obj.type, declarations.Keys)}");
         float tw = map.tileWidth, th = map.tileHeight;
-        float x = (obj.x + layer.offsetX) / tw, top = map.height - (obj.y + layer.offsetY) / th;
+        // A tile object's place is its bottom left corner; every other shape's is its top left.
+        float objectTop = obj.gid != 0 ? obj.y - obj.height : obj.y;
+        float x = (obj.x + layer.offsetX) / tw, top = map.height - (objectTop + layer.offsetY) / th;
         var placement = new PrefabPlacement { scene = scene, map = map, source = obj, findObject = find, declared = declarations[obj.type] };
+        DeclaredTypes.Check(map, where, obj.properties, placement.declared);
+        DeclaredTypes.Check(map, where, obj.properties, objectProperties);
         foreach (var d in placement.declared) placement.used.Add(d.name);
         int parentId = obj.properties.GetObject(PARENT);
         if (parentId != 0) placement.parentSource = find(parentId);

@@ -53,7 +53,7 @@ public sealed class TiledUiPrefabs
         return new[]
         {
             PrefabProperty.String(prefix == "" ? "text" : prefix), PrefabProperty.Colour(Key("color"), color),
-            PrefabProperty.Int(Key("scale"), 1), PrefabProperty.String(Key("alignment"), nameof(TextAlignment.Center)),
+            PrefabProperty.Int(Key("scale"), 1), PrefabProperty.Choice(Key("alignment"), "TextAlignment", Enum.GetNames<TextAlignment>(), nameof(TextAlignment.Center)),
             PrefabProperty.Bool(Key("shadow"), shadow), PrefabProperty.Bool(Key("wrap")),
         };
     }
