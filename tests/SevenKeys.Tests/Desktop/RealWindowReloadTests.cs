@@ -1,5 +1,5 @@
-using SevenKeys.Tests.Tiled;
 using System.Text.Json;
+using SevenKeys.Tests.Tiled;
 
 namespace SevenKeys.Tests.Desktop;
 
