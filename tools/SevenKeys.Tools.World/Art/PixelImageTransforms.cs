@@ -1,6 +1,6 @@
 namespace SevenKeys.Tools.World.Art;
 
-/// <summary>Whole-picture transforms: rotations, flips, crops and integer scaling.</summary>
+/// <summary>Whole-picture transforms: rotations, flips, crops, integer scaling and tinting.</summary>
 public static class PixelImageTransforms
 {
     /// <summary>Quarter turns clockwise.</summary>
@@ -63,5 +63,19 @@ public static class PixelImageTransforms
         if (outA <= 0) return;
         byte Ch(byte s, byte d) => (byte)MathF.Round((s * a + d * ua * (1 - a)) / outA);
         dst[x, y] = ((uint)MathF.Round(outA * 255) << 24) | ((uint)Ch(c.R, under.R) << 16) | ((uint)Ch(c.G, under.G) << 8) | Ch(c.B, under.B);
+    }
+
+    /// <summary>Moves every opaque or half-opaque pixel of the picture toward a colour by the amount (0..1), keeping its
+    /// alpha: a layer cooled to night, warmed to dusk or faded into haze. Returns the same picture.</summary>
+    public static PixelImage Tinted(this PixelImage image, Rgba colour, float amount)
+    {
+        for (int y = 0; y < image.height; y++)
+            for (int x = 0; x < image.width; x++)
+            {
+                var c = new Rgba(image[x, y]);
+                if (c.A == 0) continue;
+                image[x, y] = c.Lerp(colour.WithAlpha(c.A), amount);
+            }
+        return image;
     }
 }

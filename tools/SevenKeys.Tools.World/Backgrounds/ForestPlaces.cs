@@ -27,7 +27,7 @@ public sealed class ForestPlaces
         clouds.Paint(sky, new CloudPainter.Puff[] { new(60, 54, 60, 12), new(120, 46, 44, 14), new(176, 58, 40, 10) });
         clouds.Paint(sky, new CloudPainter.Puff[] { new(300, 88, 54, 10), new(356, 82, 36, 12), new(410, 92, 34, 8) });
 
-        var hills = Tint(forest.Hills(), Rgba.Hex(0x6E6246), 0.68f);
+        var hills = forest.Hills().Tinted(Rgba.Hex(0x6E6246), 0.68f);
         Rgba deadFar = Rgba.Hex(0x5A5440), deadFarDark = Rgba.Hex(0x4A4434);
         for (int t = 0; t < 9; t++)
         {
@@ -208,7 +208,7 @@ public sealed class ForestPlaces
         new SkyPainter((0, Rgba.Hex(0x2E2450)), (80, Rgba.Hex(0x5A3A6A)), (150, Rgba.Hex(0xA85A6A)), (210, Rgba.Hex(0xE88A5A)), (270, Rgba.Hex(0xF8C07A))).Paint(sky);
         new CloudPainter(Rgba.Hex(0xF0A070), Rgba.Hex(0xB86A6A), Rgba.Hex(0x6A4060), true)
             .Paint(sky, new CloudPainter.Puff[] { new(90, 110, 46, 6), new(130, 104, 30, 8), new(330, 70, 40, 6), new(362, 66, 26, 7) });
-        var hills = Tint(forest.Hills(), Rgba.Hex(0x4A3050), 0.72f);
+        var hills = forest.Hills().Tinted(Rgba.Hex(0x4A3050), 0.72f);
         Rgba stone = Rgba.Hex(0x8A8294), stoneLight = Rgba.Hex(0xB0A8B4), stoneDark = Rgba.Hex(0x5A5264), wood = Rgba.Hex(0x4A3428);
         Rgba cloth = Rgba.Hex(0x7A4A52), clothDark = Rgba.Hex(0x5A3440), steel = Rgba.Hex(0xC8CCD8), steelDark = Rgba.Hex(0x7A7E90);
         var groundLine = new Ridge(214, (1, 4, 2.2f), (3, 3, 0.4f));
@@ -260,7 +260,7 @@ public sealed class ForestPlaces
                     }
             }
         }
-        var near = Tint(forest.Trees(), Rgba.Hex(0x22182C), 0.6f);
+        var near = forest.Trees().Tinted(Rgba.Hex(0x22182C), 0.6f);
         return new[] { sky, hills, near };
     }
 
@@ -295,15 +295,4 @@ public sealed class ForestPlaces
         return image;
     }
 
-    static PixelImage Tint(PixelImage image, Rgba colour, float amount)
-    {
-        for (int y = 0; y < image.height; y++)
-            for (int x = 0; x < image.width; x++)
-            {
-                var c = new Rgba(image[x, y]);
-                if (c.A == 0) continue;
-                image[x, y] = c.Lerp(colour.WithAlpha(c.A), amount);
-            }
-        return image;
-    }
 }

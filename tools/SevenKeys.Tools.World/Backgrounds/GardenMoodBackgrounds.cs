@@ -22,7 +22,7 @@ public sealed class GardenMoodBackgrounds
             (270, Rgba.Hex(0xFCE0C4))).Paint(sky);
         new CloudPainter(Rgba.Hex(0xFFF0E4), Rgba.Hex(0xF0D4D0), Rgba.Hex(0xC8A8C0), false)
             .Paint(sky, new CloudPainter.Puff[] { new(120, 80, 30, 8), new(150, 74, 22, 10), new(176, 82, 20, 6) });
-        var hedges = Tint(garden.Hedges(), Rgba.Hex(0x8CA8B8), 0.25f);
+        var hedges = garden.Hedges().Tinted(Rgba.Hex(0x8CA8B8), 0.25f);
         const int SHORE = 200;
         Rgba water = Rgba.Hex(0x6E9CB8), waterLight = Rgba.Hex(0xA8CCE0), waterDark = Rgba.Hex(0x52809E);
         for (int y = SHORE; y < HEIGHT; y++)
@@ -85,7 +85,7 @@ public sealed class GardenMoodBackgrounds
                 if (d <= R) sky[x, y] = crater ? Rgba.Hex(0xD8DCE8) : Rgba.Hex(0xF4F4EC);
                 else if (d <= R * 1.8f && Dither.Second(x, y, 0.5f - (d - R) / (R * 1.6f))) sky[x, y] = new Rgba(sky[x, y]).Lerp(Rgba.Hex(0xA8B8E0), 0.4f);
             }
-        return new[] { sky, Tint(garden.Hedges(), Rgba.Hex(0x1C2A58), 0.5f), Tint(garden.Trellis(), Rgba.Hex(0x141C40), 0.45f) };
+        return new[] { sky, garden.Hedges().Tinted(Rgba.Hex(0x1C2A58), 0.5f), garden.Trellis().Tinted(Rgba.Hex(0x141C40), 0.45f) };
     }
 
     /// <summary>The back of the garden: a grey-green overcast sky, a crumbling wall grown over with ivy, wild trellises.</summary>
@@ -110,7 +110,7 @@ public sealed class GardenMoodBackgrounds
                 wall[x, y] = overgrown ? (noise.At(x, y) > 0.6f ? ivyLight : ivy) : joint ? mortar : Dither.Second(x, y, (y - top) / 80f) ? brickDark : brick;
             }
         }
-        return new[] { sky, wall, Tint(garden.Trellis(), Rgba.Hex(0x2E3E30), 0.35f) };
+        return new[] { sky, wall, garden.Trellis().Tinted(Rgba.Hex(0x2E3E30), 0.35f) };
     }
 
     /// <summary>The cave: dark rock all round with a faint far glow, stalactites and mounds, near pillars with glowing mushrooms.</summary>
@@ -164,15 +164,4 @@ public sealed class GardenMoodBackgrounds
     }
 
     /// <summary>Every opaque or half-see-through pixel pulled towards a colour, alpha kept.</summary>
-    static PixelImage Tint(PixelImage image, Rgba colour, float amount)
-    {
-        for (int y = 0; y < image.height; y++)
-            for (int x = 0; x < image.width; x++)
-            {
-                var c = new Rgba(image[x, y]);
-                if (c.A == 0) continue;
-                image[x, y] = c.Lerp(colour.WithAlpha(c.A), amount);
-            }
-        return image;
-    }
 }
