@@ -12,6 +12,7 @@ string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?
 var commandLine = CommandLine.Read(args, version);
 if (!commandLine.play)
 {
+    ParentConsole.Attach();
     (commandLine.exitCode == 0 ? Console.Out : Console.Error).WriteLine(commandLine.line);
     return commandLine.exitCode;
 }
@@ -20,6 +21,7 @@ var settings = DesktopSettings.FromEnvironment();
 string contentRoot = settings.contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
 if (settings.contentFolder != null && !Directory.Exists(contentRoot))
 {
+    ParentConsole.Attach();
     Console.Error.WriteLine($"SevenKeys cannot start: the content folder {contentRoot} named by {DesktopSettings.CONTENT_VARIABLE} is missing.");
     return 1;
 }
@@ -29,6 +31,7 @@ string dataFolder = settings.persistentDataFolder
 if (dataFolder == null)
 {
     // Never a folder relative to wherever the game was started: say why there is none and stop.
+    ParentConsole.Attach();
     Console.Error.WriteLine($"SevenKeys cannot start: there is no folder for its saves, because {noDataFolder}. "
         + $"Set HOME (or XDG_DATA_HOME, or {DesktopSettings.DATA_VARIABLE}) to an absolute folder.");
     return 1;
