@@ -6,8 +6,8 @@ using SevenKeys.Desktop.Platform;
 using SevenKeys.Desktop.Testing;
 using SevenKeys.Engine;
 
-// Puts the desktop game together: the command line, settings, log, audio, drawing, the first scene (built while the window opens),
-// window, input, then the loop.
+// Puts the desktop game together: the command line and settings; then, while the window opens, the log, the game, audio,
+// drawing and the first scene; input, then the loop.
 string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?? "unknown";
 var commandLine = CommandLine.Read(args, version);
 if (!commandLine.play)
@@ -38,32 +38,49 @@ if (dataFolder == null)
 }
 
 using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
-logSink.Start();
-var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
-    startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
-var engine = game.engine;
-engine.Log.Sink = logSink.Write;
-RaylibLog.RouteTo(engine.Log);
-
+// The window library's messages wait for the game's log, which is made while the window opens.
+RaylibLog.Listen();
 using var audio = new AudioDevice();
-engine.Audio.output = audio.Open(engine.Log);
 // Declared before the pictures, so that they leave the graphics card before the window closes.
 using var window = new GameWindow();
-using var textures = new TextureStore(engine.Log);
-var painter = new ScenePainter(textures, new PixelFont(contentRoot, textures, engine.Log));
 
-// The first scene is built and its pictures are read while the window opens, which is mostly waiting on the display
-// and the graphics driver. Nothing touches the engine or draws until both are done.
+// Opening the window is mostly waiting on the display and the graphics driver; meanwhile the log starts, the game is
+// put together (the content index), the audio device opens, the first scene is built (its saves read) and its pictures
+// are read. Nothing touches the engine or draws until both are done.
 var starting = Task.Run(() =>
 {
-    game.Start();
-    painter.Preload(engine);
+    logSink.Start();
+    var made = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
+        startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
+    made.engine.Log.Sink = logSink.Write;
+    RaylibLog.RouteTo(made.engine.Log);
+    made.engine.Audio.output = audio.Open(made.engine.Log);
+    var store = new TextureStore(made.engine.Log);
+    var scenePainter = new ScenePainter(store, new PixelFont(contentRoot, store, made.engine.Log));
+    made.Start();
+    scenePainter.Preload(made.engine);
+    return (made, store, scenePainter);
 });
 
-if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png")))
+bool windowOpen = window.Open(version, Path.Combine(contentRoot, "ui", "icon.png"));
+SevenKeysGame game;
+TextureStore madeTextures;
+ScenePainter painter;
+try
+{
+    (game, madeTextures, painter) = starting.GetAwaiter().GetResult();
+}
+catch (Exception e)
+{
+    // The last resort, for faults of the engine itself while the game is put together.
+    logSink.Write($"The game stopped on an error: {e}");
+    return 1;
+}
+using var textures = madeTextures;
+var engine = game.engine;
+if (!windowOpen)
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
-    ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
     return 1;
 }
 new GamepadMappingFile().Load(contentRoot, engine.Log);
@@ -75,7 +92,6 @@ using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, 
 
 try
 {
-    starting.GetAwaiter().GetResult();
     loop.Run();
     engine.Stop();
 }
