@@ -27,8 +27,9 @@ public sealed class AudioReadme
             "Music is rendered twice through the effects and the second pass kept, so the end flows into the start",
             "when looped; peaks are at about -1.5 dBFS, lower for the quiet prologue pieces that play under story text.",
             "The sound effects are 16-bit WAV; the music is QOA (about a fifth of the size, the exact length kept, so each",
-            "piece loops sample for sample), written and decoded again through the window library, which checks that the",
-            "coding noise stays at least 24 dB under the music and the join stays smooth.",
+            "piece loops sample for sample), written by the window library and decoded again by it: the program checks that",
+            "the decoded piece has its length, that the coding noise stays at least 24 dB under the music and that the join",
+            "stays smooth, and prints the peak and loudness before and after.",
             "",
         };
         text.AddRange(lines);
