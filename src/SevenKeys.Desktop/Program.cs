@@ -37,47 +37,53 @@ if (dataFolder == null)
     return 1;
 }
 
-using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
+using var logSink = new LogFileSink(dataFolder, version);
 // The window library's messages wait for the game's log, which is made while the window opens.
 RaylibLog.Listen();
 using var audio = new AudioDevice();
 // Declared before the pictures, so that they leave the graphics card before the window closes.
 using var window = new GameWindow();
 
-// Opening the window is mostly waiting on the display and the graphics driver; meanwhile the log starts, the game is
-// put together (the content index), the audio device opens, the first scene is built (its saves read) and its pictures
-// are read. Nothing touches the engine or draws until both are done.
-var starting = Task.Run(() =>
+// Opening the window is mostly waiting on the display and the graphics driver; meanwhile a thread of its own starts
+// the log (its first line reads the local time zone), puts the game together (the content index), opens the audio
+// device, builds the first scene (its saves read) and reads its pictures. Nothing touches the engine or draws until
+// both are done.
+(SevenKeysGame game, TextureStore textures, ScenePainter painter) made = default;
+Exception startFault = null;
+var starting = new Thread(() =>
 {
-    logSink.Start();
-    var made = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
-        startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
-    made.engine.Log.Sink = logSink.Write;
-    RaylibLog.RouteTo(made.engine.Log);
-    made.engine.Audio.output = audio.Open(made.engine.Log);
-    var store = new TextureStore(made.engine.Log);
-    var scenePainter = new ScenePainter(store, new PixelFont(contentRoot, store, made.engine.Log));
-    made.Start();
-    scenePainter.Preload(made.engine);
-    return (made, store, scenePainter);
-});
+    try
+    {
+        logSink.Start();
+        var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
+            startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches });
+        game.engine.Log.Sink = logSink.Write;
+        RaylibLog.RouteTo(game.engine.Log);
+        game.engine.Audio.output = audio.Open(game.engine.Log);
+        var store = new TextureStore(game.engine.Log);
+        var scenePainter = new ScenePainter(store, new PixelFont(contentRoot, store, game.engine.Log));
+        game.Start();
+        scenePainter.Preload(game.engine);
+        made = (game, store, scenePainter);
+    }
+    catch (Exception e)
+    {
+        startFault = e;
+    }
+}) { Name = "Start", IsBackground = true };
+starting.Start();
 
 bool windowOpen = window.Open(version, Path.Combine(contentRoot, "ui", "icon.png"));
-SevenKeysGame game;
-TextureStore madeTextures;
-ScenePainter painter;
-try
-{
-    (game, madeTextures, painter) = starting.GetAwaiter().GetResult();
-}
-catch (Exception e)
+starting.Join();
+if (startFault != null)
 {
     // The last resort, for faults of the engine itself while the game is put together.
-    logSink.Write($"The game stopped on an error: {e}");
+    logSink.Write($"The game stopped on an error: {startFault}");
     return 1;
 }
-using var textures = madeTextures;
-var engine = game.engine;
+using var textures = made.textures;
+var painter = made.painter;
+var engine = made.game.engine;
 if (!windowOpen)
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
