@@ -1,8 +1,8 @@
 namespace SevenKeys.Bench;
 
 /// <summary>Runs the benchmarks and prints their figures: the headless ones by default, the window ones (bytes per
-/// frame in the real window, start-up time against a bare window program) with "window", optionally followed by the
-/// scene to run in the window; the cost of the whole road (memory across scene changes, the longest frame of each
+/// frame in the real window, start-up time against a bare window program, the sizes of the player's build) with
+/// "window", optionally followed by the scene to run in the window, or only the last two with "startup"; the cost of the whole road (memory across scene changes, the longest frame of each
 /// scene) with "road", in a published copy compiled ahead as the player's build is, or with "road --as-built" in this
 /// process.</summary>
 public static class Program
@@ -15,6 +15,13 @@ public static class Program
         {
             if (!WindowBench.Run(Console.Out, args.Length > 1 ? args[1] : WindowBench.DEFAULT_SCENE)) return 1;
             StartupBench.Run(Console.Out);
+            BuildSizes.Run(Console.Out);
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "startup")
+        {
+            StartupBench.Run(Console.Out);
+            BuildSizes.Run(Console.Out);
             return 0;
         }
         SaveBench.Run(Console.Out);

@@ -10,6 +10,7 @@ namespace SevenKeys.Bench;
 public static class StartupBench
 {
     const int RUNS = 21;
+    const double RATIO_GOAL = 1.10;
     const string GAME_PROJECT = "src/SevenKeys.Desktop/SevenKeys.Desktop.csproj";
     internal const string BARE_PROJECT = "bench/SevenKeys.BareWindow/SevenKeys.BareWindow.csproj";
     const string ROOT_MARKER = "SevenKeys.slnx";
@@ -48,7 +49,7 @@ public static class StartupBench
             }
             double ratio = gameTimes.Median / bareTimes.Median;
             o.WriteLine($"start-up to the first frame (median of {RUNS}): game Release build {gameTimes.Median / 1000:F0} ms, " +
-                        $"bare window program {bareTimes.Median / 1000:F0} ms: {ratio:F2}x" +
+                        $"bare window program {bareTimes.Median / 1000:F0} ms: start-up ratio {ratio:F2}x (goal {RATIO_GOAL:F2}x or less)" +
                         (gameFailures + bareFailures > 0 ? $" ({gameFailures} game and {bareFailures} bare runs failed)" : ""));
         }
         finally
@@ -71,10 +72,10 @@ public static class StartupBench
         return clock.Elapsed.TotalMicroseconds;
     }
 
-    internal static bool Publish(TextWriter o, string root, string project, string output)
+    internal static bool Publish(TextWriter o, string root, string project, string output, params string[] more)
     {
         var start = new ProcessStartInfo("dotnet") { WorkingDirectory = root, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "publish", project, "-c", "Release", "-o", output, "--nologo", "-v", "q" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-o", output, "--nologo", "-v", "q" }.Concat(more)) start.ArgumentList.Add(a);
         using var p = Process.Start(start);
         string text = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
         p.WaitForExit();

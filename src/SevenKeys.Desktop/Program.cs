@@ -6,12 +6,13 @@ using SevenKeys.Desktop.Platform;
 using SevenKeys.Desktop.Testing;
 using SevenKeys.Engine;
 
-// Puts the desktop game together: the command line, settings, log, audio, drawing, the first scene (built while the window opens),
-// window, input, then the loop.
+// Puts the desktop game together: the command line and settings; then, while the window opens, the log, the game, audio,
+// drawing and the first scene; input, then the loop.
 string version = typeof(SevenKeysGame).Assembly.GetName().Version?.ToString(3) ?? "unknown";
 var commandLine = CommandLine.Read(args, version);
 if (!commandLine.play)
 {
+    ParentConsole.Attach();
     Console.Out.WriteLine(commandLine.line);
     return 0;
 }
@@ -20,6 +21,7 @@ var settings = DesktopSettings.FromEnvironment();
 string contentRoot = settings.contentFolder ?? Path.Combine(AppContext.BaseDirectory, "content");
 if (settings.contentFolder != null && !Directory.Exists(contentRoot))
 {
+    ParentConsole.Attach();
     Console.Error.WriteLine($"SevenKeys cannot start: the content folder {contentRoot} named by {DesktopSettings.CONTENT_VARIABLE} is missing.");
     return 1;
 }
@@ -29,40 +31,67 @@ string dataFolder = settings.persistentDataFolder
 if (dataFolder == null)
 {
     // Never a folder relative to wherever the game was started: say why there is none and stop.
+    ParentConsole.Attach();
     Console.Error.WriteLine($"SevenKeys cannot start: there is no folder for its saves, because {noDataFolder}. "
         + $"Set HOME (or XDG_DATA_HOME, or {DesktopSettings.DATA_VARIABLE}) to an absolute folder.");
     return 1;
 }
 
-using var logSink = new LogFileSink(dataFolder, version, DateTimeOffset.Now);
-logSink.Start();
-var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
-    startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches,
-    startAt = settings.startAt });
-var engine = game.engine;
-engine.Log.Sink = logSink.Write;
-if (commandLine.UnusedLine() is { } unusedArguments) engine.Log.Write(unusedArguments);
-RaylibLog.RouteTo(engine.Log);
-
+using var logSink = new LogFileSink(dataFolder, version);
+// The window library's messages wait for the game's log, which is made while the window opens.
+RaylibLog.Listen();
 using var audio = new AudioDevice();
-engine.Audio.output = audio.Open(engine.Log);
 // Declared before the pictures, so that they leave the graphics card before the window closes.
 using var window = new GameWindow();
-using var textures = new TextureStore(engine.Log);
-var painter = new ScenePainter(textures, new PixelFont(contentRoot, textures, engine.Log));
+// Where the player left the window, read apart before it opens; the game reads the same file again and tells its log
+// of a damaged one.
+var placement = ControlsStore.StoredWindow(dataFolder);
 
-// The first scene is built and its pictures are read while the window opens, which is mostly waiting on the display
-// and the graphics driver. Nothing touches the engine or draws until both are done.
-var starting = Task.Run(() =>
+// Opening the window is mostly waiting on the display and the graphics driver; meanwhile a thread of its own starts
+// the log (its first line reads the local time zone), puts the game together (the content index), opens the audio
+// device, builds the first scene (its saves read) and reads its pictures. Nothing touches the engine or draws until
+// both are done.
+(SevenKeysGame game, TextureStore textures, ScenePainter painter) made = default;
+Exception startFault = null;
+var starting = new Thread(() =>
 {
-    game.Start();
-    painter.Preload(engine);
-});
+    try
+    {
+        logSink.Start();
+        var game = new SevenKeysGame(new GameOptions { contentRoot = contentRoot, persistentDataFolder = dataFolder,
+            startScene = settings.startScene, touchBuild = BuildKind.TOUCH, developerSwitches = settings.developerSwitches,
+            startAt = settings.startAt });
+        game.engine.Log.Sink = logSink.Write;
+        if (commandLine.UnusedLine() is { } unusedArguments) game.engine.Log.Write(unusedArguments);
+        RaylibLog.RouteTo(game.engine.Log);
+        game.engine.Audio.output = audio.Open(game.engine.Log);
+        var store = new TextureStore(game.engine.Log);
+        var scenePainter = new ScenePainter(store, new PixelFont(contentRoot, store, game.engine.Log));
+        game.Start();
+        scenePainter.Preload(game.engine);
+        made = (game, store, scenePainter);
+    }
+    catch (Exception e)
+    {
+        startFault = e;
+    }
+}) { Name = "Start", IsBackground = true };
+starting.Start();
 
-if (!window.Open(version, Path.Combine(contentRoot, "ui", "icon.png"), engine.Controls.window))
+bool windowOpen = window.Open(version, Path.Combine(contentRoot, "ui", "icon.png"), placement);
+starting.Join();
+if (startFault != null)
+{
+    // The last resort, for faults of the engine itself while the game is put together.
+    logSink.Write($"The game stopped on an error: {startFault}");
+    return 1;
+}
+using var textures = made.textures;
+var painter = made.painter;
+var engine = made.game.engine;
+if (!windowOpen)
 {
     engine.Log.Write("Cannot open the game window: no display can be reached");
-    ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
     return 1;
 }
 new GamepadMappingFile().Load(contentRoot, engine.Log);
@@ -76,7 +105,6 @@ using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, 
 
 try
 {
-    starting.GetAwaiter().GetResult();
     loop.Run();
     if (loop.closedDuringLoad)
     {

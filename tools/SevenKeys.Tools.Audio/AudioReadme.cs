@@ -5,12 +5,14 @@ namespace SevenKeys.Tools.Audio;
 /// <summary>Collects one line per written file and writes content/audio/README.md.</summary>
 public sealed class AudioReadme
 {
+    public const string PCM = "16-bit mono", QOA = "QOA mono";
+
     readonly List<string> lines = new();
 
-    public void Add(string relativePath, SampleBuffer buffer, string description)
+    public void Add(string relativePath, SampleBuffer buffer, string format, string description)
     {
         string sentence = char.ToUpperInvariant(description[0]) + description[1..];
-        lines.Add($"- `{relativePath}`: {buffer.Seconds:F2} s, {buffer.sampleRate} Hz, 16-bit mono. {sentence}.");
+        lines.Add($"- `{relativePath}`: {buffer.Seconds:F2} s, {buffer.sampleRate} Hz, {format}. {sentence}.");
     }
 
     public void Write(string path)
@@ -24,6 +26,10 @@ public sealed class AudioReadme
             "Sound effects are levelled by short-term loudness with peaks below -1 dBFS; every edge is faded.",
             "Music is rendered twice through the effects and the second pass kept, so the end flows into the start",
             "when looped; peaks are at about -1.5 dBFS, lower for the quiet prologue pieces that play under story text.",
+            "The sound effects are 16-bit WAV; the music is QOA (about a fifth of the size, the exact length kept, so each",
+            "piece loops sample for sample), written by the window library and decoded again by it: the program checks that",
+            "the decoded piece has its length, that the coding noise stays at least 24 dB under the music and that the join",
+            "stays smooth, and prints the peak and loudness before and after.",
             "",
         };
         text.AddRange(lines);

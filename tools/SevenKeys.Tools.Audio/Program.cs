@@ -4,9 +4,10 @@ using SevenKeys.Tools.Audio.Music;
 using SevenKeys.Tools.Audio.Pieces;
 using SevenKeys.Tools.Audio.Sfx;
 
-// Writes every sound effect and music loop of the game under <repo root>/content/audio, then its README.
+// Writes every sound effect (WAV) and music loop (QOA, decoded again to check it) of the game under
+// <repo root>/content/audio, then its README.
 // Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Audio -- . [options].
-// Options: --only a.wav,b.wav writes just those files (and leaves the README alone), for trying out one sound;
+// Options: --only a.wav,b.qoa writes just those files (and leaves the README alone), for trying out one sound;
 // --summary prints a level and band picture of each file written.
 const int SFX_RATE = 44100;
 const int MUSIC_RATE = 22050;
@@ -28,6 +29,7 @@ for (int a = 0; a < args.Length; a++)
 string root = positional.Count > 0 ? positional[0] : ".";
 string audioDir = Path.Combine(root, "content", "audio");
 var check = new AudioCheck();
+var compression = new CompressionCheck();
 var readme = new AudioReadme();
 bool allOk = true;
 
@@ -39,7 +41,7 @@ foreach (var effect in new SoundEffectCatalogue().All())
     var buffer = mastering.Finish(effect.Render(SFX_RATE), effect.LoudnessDb);
     allOk &= check.Check(effect.FileName, buffer, loops: false);
     WavWriter.Write(Path.Combine(audioDir, "sfx", effect.FileName), buffer.samples, SFX_RATE, 1);
-    readme.Add("sfx/" + effect.FileName, buffer, effect.Description);
+    readme.Add("sfx/" + effect.FileName, buffer, AudioReadme.PCM, effect.Description);
     if (summary)
         new AudioSummary().Print(effect.FileName, buffer, SFX_SUMMARY_WINDOW_SECONDS);
 }
@@ -51,8 +53,10 @@ foreach (IMusicPiece piece in new MusicCatalogue().All())
         continue;
     var buffer = mixdown.Render(piece.Compose(MUSIC_RATE));
     allOk &= check.Check(piece.FileName, buffer, loops: true);
-    WavWriter.Write(Path.Combine(audioDir, "music", piece.FileName), buffer.samples, MUSIC_RATE, 1);
-    readme.Add("music/" + piece.FileName, buffer, piece.Description + "; seamless loop");
+    string path = Path.Combine(audioDir, "music", piece.FileName);
+    QoaFile.Write(path, buffer);
+    allOk &= compression.Check(piece.FileName, buffer, QoaFile.Read(path));
+    readme.Add("music/" + piece.FileName, buffer, AudioReadme.QOA, piece.Description + "; seamless loop");
     if (summary)
         new AudioSummary().Print(piece.FileName, buffer, MUSIC_SUMMARY_WINDOW_SECONDS);
 }

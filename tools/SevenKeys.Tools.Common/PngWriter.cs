@@ -9,6 +9,19 @@ public static class PngWriter
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using var file = File.Create(path);
+        Write(file, image);
+    }
+
+    /// <summary>The PNG file's bytes, for formats that hold PNG pictures inside (icons).</summary>
+    public static byte[] Encode(PixelImage image)
+    {
+        using var bytes = new MemoryStream();
+        Write(bytes, image);
+        return bytes.ToArray();
+    }
+
+    static void Write(Stream file, PixelImage image)
+    {
         file.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
 
         var header = new byte[13];

@@ -21,7 +21,9 @@ public sealed class LogFileSink : IDisposable
 
     readonly string folder;
     readonly string path;
-    readonly string header;
+    readonly string version;
+    readonly DateTimeOffset? startedAt;
+    string header;
     StreamWriter writer;
     long fileBytes;
     bool firstFile = true;
@@ -29,12 +31,15 @@ public sealed class LogFileSink : IDisposable
 
     /// <param name="persistentDataFolder">Where the log file goes.</param>
     /// <param name="gameVersion">The version the first line of each file names.</param>
-    /// <param name="startedAt">The local time the run started, for that first line.</param>
-    public LogFileSink(string persistentDataFolder, string gameVersion, DateTimeOffset startedAt)
+    /// <param name="startedAt">The local time the run started, for that first line; without it, the time the first
+    /// file is started (reading the local time zone takes a few milliseconds, which the program spends while its window
+    /// opens rather than before).</param>
+    public LogFileSink(string persistentDataFolder, string gameVersion, DateTimeOffset? startedAt = null)
     {
         folder = persistentDataFolder;
         path = Path.Combine(persistentDataFolder, LOG_FILE_NAME);
-        header = $"SevenKeys {gameVersion}, run started {startedAt:yyyy-MM-dd HH:mm:ss zzz}";
+        version = gameVersion;
+        this.startedAt = startedAt;
     }
 
     public string filePath => path;
@@ -79,6 +84,7 @@ public sealed class LogFileSink : IDisposable
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
         fileBytes = stream.Length;
+        header ??= $"SevenKeys {version}, run started {startedAt ?? DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss zzz}";
         writer.WriteLine(header);
         fileBytes += Encoding.UTF8.GetByteCount(header) + 1;
     }

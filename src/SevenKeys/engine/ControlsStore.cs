@@ -48,6 +48,17 @@ public sealed class ControlsStore
         return file;
     }
 
+    /// <summary>How the window was left in an earlier run, read from the data folder alone (before there is a game to
+    /// ask): null when none was stored or the file cannot be read. Nothing is logged; the game's own load reports a
+    /// damaged file.</summary>
+    public static WindowPlacement StoredWindow(string persistentDataFolder)
+    {
+        var quiet = new DebugLog();
+        var store = new ControlsStore(new SaveLibrary(persistentDataFolder, quiet), quiet, new InputBindings());
+        store.window = store.Read()?.window;
+        return store.window;
+    }
+
     /// <summary>Stores the bindings as they are now, with the window's placement.</summary>
     public void Save() => Write();
 

@@ -199,7 +199,7 @@ public sealed class StageInterface
     // Chapters whose music is not composed yet have none (their stages stay silent).
     MusicAsset ChapterMusic(int chapter)
     {
-        var path = $"audio/music/chapter_{chapter}.wav";
+        var path = $"audio/music/chapter_{chapter}.qoa";
         return content.Exists(path) ? content.Music(path) : null;
     }
 

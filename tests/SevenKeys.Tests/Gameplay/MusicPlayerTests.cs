@@ -9,7 +9,7 @@ public class MusicPlayerTests
     public void ALaterCopyOfASurvivorRemovesItselfWithItsMusicPlayer()
     {
         var engine = TestEngine.Create();
-        var asset = new MusicAsset("a.wav");
+        var asset = new MusicAsset("a.qoa");
         void Copy(Scene s)
         {
             var o = s.CreateObject("Music");
@@ -42,7 +42,7 @@ public class MusicPlayerTests
             var o = s.CreateObject("Theme");
             theme = o.AddComponent<MainThemeTrack>();
             theme.delay = 1f;
-            theme.musicAsset = new MusicAsset("theme.wav");
+            theme.musicAsset = new MusicAsset("theme.qoa");
             theme.musicPlayer = o.AddComponent<MusicPlayer>();
         });
         engine.Step(58);
@@ -64,7 +64,7 @@ public class MusicPlayerTests
         {
             var o = s.CreateObject("Ending");
             ending = o.AddComponent<EndingMusic>();
-            ending.musicAsset = new MusicAsset("ending.wav");
+            ending.musicAsset = new MusicAsset("ending.qoa");
             ending.musicPlayer = o.AddComponent<MusicPlayer>();
         });
         engine.Step(60);

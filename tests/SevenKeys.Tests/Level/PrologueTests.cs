@@ -62,7 +62,7 @@ public class PrologueTests
         var (game, _) = Open($"Prologue_{chapter}");
         game.engine.Step();
         var music = game.engine.FindComponent<PreChapterManager>().musicPlayer;
-        Assert.EndsWith($"audio/music/prologue_{chapter}.wav", music.current?.path);
+        Assert.EndsWith($"audio/music/prologue_{chapter}.qoa", music.current?.path);
         Assert.InRange(music.volume, 0f, 0.1f);
     }
 
@@ -72,7 +72,7 @@ public class PrologueTests
         var (game, _) = Open("Prologue_1");
         var engine = game.engine;
         var manager = engine.FindComponent<PreChapterManager>();
-        var music = new MusicAsset("prologue.wav");
+        var music = new MusicAsset("prologue.qoa");
         manager.musicPlayer.Play(music, 0, 0);
 
         Playfield.Hold(engine, Key.Space);

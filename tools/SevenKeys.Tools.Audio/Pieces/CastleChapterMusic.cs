@@ -37,7 +37,7 @@ public sealed class CastleChapterMusic : IMusicPiece
     const int TIMPANI_LOW = 34;
     const int BASS_LOW = 34;
 
-    public string FileName => "chapter_5.wav";
+    public string FileName => "chapter_5.qoa";
 
     public string Description => "castle chapter: B-flat major, 120 bpm, horn tune over driving staccato strings, timpani and side drum, violins in G minor in the middle section; intro A A' B A''";
 

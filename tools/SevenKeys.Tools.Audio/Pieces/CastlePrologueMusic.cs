@@ -22,7 +22,7 @@ public sealed class CastlePrologueMusic : IMusicPiece
     const int TIMPANI_LOW = 34;
     const int CELLO_LOW = 34;
 
-    public string FileName => "prologue_5.wav";
+    public string FileName => "prologue_5.qoa";
 
     public string Description => "castle prologue: noble and calm, B-flat major, 80 bpm, soft horn tune over harp and strings, violins in the last phrase, quiet timpani";
 

@@ -35,7 +35,7 @@ public sealed class EndingMusic : IMusicPiece
     const int TIMPANI_LOW = 38;
     const int CELLO_LOW = 38;
 
-    public string FileName => "ending.wav";
+    public string FileName => "ending.qoa";
 
     public string Description => "ending: D major, 76 bpm, the main theme in the major on horns and violins over timpani, again higher with glockenspiel, then a tender flute tune over harp";
 

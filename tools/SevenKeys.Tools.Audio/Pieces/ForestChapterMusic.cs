@@ -39,7 +39,7 @@ public sealed class ForestChapterMusic : IMusicPiece
     const string TABOR = "X..x..x.";
     const int TABOR_MIDI = 57;
 
-    public string FileName => "chapter_1.wav";
+    public string FileName => "chapter_1.qoa";
 
     public string Description => "forest chapter: D major, 116 bpm, lute lead over walking bass, broken chords, light percussion; A A' B A''";
 

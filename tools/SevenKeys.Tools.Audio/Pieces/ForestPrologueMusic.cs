@@ -19,7 +19,7 @@ public sealed class ForestPrologueMusic : IMusicPiece
         "B4:1 D5:1 G5:2 | F#5:1 E5:1 D5:2 | E5:1 G5:1 B5:1 A5:1 | A5:2 E5:1 C#5:1";
     const int BASS_LOW = 38;
 
-    public string FileName => "prologue_1.wav";
+    public string FileName => "prologue_1.qoa";
 
     public string Description => "forest prologue: gentle, D major, 80 bpm, recorder tune over a softly broken lute chord, strings and slow bass";
 

@@ -38,7 +38,7 @@ public sealed class GardenChapterMusic : IMusicPiece
     const string SHAKER = "x.oxo.";
     const int TICK_MIDI = 79;
 
-    public string FileName => "chapter_2.wav";
+    public string FileName => "chapter_2.qoa";
 
     public string Description => "garden chapter: E minor waltz, 138 bpm, flute lead, pizzicato and bass oom-pah-pah, glockenspiel glints; A A' B A''";
 

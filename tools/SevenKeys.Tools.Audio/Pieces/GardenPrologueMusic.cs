@@ -20,7 +20,7 @@ public sealed class GardenPrologueMusic : IMusicPiece
         "E5:1.5 F#5:.5 G5:1 | E5:2 C5:1 | A4:1 C5:1 E5:1 | F#5:2 D5:1 | " +
         ">B5:1.5 A5:.5 G5:1 | E5:2 G5:1 | A5:1 F#5:1 C5:1 | B4:2 D#5:1";
 
-    public string FileName => "prologue_2.wav";
+    public string FileName => "prologue_2.qoa";
 
     public string Description => "garden prologue: slow dreamy E minor waltz, 84 bpm, celesta music-box tune, flute in the second phrase, soft pizzicato and pad";
 

@@ -33,7 +33,7 @@ public sealed class MainThemeMusic : IMusicPiece
     const int FRAME_DRUM_MIDI = 45;
     const int TIMPANI_LOW = 38;
 
-    public string FileName => "main_theme.wav";
+    public string FileName => "main_theme.qoa";
 
     public string Description => "main theme: D minor, 80 bpm, harp intro, flute theme, horn answer in F over timpani, theme returns with flute and horn";
 

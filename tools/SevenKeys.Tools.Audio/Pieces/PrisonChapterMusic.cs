@@ -48,7 +48,7 @@ public sealed class PrisonChapterMusic : IMusicPiece
     const int TICK_MIDI = 76;
     const int BASS_LOW = 36;
 
-    public string FileName => "chapter_4.wav";
+    public string FileName => "chapter_4.qoa";
 
     public string Description => "prison chapter: G minor, 126 bpm, lute lead with little stops over a sneaking plucked bass, hand drums and wood ticks, flute in the kitchen section; intro A A' B A''";
 

@@ -21,7 +21,7 @@ public sealed class PrisonPrologueMusic : IMusicPiece
     const int HEARTBEAT_MIDI = 45;
     const int BASS_LOW = 36;
 
-    public string FileName => "prologue_4.wav";
+    public string FileName => "prologue_4.qoa";
 
     public string Description => "prison prologue: hushed and uneasy, G minor, 84 bpm, soft lute tune over tiptoeing pizzicato, low strings and a hand-drum heartbeat";
 

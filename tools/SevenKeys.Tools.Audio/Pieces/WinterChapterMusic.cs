@@ -38,7 +38,7 @@ public sealed class WinterChapterMusic : IMusicPiece
     static readonly double[] TOWER_RATIOS = { 0.5, 1, 1.2, 1.5, 2, 2.5, 3 };
     static readonly double[] TOWER_LEVELS = { 0.45, 1, 0.5, 0.3, 0.55, 0.2, 0.12 };
 
-    public string FileName => "chapter_3.wav";
+    public string FileName => "chapter_3.qoa";
 
     public string Description => "winter chapter: A minor, 84 bpm, glockenspiel lead over a slow harp figure, strings and a distant tower bell, violins take the middle section; intro A B A'";
 

@@ -24,7 +24,7 @@ public sealed class WinterPrologueMusic : IMusicPiece
     static readonly double[] TOWER_RATIOS = { 0.5, 1, 1.2, 1.5, 2, 2.5, 3 };
     static readonly double[] TOWER_LEVELS = { 0.45, 1, 0.5, 0.3, 0.55, 0.2, 0.12 };
 
-    public string FileName => "prologue_3.wav";
+    public string FileName => "prologue_3.qoa";
 
     public string Description => "winter prologue: still and cold, A minor, 66 bpm, slow glockenspiel tune over held strings, low cello, a distant tower bell and falling harp notes";
 

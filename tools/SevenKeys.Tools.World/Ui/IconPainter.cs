@@ -18,7 +18,10 @@ public sealed class IconPainter
     static readonly Rgba Bottom = Rgba.Hex(0x1E1830);
     static readonly Rgba Glow = Rgba.Hex(0xFFF0A0).WithAlpha(70);
 
-    public PixelImage Paint()
+    public PixelImage Paint() => PaintDesign().Scale(SAVED_SCALE);
+
+    /// <summary>The icon at its design size, one pixel a pixel.</summary>
+    public PixelImage PaintDesign()
     {
         var icon = new PixelImage(DESIGN, DESIGN);
         for (int y = 0; y < DESIGN; y++)
@@ -34,7 +37,7 @@ public sealed class IconPainter
             for (int x = 2; x < 20; x++)
                 if ((x - 10) * (x - 10) + (y - 16) * (y - 16) <= 64) icon.BlendPixel(x, y, Glow);
         icon.BlendOver(new KeyPainter().Paint("royal").Scale(2), 1, 0);
-        return icon.Scale(SAVED_SCALE);
+        return icon;
     }
 
     /// <summary>Whether a pixel lies outside the tile's rounded corner, shrunk by the given inset.</summary>
