@@ -23,6 +23,7 @@ public sealed class TilesetBuilder
         PaintSpikesPlanksAndBricks(sheet, c);
         new DecorationPainter(c).PaintAll(sheet);
         PitShadePainter.Paint(sheet, c);
+        new TellTilePainter(c).PaintAll(sheet);
         return sheet;
     }
 
