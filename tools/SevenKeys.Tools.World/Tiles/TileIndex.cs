@@ -102,7 +102,13 @@ public static class TileIndex
         s.AppendLine();
         s.AppendLine("The cave's ground is bare rock in cracked slabs, and its fill 16 carries a cluster of crystals.");
         s.AppendLine();
-        s.AppendLine("Every other index (59-65, 68-81, 84-127) is empty (transparent).");
+        s.AppendLine("## Wall fills (indices 59-62)");
+        s.AppendLine();
+        s.AppendLine("The insides of big walls (lay them inside a frame of bricks 28-31; they tile seamlessly): 59 a fortress's");
+        s.AppendLine("dressed grey ashlar, 60 the same with an arrow slit, 61 a tower's rough dark fieldstone, 62 the same with a");
+        s.AppendLine("lit window.");
+        s.AppendLine();
+        s.AppendLine("Every other index (63-65, 68-81, 84-127) is empty (transparent).");
         return s.ToString();
     }
 }

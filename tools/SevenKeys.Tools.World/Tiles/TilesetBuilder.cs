@@ -24,6 +24,7 @@ public sealed class TilesetBuilder
         new DecorationPainter(c).PaintAll(sheet);
         PitShadePainter.Paint(sheet, c);
         new TellTilePainter(c).PaintAll(sheet);
+        new WallFillPainter(c).PaintAll(sheet);
         return sheet;
     }
 
