@@ -183,6 +183,8 @@ public sealed class StageMapCheckTests
         return sum / (tileset.tileWidth * tileset.tileHeight);
     }
 
+    const int THIN_ICE = 55;
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void TrickLayersCarryTheirBehaviourAndLookLikeGround(string scene)
@@ -203,9 +205,10 @@ public sealed class StageMapCheckTests
             if (components.Length > 0) Assert.True(p.GetBool("collider"), $"{layer.name} needs a collider");
             if (components.Contains("FakeForeground") || components.Contains("InvisibleWall"))
             {
-                // Ground autotiles and fills are ids 0..19, planks 24..27: what the real thing is drawn with.
+                // Ground autotiles and fills are ids 0..19, planks 24..27: what the real thing is drawn with. Thin ice,
+                // 55, is the one falling ground that shows itself: bluer and cracked, it is taught before it can kill.
                 var ids = layer.gids.Where(g => g != 0).Select(g => (int)g - 1).ToList();
-                Assert.All(ids, id => Assert.True(id <= 19 || id is >= 24 and <= 27, $"{layer.name}: tile {id} is not a ground tile"));
+                Assert.All(ids, id => Assert.True(id <= 19 || id is >= 24 and <= 27 || id == THIN_ICE, $"{layer.name}: tile {id} is not a ground tile"));
             }
         }
     }
