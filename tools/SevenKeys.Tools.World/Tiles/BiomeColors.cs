@@ -24,8 +24,8 @@ public sealed class BiomeColors
     public Rgba capLight, capDark, stemLight, stemDark, white;
     /// <summary>Deep water: the crest of foam on its surface, a glint, its sheen and its dark.</summary>
     public Rgba waterFoam, waterLight, waterMid, waterDeep;
-    /// <summary>True where the ground is bare rock laid in cracked slabs rather than earth with specks.</summary>
-    public bool rockSlabs;
+    /// <summary>True where the ground is bare rock broken into boulders rather than earth with specks.</summary>
+    public bool bareRock;
 
     public static readonly BiomeColors Forest = new()
     {
@@ -99,7 +99,7 @@ public sealed class BiomeColors
         flowerCLight = Rgba.Hex(0xC0DCFF), flowerCMid = Rgba.Hex(0x6E9CE8), flowerCDark = Rgba.Hex(0x3E5CA8),
         capLight = Rgba.Hex(0x9CE8D8), capDark = Rgba.Hex(0x4A9C90), stemLight = Rgba.Hex(0xE8E4F0), stemDark = Rgba.Hex(0xA8A0B8), white = Rgba.Hex(0xFFFFFF),
         waterFoam = Rgba.Hex(0xC8E8E0), waterLight = Rgba.Hex(0x4E7A78), waterMid = Rgba.Hex(0x16262C), waterDeep = Rgba.Hex(0x0A1216),
-        rockSlabs = true,
+        bareRock = true,
     };
 
     /// <summary>

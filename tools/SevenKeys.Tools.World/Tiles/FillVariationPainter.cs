@@ -106,7 +106,7 @@ public sealed class FillVariationPainter
         palette['9'] = c.stoneDark.Lerp(c.soilMid, STONE_DIM);
         switch (variation)
         {
-            case 0 when c.rockSlabs:
+            case 0 when c.bareRock:
                 image.Paint(ox + 3, oy + 4, CRYSTALS, c.PropPalette());
                 break;
             case 0:

@@ -24,7 +24,7 @@ public sealed class SoilTexture
     public Rgba At(int x, int y)
     {
         x &= 15; y &= 15;
-        if (c.rockSlabs) return RockAt(x, y);
+        if (c.bareRock) return RockAt(x, y);
         // Soft horizontal strata, broken by specks: darker specks shadowed below a lighter grain.
         float n = noise.At(x, y);
         bool band = ((y + (x / 5)) % 6) == 0;
@@ -35,32 +35,33 @@ public sealed class SoilTexture
         return c.soilMid;
     }
 
-    /// <summary>The bottoms of the three courses of rock slabs in a tile (the last one closes the tile).</summary>
-    static readonly int[] COURSE_END = { 5, 10, 16 };
-    /// <summary>Where the vertical cracks split each course into slabs; they never line up from course to course.</summary>
-    static readonly int[][] COURSE_CRACKS = { new[] { 3, 11 }, new[] { 7, 14 }, new[] { 1, 9 } };
+    /// <summary>The centres of the rocks in a tile; distances wrap round the tile, so rocks cross its edges unbroken.</summary>
+    static readonly (float x, float y)[] ROCKS = { (4f, 3.5f), (12.5f, 5f), (7.5f, 11.5f), (15f, 13.5f) };
+    const float CRACK_WIDTH = 1.1f;
 
     /// <summary>
-    /// Bare rock laid in courses of slabs: each slab takes its own shade, is lit along its top and shadowed along its
-    /// bottom, and dark cracks part it from its neighbours. The pattern repeats every 16 pixels like the earth.
+    /// Bare rock broken into boulders: every pixel belongs to the nearest rock centre; where two rocks meet a dark crack
+    /// parts them; each rock takes its own shade, lit on its upper left and shadowed on its lower right.
     /// </summary>
     Rgba RockAt(int x, int y)
     {
-        int course = y < COURSE_END[0] ? 0 : y < COURSE_END[1] ? 1 : 2;
-        int top = course == 0 ? 0 : COURSE_END[course - 1];
-        int bottom = COURSE_END[course] - 1;
-        var cracks = COURSE_CRACKS[course];
-        // Cracks step sideways halfway down a course and the course's foot dips under every other slab: rock, not bricks.
-        int step = y > (top + bottom) / 2 ? 1 : 0;
-        bool dip = (x / 4 + course) % 2 == 0;
-        if (y == bottom && !(dip && x % 4 == 1) || cracks.Contains(x - step)) return c.soilOutline.Lerp(c.soilDeep, 0.5f);
-        if (y == bottom) return c.soilDark;
-        int slab = x < cracks[0] ? 0 : x < cracks[1] ? 1 : 0;
-        float shade = noise.At(course * 7 + slab, 99);
-        Rgba face = shade < 0.33f ? c.soilDark : shade < 0.7f ? c.soilMid : c.soilMid.Lerp(c.soilLight, 0.5f);
-        if (y == top) return c.soilLight;
-        if (y == bottom - 1) return c.soilDark;
+        float best = float.MaxValue, second = float.MaxValue, dx = 0, dy = 0;
+        int rock = 0;
+        for (int i = 0; i < ROCKS.Length; i++)
+        {
+            float ox = Wrap(x + 0.5f - ROCKS[i].x), oy = Wrap(y + 0.5f - ROCKS[i].y);
+            float d = MathF.Sqrt(ox * ox + oy * oy * 1.3f);
+            if (d < best) { second = best; best = d; dx = ox; dy = oy; rock = i; }
+            else if (d < second) second = d;
+        }
+        if (second - best < CRACK_WIDTH) return c.soilOutline.Lerp(c.soilDeep, 0.4f);
+        float shade = noise.At(rock, 99);
+        Rgba face = shade < 0.35f ? c.soilDark : shade < 0.7f ? c.soilMid : c.soilMid.Lerp(c.soilLight, 0.4f);
+        float light = dx + dy;
+        if (second - best < CRACK_WIDTH + 1.2f) return light < 0 ? c.soilLight : c.soilDark;
         if (noise.At(x, y) < 0.05f) return c.soilDeep;
         return face;
     }
+
+    static float Wrap(float d) => d > 8f ? d - 16f : d < -8f ? d + 16f : d;
 }

@@ -100,7 +100,7 @@ public static class TileIndex
         s.AppendLine("| 55 | thin ice: bluer, cracked; the tile of ground that gives way on a frozen lake |");
         s.AppendLine("| 58 | lake ice that holds: opaque, frosted, without cracks |");
         s.AppendLine();
-        s.AppendLine("The cave's ground is bare rock in cracked slabs, and its fill 16 carries a cluster of crystals.");
+        s.AppendLine("The cave's ground is bare rock broken into boulders, and its fill 16 carries a cluster of crystals.");
         s.AppendLine();
         s.AppendLine("## Wall fills (indices 59-62)");
         s.AppendLine();
