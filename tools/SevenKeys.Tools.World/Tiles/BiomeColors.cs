@@ -22,6 +22,10 @@ public sealed class BiomeColors
     public Rgba flowerBLight, flowerBMid, flowerBDark;
     public Rgba flowerCLight, flowerCMid, flowerCDark;
     public Rgba capLight, capDark, stemLight, stemDark, white;
+    /// <summary>Deep water: the crest of foam on its surface, a glint, its sheen and its dark.</summary>
+    public Rgba waterFoam, waterLight, waterMid, waterDeep;
+    /// <summary>True where the ground is bare rock broken into boulders rather than earth with specks.</summary>
+    public bool bareRock;
 
     public static readonly BiomeColors Forest = new()
     {
@@ -38,6 +42,7 @@ public sealed class BiomeColors
         flowerBLight = Rgba.Hex(0xFFFFF2), flowerBMid = Rgba.Hex(0xF2EED2), flowerBDark = Rgba.Hex(0xC4BC98),
         flowerCLight = Rgba.Hex(0xA8D8FF), flowerCMid = Rgba.Hex(0x5A8CF0), flowerCDark = Rgba.Hex(0x3450A8),
         capLight = Rgba.Hex(0xF05A48), capDark = Rgba.Hex(0xA82A2A), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
+        waterFoam = Rgba.Hex(0xE8F4F0), waterLight = Rgba.Hex(0x5E8C8C), waterMid = Rgba.Hex(0x1E3A44), waterDeep = Rgba.Hex(0x0E1E26),
     };
 
     public static readonly BiomeColors Garden = new()
@@ -55,6 +60,7 @@ public sealed class BiomeColors
         flowerBLight = Rgba.Hex(0xFFF6B0), flowerBMid = Rgba.Hex(0xF8D040), flowerBDark = Rgba.Hex(0xC08A20),
         flowerCLight = Rgba.Hex(0xC8E0FF), flowerCMid = Rgba.Hex(0x5E96F0), flowerCDark = Rgba.Hex(0x3458B0),
         capLight = Rgba.Hex(0xF0B060), capDark = Rgba.Hex(0xB06A2C), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
+        waterFoam = Rgba.Hex(0xF0FAF6), waterLight = Rgba.Hex(0x6AA0A0), waterMid = Rgba.Hex(0x1C3848), waterDeep = Rgba.Hex(0x0C1A26),
     };
 
     /// <summary>Chapter 3: a deep snow cover on frozen earth, ice blocks in place of bricks, pale winter flowers.</summary>
@@ -73,6 +79,7 @@ public sealed class BiomeColors
         flowerBLight = Rgba.Hex(0xF8F8FF), flowerBMid = Rgba.Hex(0xD0D8F0), flowerBDark = Rgba.Hex(0x8A94B8),
         flowerCLight = Rgba.Hex(0xC8F0FF), flowerCMid = Rgba.Hex(0x70C0E8), flowerCDark = Rgba.Hex(0x3A78A8),
         capLight = Rgba.Hex(0xC87A5A), capDark = Rgba.Hex(0x84402E), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
+        waterFoam = Rgba.Hex(0xF4FCFF), waterLight = Rgba.Hex(0x7AA8C8), waterMid = Rgba.Hex(0x1A2E4A), waterDeep = Rgba.Hex(0x0A1424),
     };
 
     /// <summary>The cave under the garden: bare rock with a mossy top, damp cobbles, pale mushrooms.</summary>
@@ -91,6 +98,8 @@ public sealed class BiomeColors
         flowerBLight = Rgba.Hex(0xF0F0A0), flowerBMid = Rgba.Hex(0xC8C850), flowerBDark = Rgba.Hex(0x80802A),
         flowerCLight = Rgba.Hex(0xC0DCFF), flowerCMid = Rgba.Hex(0x6E9CE8), flowerCDark = Rgba.Hex(0x3E5CA8),
         capLight = Rgba.Hex(0x9CE8D8), capDark = Rgba.Hex(0x4A9C90), stemLight = Rgba.Hex(0xE8E4F0), stemDark = Rgba.Hex(0xA8A0B8), white = Rgba.Hex(0xFFFFFF),
+        waterFoam = Rgba.Hex(0xC8E8E0), waterLight = Rgba.Hex(0x4E7A78), waterMid = Rgba.Hex(0x16262C), waterDeep = Rgba.Hex(0x0A1216),
+        bareRock = true,
     };
 
     /// <summary>

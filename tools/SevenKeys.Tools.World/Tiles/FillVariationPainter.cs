@@ -71,6 +71,19 @@ public sealed class FillVariationPainter
         "..ooo.ooo....",
     };
 
+    /// <summary>A cluster of glowing crystals grown out of a crack, for the bare rock of the cave.</summary>
+    static readonly string[] CRYSTALS =
+    {
+        "....o....",
+        "...oao...o",
+        "...oabo.oao",
+        ".o.oabo.obo",
+        "oaooabcoobo",
+        "oabobbcoabo",
+        ".obcbccobco",
+        "..ooooooooo",
+    };
+
     const float STONE_DIM = 0.3f;
 
     readonly BiomeColors c;
@@ -93,6 +106,9 @@ public sealed class FillVariationPainter
         palette['9'] = c.stoneDark.Lerp(c.soilMid, STONE_DIM);
         switch (variation)
         {
+            case 0 when c.bareRock:
+                image.Paint(ox + 3, oy + 4, CRYSTALS, c.PropPalette());
+                break;
             case 0:
                 image.Paint(ox + 2, oy + 3, STONE_SMALL, palette);
                 image.Paint(ox + 9, oy + 9, PEBBLE, palette);

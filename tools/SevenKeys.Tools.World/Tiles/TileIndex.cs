@@ -88,7 +88,27 @@ public static class TileIndex
         s.AppendLine("Laid behind the ground of a pit, without collision: 56 is its mouth (clear at the top edge, dithered into");
         s.AppendLine("the dark at the bottom), 57 the depths below it (dark). Every tileset has both.");
         s.AppendLine();
-        s.AppendLine("Every other index (52-55, 58-65, 68-81, 84-127) is empty (transparent).");
+        s.AppendLine("## Tells (indices 52-55, 58)");
+        s.AppendLine();
+        s.AppendLine("Drawn without collision, they tell what a place does before it can kill.");
+        s.AppendLine();
+        s.AppendLine("| Index | Tile |");
+        s.AppendLine("|---|---|");
+        s.AppendLine("| 52 | a candle floating in the air: unseen ground lies just below it |");
+        s.AppendLine("| 53 | deep water, its surface (a crest of foam): lay it on the top row of a lake's pit |");
+        s.AppendLine("| 54 | deep water, its depths (near black): the rows below the surface |");
+        s.AppendLine("| 55 | thin ice: bluer, cracked; the tile of ground that gives way on a frozen lake |");
+        s.AppendLine("| 58 | lake ice that holds: opaque, frosted, without cracks |");
+        s.AppendLine();
+        s.AppendLine("The cave's ground is bare rock broken into boulders, and its fill 16 carries a cluster of crystals.");
+        s.AppendLine();
+        s.AppendLine("## Wall fills (indices 59-62)");
+        s.AppendLine();
+        s.AppendLine("The insides of big walls (lay them inside a frame of bricks 28-31; they tile seamlessly): 59 a fortress's");
+        s.AppendLine("dressed grey ashlar, 60 the same with an arrow slit, 61 a tower's rough dark fieldstone, 62 the same with a");
+        s.AppendLine("lit window.");
+        s.AppendLine();
+        s.AppendLine("Every other index (63-65, 68-81, 84-127) is empty (transparent).");
         return s.ToString();
     }
 }

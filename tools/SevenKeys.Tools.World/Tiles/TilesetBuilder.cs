@@ -23,6 +23,8 @@ public sealed class TilesetBuilder
         PaintSpikesPlanksAndBricks(sheet, c);
         new DecorationPainter(c).PaintAll(sheet);
         PitShadePainter.Paint(sheet, c);
+        new TellTilePainter(c).PaintAll(sheet);
+        new WallFillPainter(c).PaintAll(sheet);
         return sheet;
     }
 

@@ -5,8 +5,11 @@ namespace SevenKeys.Tools.Stages;
 /// <summary>Trick layers carry what their behaviour needs, and those that pass for ground are drawn with ground tiles.</summary>
 public static class LayerRules
 {
-    /// <summary>Ground autotiles and fills are ids 0..19, planks 24..27: what the real ground is drawn with.</summary>
-    static bool IsGroundTile(int id) => id <= 19 || id is >= 24 and <= 27;
+    /// <summary>Thin ice: the one falling floor that shows itself (bluer and cracked), taught before it can kill.</summary>
+    const int THIN_ICE = 55;
+
+    /// <summary>Ground autotiles and fills are ids 0..19, planks 24..27: what the real ground is drawn with; thin ice too.</summary>
+    static bool IsGroundTile(int id) => id <= 19 || id is >= 24 and <= 27 || id == THIN_ICE;
 
     public static IEnumerable<string> TrickLayers(StageMap m)
     {
