@@ -15,7 +15,7 @@ public class RealWindowReloadTests : IDisposable
     /// enough for the rebuilt stage to show.</summary>
     const string REPLAY = "10 -\n150 R\n990 -\n";
     const int STOOD_FRAME = 360, LAST_FRAME = 1140, QUIT_AFTER = 1150;
-    const string SIGN_TEXT = "\"Jump: Space\"";
+    const string SIGN_TEXT = "\"Jump: {jump}\"";
     /// <summary>PNG rows below the title band, and the share of their pixels that must be alike in the two pictures.</summary>
     const int SCENERY_FROM_ROW = 160;
     const double SAME_SCENERY_SHARE = 0.9;
@@ -80,7 +80,7 @@ public class RealWindowReloadTests : IDisposable
         Thread.Sleep(100);
         var map = File.ReadAllText(mapPath);
         Assert.Contains(SIGN_TEXT, map);
-        File.WriteAllText(mapPath, map.Replace(SIGN_TEXT, "\"Jump: Space, now built again\""));
+        File.WriteAllText(mapPath, map.Replace(SIGN_TEXT, "\"Jump: {jump}, now built again\""));
         File.SetLastWriteTimeUtc(mapPath, DateTime.UtcNow.AddSeconds(5));
         var (exitCode, output) = running.Result;
 
