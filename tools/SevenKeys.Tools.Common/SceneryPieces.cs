@@ -25,6 +25,7 @@ public static class SceneryPieces
         new("warning banner", 15, 8, 1, 3),
         new("gate", 0, 12, 5, 4),
         new("barred window", 5, 12, 2, 2),
+        new("lost soul", 7, 12, 1, 2),
         new("flour heaps", 13, 15, 3, 1),
     };
 

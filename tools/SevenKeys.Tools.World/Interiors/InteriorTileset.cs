@@ -42,6 +42,7 @@ public sealed class InteriorTileset
                 "torch" => scenery.Torch(),
                 "gate" => scenery.Gate(),
                 "flour heaps" => scenery.FlourHeaps(),
+                "lost soul" => scenery.LostSoul(),
                 _ => scenery.BarredWindow(),
             };
             // Pieces stand on the bottom of their block of tiles.

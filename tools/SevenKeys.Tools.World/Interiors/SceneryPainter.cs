@@ -350,6 +350,40 @@ public sealed class SceneryPainter
         return img;
     }
 
+    /// <summary>
+    /// A lost soul, one tile wide and two high: a pale, half-seen figure hovering with its hollow eyes on the floor
+    /// below it, where something sharp lies unseen. Its tail ends a little above the floor, so it never reads as ground.
+    /// </summary>
+    public PixelImage LostSoul()
+    {
+        var img = new PixelImage(16, 32);
+        Rgba glow = Rgba.Hex(0xDDF0FF).WithAlpha(220), body = Rgba.Hex(0xB4D6F6).WithAlpha(185),
+             edge = Rgba.Hex(0x86AEE0).WithAlpha(230), eye = Rgba.Hex(0x1A2440);
+        img.Paint(2, 4, new[]
+        {
+            "....eeee....",
+            "..egggggge..",
+            ".egggggggge.",
+            ".eg.ggg.gge.",
+            ".eg.ggg.gge.",
+            ".egggggggge.",
+            ".ebgggggbbe.",
+            ".ebbgggbbbe.",
+            "..ebbbbbbe..",
+            "..ebbbbbbe..",
+            "...ebbbbe...",
+            "...ebbbbe...",
+            "....ebbe....",
+            "....ebe.....",
+            ".....eb.....",
+            "......e.....",
+            ".....e......",
+        }, new Dictionary<char, uint> { ['g'] = glow.argb, ['b'] = body.argb, ['e'] = edge.argb });
+        // Hollow eyes.
+        img[5, 7] = eye; img[5, 8] = eye; img[9, 7] = eye; img[9, 8] = eye;
+        return img;
+    }
+
     /// <summary>A barred window onto the night, two tiles square.</summary>
     public PixelImage BarredWindow()
     {
