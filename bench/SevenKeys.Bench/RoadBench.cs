@@ -108,6 +108,7 @@ public static class RoadBench
                     $"({highest / Math.Max(1, bare):F2}x)");
         o.WriteLine($"road: first picture after the start {firstPicture:F1} ms; longest frame after it {longest:F1} ms " +
                     $"({longest / FRAME_MS:F1} frame times), in {longestScene}");
+        engine.Stop();
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         return true;
     }
