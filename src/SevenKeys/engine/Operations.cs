@@ -9,6 +9,7 @@ namespace SevenKeys.Engine;
 public sealed class Operations
 {
     readonly Dictionary<(Type, string), (MethodInfo method, Action<Component> call)> cache = new();
+    readonly HashSet<(string objectName, AnimationClip.FrameEvent)> unanswered = new();
     static readonly MethodInfo WrapMethod = typeof(Operations).GetMethod(nameof(Wrap), BindingFlags.NonPublic | BindingFlags.Static);
 
     public bool TryResolve(Type type, string name, out Action<Component> operation)
@@ -22,6 +23,10 @@ public sealed class Operations
         if (!TryResolve(type, name, out var op)) throw Unknown(type, name);
         return op;
     }
+
+    /// <summary>True the first time an object of that name is found to have no operation for the animation event, so
+    /// that the fault is told once, not at every frame that plays it.</summary>
+    public bool FirstUnanswered(string objectName, AnimationClip.FrameEvent e) => unanswered.Add((objectName, e));
 
     /// <summary>The method that a name stands for on the class: the one <see cref="Resolve"/> calls.</summary>
     public MethodInfo MethodOf(Type type, string name) => Entry(type, name).method ?? throw Unknown(type, name);
