@@ -4,7 +4,8 @@ namespace SevenKeys.Engine;
 
 /// <summary>
 /// Finds a component's operation without arguments by its name, public or private, on the class or any base class,
-/// for delayed calls, animation events and button clicks. Each name is looked up once per class and kept.
+/// for delayed calls, animation events and button clicks. Each name is looked up once per class and kept, and so is
+/// each animation event that found no operation on its object, so that it is told once.
 /// </summary>
 public sealed class Operations
 {
