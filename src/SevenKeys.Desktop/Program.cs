@@ -42,6 +42,10 @@ var engine = game.engine;
 engine.Log.Sink = logSink.Write;
 RaylibLog.RouteTo(engine.Log);
 
+// The C library's allocator is told, for the whole process and before the first picture is unpacked, to give each
+// picture a mapping of its own, so that the pictures of a left scene go back to the system (SceneMemory says why).
+var memory = SceneMemory.ForThisProcess(engine.Log);
+
 using var audio = new AudioDevice();
 engine.Audio.output = audio.Open(engine.Log);
 // Declared before the pictures, so that they leave the graphics card before the window closes.
@@ -68,7 +72,7 @@ new GamepadMappingFile().Load(contentRoot, engine.Log);
 var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath) : null;
 var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
 using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
-    stepper, settings.quitAfterFrame) { unpaced = replay != null && settings.unpaced };
+    stepper, settings.quitAfterFrame, memory) { unpaced = replay != null && settings.unpaced };
 
 try
 {
