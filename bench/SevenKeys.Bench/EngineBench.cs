@@ -42,9 +42,9 @@ public static class EngineBench
     {
         var folder = Path.Combine(Path.GetTempPath(), "sevenkeys-enginebench-" + Environment.ProcessId);
         Directory.CreateDirectory(folder);
+        var engine = new GameEngine(new EngineSettings { persistentDataFolder = folder });
         try
         {
-            var engine = new GameEngine(new EngineSettings { persistentDataFolder = folder });
             engine.Scenes.Register("EngineBench", Build);
             engine.Scenes.LoadNow("EngineBench");
 
@@ -65,6 +65,7 @@ public static class EngineBench
         }
         finally
         {
+            engine.Stop();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -4,13 +4,16 @@ namespace SevenKeys.Bench;
 /// frame in the real window, start-up time against a bare window program, the sizes of the player's build) with
 /// "window", optionally followed by the scene to run in the window, or only the last two with "startup"; the cost of the whole road (memory across scene changes, the longest frame of each
 /// scene) with "road", in a published copy compiled ahead as the player's build is, or with "road --as-built" in this
-/// process.</summary>
+/// process; either with "--without-scene-memory" as the control, the memory of left scenes kept.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "road")
-            return (args.Length > 1 && args[1] == RoadBench.AS_BUILT ? RoadBench.Run(Console.Out) : RoadBench.RunPublished(Console.Out)) ? 0 : 1;
+        {
+            bool withMemory = !args.Contains(RoadBench.WITHOUT_SCENE_MEMORY);
+            return (args.Contains(RoadBench.AS_BUILT) ? RoadBench.Run(Console.Out, withMemory) : RoadBench.RunPublished(Console.Out, withMemory)) ? 0 : 1;
+        }
         if (args.Length > 0 && args[0] == "window")
         {
             if (!WindowBench.Run(Console.Out, args.Length > 1 ? args[1] : WindowBench.DEFAULT_SCENE)) return 1;

@@ -17,7 +17,9 @@ namespace SevenKeys.Bench;
 /// first scene, at its highest and at the end, against the bare window program's. The very first picture ends the
 /// start, with no picture before it to hold: it is reported on its own. The player's build is compiled ahead of time
 /// (ReadyToRun), so the road runs in a copy of the benchmark published the same way; with "--as-built" it runs in
-/// this process instead, on code compiled as it first runs. Needs a display: under Xvfb, xvfb-run -a.
+/// this process instead, on code compiled as it first runs. With "--without-scene-memory" the program's giving back of
+/// a left scene's memory (<see cref="SceneMemory"/>) is left out, allocator setting and all: the control for the memory
+/// figures. Needs a display: under Xvfb, xvfb-run -a.
 /// </summary>
 public static class RoadBench
 {
@@ -27,10 +29,11 @@ public static class RoadBench
     const double MIB = 1024 * 1024;
 
     public const string AS_BUILT = "--as-built";
+    public const string WITHOUT_SCENE_MEMORY = "--without-scene-memory";
     const string BENCH_PROJECT = "bench/SevenKeys.Bench/SevenKeys.Bench.csproj";
 
     /// <summary>The road in a published copy of the benchmark, its lines passed on.</summary>
-    public static bool RunPublished(TextWriter o)
+    public static bool RunPublished(TextWriter o, bool withSceneMemory)
     {
         string root = StartupBench.FindRoot();
         if (root == null)
@@ -46,6 +49,7 @@ public static class RoadBench
             var start = new ProcessStartInfo(Path.Combine(folder, "SevenKeys.Bench")) { WorkingDirectory = root, RedirectStandardOutput = true };
             start.ArgumentList.Add("road");
             start.ArgumentList.Add(AS_BUILT);
+            if (!withSceneMemory) start.ArgumentList.Add(WITHOUT_SCENE_MEMORY);
             using var p = Process.Start(start);
             for (string line; (line = p.StandardOutput.ReadLine()) != null;) o.WriteLine(line);
             p.WaitForExit();
@@ -57,19 +61,21 @@ public static class RoadBench
         }
     }
 
-    public static bool Run(TextWriter o)
+    public static bool Run(TextWriter o, bool withSceneMemory)
     {
         var content = Path.Combine(AppContext.BaseDirectory, "content");
         var data = Path.Combine(Path.GetTempPath(), "sevenkeys-bench", Guid.NewGuid().ToString("N"));
         var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data });
         var engine = game.engine;
+        // As the program does it: once, before any picture is unpacked.
+        var memory = withSceneMemory ? SceneMemory.ForThisProcess(engine.Log) : null;
         using var rig = new WindowRig();
         if (!rig.Open(o, "road", engine, content)) return false;
         game.Start();
         rig.painter.Preload(engine);
         using var loop = new GameLoop(engine, rig.window, new DeviceInput(null), rig.painter,
             new FrameCapture(Array.Empty<ScreenshotRequest>(), engine.Log),
-            new FrameStepper(engine.settings.fixedStep) { alwaysFixed = true }, 0) { unpaced = true };
+            new FrameStepper(engine.settings.fixedStep) { alwaysFixed = true }, 0, memory) { unpaced = true };
 
         double longest = 0, sceneLongest = 0, firstResident = 0, highest = 0, firstPicture = -1;
         int shown = 0, sceneLongestAt = 0;
@@ -103,11 +109,12 @@ public static class RoadBench
         }
         double end = Resident();
         double bare = BareResident(o);
-        o.WriteLine($"road: {road.Count} scenes, resident memory {firstResident / MIB:F0} MiB after the first, highest " +
+        o.WriteLine($"road: {road.Count} scenes, {(memory == null ? "left scenes' memory kept (control)" : memory.givesPagesBack ? "left scenes' memory given back" : "left scenes' garbage collected, the C library's pages kept")}, resident memory {firstResident / MIB:F0} MiB after the first, highest " +
                     $"{highest / MIB:F0} MiB, {end / MIB:F0} MiB at the end; bare window program {bare / MIB:F0} MiB " +
                     $"({highest / Math.Max(1, bare):F2}x)");
         o.WriteLine($"road: first picture after the start {firstPicture:F1} ms; longest frame after it {longest:F1} ms " +
                     $"({longest / FRAME_MS:F1} frame times), in {longestScene}");
+        engine.Stop();
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         return true;
     }

@@ -110,6 +110,20 @@ public static partial class StageBench
         var data = NewDataFolder();
         WithMarksAndGhost(data, scene);
         var game = new SevenKeysGame(new GameOptions { contentRoot = content, persistentDataFolder = data, startScene = scene });
+        // Each scene is measured in a game of its own, stopped at the end, so that no scene meets the single instances
+        // (the records keeper, the music player) of the game before it.
+        try
+        {
+            return Measure(game, scene, measuredFrames);
+        }
+        finally
+        {
+            game.engine.Stop();
+        }
+    }
+
+    static Row Measure(SevenKeysGame game, string scene, int measuredFrames)
+    {
         var engine = game.engine;
         var load = Stopwatch.StartNew();
         game.Start();

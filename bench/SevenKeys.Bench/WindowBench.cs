@@ -79,6 +79,7 @@ public static class WindowBench
         o.WriteLine($"window: bytes per steady frame: painting {paintBytes / (double)Math.Max(1, steady):F2}, " +
                     $"engine {engineBytes / (double)Math.Max(1, steady):F2}; frame median {times.Median:F0} us, " +
                     $"p99 {times.Percentile(0.99):F0} us, {times.FramesPerSecond:F0} frames/s");
+        engine.Stop();
         return true;
     }
 

@@ -51,7 +51,7 @@ var placement = ControlsStore.StoredWindow(dataFolder);
 // the log (its first line reads the local time zone), puts the game together (the content index), opens the audio
 // device, builds the first scene (its saves read) and reads its pictures. Nothing touches the engine or draws until
 // both are done.
-(SevenKeysGame game, TextureStore textures, ScenePainter painter) made = default;
+(SevenKeysGame game, TextureStore textures, ScenePainter painter, SceneMemory memory) made = default;
 Exception startFault = null;
 var starting = new Thread(() =>
 {
@@ -64,12 +64,16 @@ var starting = new Thread(() =>
         game.engine.Log.Sink = logSink.Write;
         if (commandLine.UnusedLine() is { } unusedArguments) game.engine.Log.Write(unusedArguments);
         RaylibLog.RouteTo(game.engine.Log);
+        // The C library's allocator is told, for the whole process and before the first picture is unpacked, to give
+        // each picture a mapping of its own, so that the pictures of a left scene go back to the system (SceneMemory
+        // says why).
+        var memory = SceneMemory.ForThisProcess(game.engine.Log);
         game.engine.Audio.output = audio.Open(game.engine.Log);
         var store = new TextureStore(game.engine.Log);
         var scenePainter = new ScenePainter(store, new PixelFont(contentRoot, store, game.engine.Log));
         game.Start();
         scenePainter.Preload(game.engine);
-        made = (game, store, scenePainter);
+        made = (game, store, scenePainter, memory);
     }
     catch (Exception e)
     {
@@ -101,7 +105,7 @@ var replay = settings.replayPath != null ? InputReplay.Load(settings.replayPath)
 if (replay != null) engine.Input.bindings.ResetToDefaults();
 var stepper = new FrameStepper(engine.settings.fixedStep) { alwaysFixed = replay != null };
 using var loop = new GameLoop(engine, window, new DeviceInput(replay), painter, new FrameCapture(settings.screenshots, engine.Log),
-    stepper, settings.quitAfterFrame) { unpaced = replay != null && settings.unpaced };
+    stepper, settings.quitAfterFrame, made.memory) { unpaced = replay != null && settings.unpaced };
 
 try
 {

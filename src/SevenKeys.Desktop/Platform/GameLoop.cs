@@ -10,7 +10,7 @@ namespace SevenKeys.Desktop.Platform;
 /// One frame after another until the window closes, the game quits or the asked last frame has run: read the devices
 /// into the engine's raw input, run the engine's frame (a frame that loads a scene is finished by a
 /// <see cref="BackgroundLoad"/>, the last picture shown meanwhile), stream the audio, draw the scenes into the game
-/// picture and show it; after a scene change, give the left scene's memory back.
+/// picture and show it; after a change of scene, give the left scene's memory back.
 /// </summary>
 public sealed class GameLoop : IDisposable
 {
@@ -21,7 +21,7 @@ public sealed class GameLoop : IDisposable
     readonly FrameCapture capture;
     readonly FrameStepper stepper;
     readonly CursorControl cursor = new();
-    readonly SceneMemory memory = new();
+    readonly SceneMemory memory;
     readonly BackgroundLoad loads = new();
     readonly int quitAfterFrame;
     int targetFrameRate = -1;
@@ -29,8 +29,10 @@ public sealed class GameLoop : IDisposable
     /// <summary>When set, frames run as fast as they are drawn, whatever frame rate the game asks for.</summary>
     public bool unpaced;
 
+    /// <param name="memory">Gives a left scene's memory back after each change of scene; null keeps it (the road
+    /// benchmark's control).</param>
     public GameLoop(GameEngine engine, GameWindow window, DeviceInput input, ScenePainter painter, FrameCapture capture,
-        FrameStepper stepper, int quitAfterFrame)
+        FrameStepper stepper, int quitAfterFrame, SceneMemory memory)
     {
         this.engine = engine;
         this.window = window;
@@ -39,6 +41,7 @@ public sealed class GameLoop : IDisposable
         this.capture = capture;
         this.stepper = stepper;
         this.quitAfterFrame = quitAfterFrame;
+        this.memory = memory;
         engine.deferSceneLoads = true;
     }
 
@@ -83,7 +86,7 @@ public sealed class GameLoop : IDisposable
         frame++;
         capture.AfterFrame(frame, window.pictureTexture, engine, painter.lastView);
         Present();
-        memory.AfterFrame(engine);
+        memory?.AfterFrame(engine);
     }
 
     /// <summary>A waiting frame: the game picture as the last frame drew it, and the music streamed on; what the

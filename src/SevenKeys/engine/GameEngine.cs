@@ -15,9 +15,18 @@ public sealed class EngineSettings
 /// The headless engine runtime: scenes and scene objects, the lifecycle of components, delayed calls and timed
 /// sequences, physics, input, audio and the save library. It draws nothing; a platform layer reads its scenes to draw
 /// them and feeds it input and frame lengths.
+/// <para>
+/// One engine runs in a process at a time: the single instances of the game are class-wide, so a second engine running
+/// beside the first would find the first's survivors (its records keeper, its music player) and take them for its own.
+/// An engine starts with its first scene load and runs until <see cref="Stop"/>; a load while another engine runs is
+/// refused. An engine that never loads a scene (a scene built aside to test a file) never starts.
+/// </para>
 /// </summary>
 public sealed class GameEngine
 {
+    static readonly object runningLock = new();
+    static GameEngine running;
+
     readonly List<Component> components = new();
     readonly List<Component> waitingForFirstFrame = new();
     readonly List<SceneObject> toDestroy = new();
@@ -282,15 +291,35 @@ public sealed class GameEngine
             if (o.Children[i].activeSelf) OnHierarchyActiveChanged(o.Children[i]);
     }
 
+    // ---------------- one engine at a time ----------------
+
+    /// <summary>Whether this engine has started (loaded a scene) and not stopped since.</summary>
+    public bool isRunning => running == this;
+
+    /// <summary>Called before each scene load: the first one starts this engine, unless another one runs.</summary>
+    internal void StartRunning()
+    {
+        if (running == this) return;
+        lock (runningLock)
+        {
+            if (running != null && running != this)
+                throw new InvalidOperationException(
+                    "Another game engine is running in this process; it must be stopped before this one loads a scene");
+            running = this;
+        }
+    }
+
     /// <summary>Ends the engine's run: every object of the active scene and every survivor of scene loads is destroyed
     /// at once, with its components' last step, so that nothing of this run (the single instances among them) is left
-    /// for an engine that follows. Stopping twice changes nothing.</summary>
+    /// for an engine that follows, and the process is free for another engine. Stopping twice changes nothing.</summary>
     public void Stop()
     {
         foreach (var scene in new[] { Scenes.activeScene, Scenes.survivors })
             if (scene != null)
                 foreach (var root in scene.Roots.ToArray()) Destroy(root);
         FlushDestroyed();
+        lock (runningLock)
+            if (running == this) running = null;
     }
 
     /// <summary>Destroys an object and everything under it. It counts as gone at once; it is removed at the end of

@@ -89,6 +89,7 @@ public sealed class SceneSystem
 
     void LoadNow(int index)
     {
+        engine.StartRunning();
         DestroyActiveScene();
         int fallback = fallbackScene != null ? IndexOf(fallbackScene) : -1;
         try

@@ -76,7 +76,7 @@ public sealed class AttemptsReplay : Component
         card = continueCard.activeSelf ? continueCard : nextChapterCard;
         SetCardShown(false);
         var loader = SceneLoaderGameplay.instance;
-        loadWasWaiting = loader != null && card == continueCard && Engine.DelayedCalls.Cancel(loader, "LoadNextScene");
+        loadWasWaiting = loader != null && card == continueCard && loader.HoldContinue();
         Engine.FindComponent<UIFocus>()?.SetSelected(null);
         player.GetComponent<SpriteRenderer>().enabled = false;
         cameraWasFollowing = camera.follow;

@@ -38,6 +38,13 @@ public sealed class SceneLoaderGameplay : Component
         CallAfter(nameof(LoadNextScene), loadDelay);
     }
 
+    /// <summary>Whether the next stage, asked for by <see cref="Continue"/>, is still waiting to load.</summary>
+    public bool isContinuing => Engine.DelayedCalls.IsScheduled(this, LoadNextScene);
+
+    /// <summary>Takes back a <see cref="Continue"/> whose load is still waiting (the title card asked for stays asked
+    /// for); true when there was one. A later <see cref="Continue"/> asks for the next stage afresh.</summary>
+    public bool HoldContinue() => Engine.DelayedCalls.Cancel(this, LoadNextScene);
+
     public void ContinueNextChapter()
     {
         AskForTitleCard();

@@ -24,6 +24,7 @@ internal static class LogErrors
         "Raylib error",
         "Raylib fatal",
         "The game stopped on an error",
+        "names no operation of a component of",
     };
 
     public static bool IsError(string line) => Marks.Any(m => line.Contains(m, StringComparison.Ordinal));

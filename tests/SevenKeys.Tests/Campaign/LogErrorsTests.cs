@@ -11,6 +11,7 @@ public class LogErrorsTests
     [InlineData("The game stopped on an error: SevenKeys.Engine.Tiled.TiledMapException: maps/x.tmj: bad", true)]
     [InlineData("Cannot write save file /d/SaveData/SV10003.sl: disk full", true)]
     [InlineData("Raylib error: GL: shader failed", true)]
+    [InlineData("The animation event \"PlayStep\" of sprites/x.json, clip \"run\", frame 0, names no operation of a component of Player: it does nothing", true)]
     // What a fresh data folder, a machine without sound and the game's progress notes write.
     [InlineData("Warning: save file /d/SaveData/SV10003.sl does not exist", false)]
     [InlineData("No audio device is ready; the game runs without sound (Raylib warning: AUDIO: Failed to initialize playback device)", false)]

@@ -10,8 +10,11 @@ namespace SevenKeys.Tests.Desktop;
 /// replay, and the built desktop program plays that replay from the title screen on a fresh data folder, unpaced.
 /// Each frame is one fixed step under a replay, so the window must show each next-chapter card on the very frame the
 /// headless run did, log the same lines and store the same values. The pictures are kept in the folder named by
-/// SEVENKEYS_SHOTS_KEEP, when it is set, for looking at.
+/// SEVENKEYS_SHOTS_KEEP, when it is set, for looking at. The headless road is the in-process half
+/// (<see cref="HeadlessHalf"/>, in the assembly's collection); the window half runs beside the other tests and is handed
+/// what the window must show.
 /// </summary>
+[Collection(OwnProcessCollections.WHOLE_GAME_WINDOW)]
 public class RealWindowCampaignTests
 {
     /// <summary>Frames into a next-chapter card's showing animation at which its picture is taken: its title is up.</summary>
@@ -32,17 +35,34 @@ public class RealWindowCampaignTests
 
     enum Look { Card, Scene, Stage, Dark }
 
-    [RealWindowFact]
-    public void The_whole_game_replayed_in_the_window_shows_each_card_on_the_headless_frame_logs_no_error_and_stores_every_value()
+    /// <summary>What the headless road gives the window: its input as one replay, the pictures to take, its log and
+    /// its deaths.</summary>
+    sealed record HeadlessRoad(string replayText, List<(int frame, string name, Look look)> shots, IReadOnlyList<string> gameLog, int deaths);
+
+    static readonly Handoff<HeadlessRoad> headless = new(nameof(HeadlessHalf));
+
+    /// <summary>The in-process half: the whole road played headless, which must log no error on the way.</summary>
+    public class HeadlessHalf
     {
-        using var run = WholeRoad.Play();
-        Assert.True(run.logErrors.Count == 0, "the headless road already logs errors:\n" + string.Join("\n", run.logErrors));
+        [RealWindowFact]
+        public void The_headless_road_logs_no_error_and_gives_the_window_its_input_log_and_pictures() => headless.Give(() =>
+        {
+            using var run = WholeRoad.Play();
+            Assert.True(run.logErrors.Count == 0, "the headless road already logs errors:\n" + string.Join("\n", run.logErrors));
+            return new HeadlessRoad(run.replayText, Shots(run), run.gameLog.ToList(), run.deaths);
+        });
+    }
+
+    [RealWindowFact]
+    public async Task The_whole_game_replayed_in_the_window_shows_each_card_on_the_headless_frame_logs_no_error_and_stores_every_value()
+    {
+        var run = await headless.Take();
 
         var folder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "campaign-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var replay = Path.Combine(folder, "whole_road.txt");
         File.WriteAllText(replay, run.replayText);
-        var shots = Shots(run);
+        var shots = run.shots;
         int quitAfter = shots.Max(s => s.frame) + 5;
 
         var (exit, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>

@@ -5,8 +5,9 @@ namespace SevenKeys.Tests.Desktop;
 
 /// <summary>
 /// The real program's cards: the stage title card over a stage entered afresh, and the next-chapter card at the end of
-/// the chapter's last stage, reached by playing that stage's replay.
+/// the chapter's last stage, reached by playing that stage's replay. Nothing of the game runs in this process.
 /// </summary>
+[Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowCardTests
 {
     internal const int MIN_GOLD_PIXELS = 40;
@@ -71,7 +72,7 @@ public class RealWindowCardTests
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
         var chosen = new SaveObject { isHalberdierActive = false };
-        SavedValues.IsHalberdierActive.Save(TestEngine.Create(data).Saves, chosen);
+        SavedValues.IsHalberdierActive.Save(new SaveLibrary(data, new DebugLog()), chosen);
         var (exit, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>
         {
             ["SEVENKEYS_DATA"] = data,

@@ -9,8 +9,10 @@ namespace SevenKeys.Tests.Desktop;
 /// The records in the real program: "Chapter_1_1" played with a death on its spikes and then cleared, the Stage Clear
 /// card and the replay of both attempts; then the program started again on the same data folder, where the best
 /// clear's ghost runs beside the player and the restart key starts the stage over. The pictures are kept in the
-/// folder named by SEVENKEYS_SHOTS_KEEP, when it is set, for looking at.
+/// folder named by SEVENKEYS_SHOTS_KEEP, when it is set, for looking at. The frame at which the card shows is found
+/// headless by the in-process half (<see cref="HeadlessHalf"/>); the window half runs beside the other tests.
 /// </summary>
+[Collection(OwnProcessCollections.DESKTOP_WINDOWS)]
 public class RealWindowRecordsTests
 {
     const int LONG_RUN_SECONDS = 150;
@@ -23,9 +25,22 @@ public class RealWindowRecordsTests
     /// <summary>Where "New best" is written in the card's ribbon, in the picture's pixels (twice the game's).</summary>
     const int RIBBON_TOP = 164, RIBBON_BOTTOM = 196, RIBBON_LEFT = 400, RIBBON_RIGHT = 560;
 
-    [RealWindowFact]
-    public void A_death_then_a_clear_shows_its_records_on_the_card_and_a_second_start_keeps_them_with_ghost_and_restart()
+    static string FirstRun => RealStageRecordsTests.DIE_ON_THE_SPIKES + RealStageRecordsTests.StageReplay;
+
+    static readonly Handoff<int> cardFrame = new(nameof(HeadlessHalf));
+
+    /// <summary>The in-process half: the first run played headless reaches the Stage Clear card, on the frame the
+    /// window's picture of it is timed by.</summary>
+    public class HeadlessHalf
     {
+        [RealWindowFact]
+        public void The_first_run_played_headless_reaches_the_stage_clear_card() => cardFrame.Give(() => FramesToTheCard(FirstRun));
+    }
+
+    [RealWindowFact]
+    public async Task A_death_then_a_clear_shows_its_records_on_the_card_and_a_second_start_keeps_them_with_ghost_and_restart()
+    {
+        int card = await cardFrame.Take();
         var folder = Path.Combine(Path.GetTempPath(), "sevenkeys-tests", "records-" + Guid.NewGuid().ToString("N"));
         var data = Path.Combine(folder, "data");
         Directory.CreateDirectory(data);
@@ -33,8 +48,8 @@ public class RealWindowRecordsTests
         var store = new RecordStore(new SaveLibrary(data, log), log);
         store.WriteSettings(new RecordSettings { timer = TimerMode.Stage, deathMarks = true, ghost = true });
 
-        string firstRun = RealStageRecordsTests.DIE_ON_THE_SPIKES + RealStageRecordsTests.StageReplay;
-        int card = FramesToTheCard(firstRun), end = InputReplay.Parse(firstRun).totalFrames;
+        string firstRun = FirstRun;
+        int end = InputReplay.Parse(firstRun).totalFrames;
         var replay = Path.Combine(folder, "first.txt");
         File.WriteAllText(replay, firstRun + $"\n{REPLAY_PRESS - 1} -\n1 T\n{REPLAY_SHOT} -\n");
         var (exit, output) = RealWindowTests.RunDesktop(new Dictionary<string, string>

@@ -125,5 +125,30 @@ public class DelayedCallTests
         Assert.Equal(0, engine.DelayedCalls.Count);
     }
 
+    /// <summary>A call asked for one way is found the other way: the name and the delegate name one operation.</summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void ACallIsFoundAndCancelledByNameOrDelegateHoweverItWasAskedFor(bool askedByName, bool foundByName)
+    {
+        var (engine, p, _) = OneProbe();
+        if (askedByName) p.CallAfter(nameof(Probe.Ping), 0.1f);
+        else p.CallAfter(p.Ping, 0.1f);
+        p.CallAfter(p.First, 0.1f);
+
+        bool Scheduled() => foundByName ? engine.DelayedCalls.IsScheduled(p, nameof(Probe.Ping)) : engine.DelayedCalls.IsScheduled(p, p.Ping);
+        bool Cancel() => foundByName ? engine.DelayedCalls.Cancel(p, nameof(Probe.Ping)) : engine.DelayedCalls.Cancel(p, p.Ping);
+        Assert.True(Scheduled());
+        Assert.True(Cancel());
+        Assert.False(Scheduled());
+        Assert.False(Cancel());
+        engine.Step(20);
+
+        Assert.Equal(0, p.Count("Ping"));
+        Assert.Equal(1, p.Count("First"));
+    }
+
     static void Broken() => throw new InvalidOperationException("a step that fails");
 }

@@ -46,4 +46,35 @@ public class InstancePointerTests
         Assert.Same(next, GameplayMusicPlayer.instance);
         Assert.False(next.sceneObject.isDestroyed);
     }
+
+    /// <summary>A second engine beside a running one would take the first's survivors for its own: it may not load a
+    /// scene until the first has stopped, and then it starts with survivors of its own.</summary>
+    [Fact]
+    public void AnEngineRefusesToLoadASceneWhileAnotherRunsAndStartsOnceThatOneHasStopped()
+    {
+        var first = TestEngine.WithScene(scene => scene.CreateObject("Music").AddComponent<GameplayMusicPlayer>());
+        var firstMusic = GameplayMusicPlayer.instance;
+        var second = new GameEngine(new EngineSettings { persistentDataFolder = first.Saves.PersistentDataFolder });
+        GameplayMusicPlayer secondMusic = null;
+        second.Scenes.Register("Test", scene => secondMusic = scene.CreateObject("Music").AddComponent<GameplayMusicPlayer>());
+        try
+        {
+            Assert.True(first.isRunning);
+            Assert.Throws<InvalidOperationException>(() => second.Scenes.LoadNow("Test"));
+            Assert.False(second.isRunning);
+            Assert.Same(firstMusic, GameplayMusicPlayer.instance);
+
+            first.Stop();
+            Assert.False(first.isRunning);
+            second.Scenes.LoadNow("Test");
+            Assert.True(second.isRunning);
+            Assert.Same(secondMusic, GameplayMusicPlayer.instance);
+            Assert.False(secondMusic.sceneObject.isDestroyed);
+            Assert.Throws<InvalidOperationException>(() => first.Scenes.LoadNow("Test"));
+        }
+        finally
+        {
+            second.Stop();
+        }
+    }
 }

@@ -117,6 +117,34 @@ public class StageFlowTests
         Assert.Contains("Scene \"__MainMenu\" is not in the build; staying in Chapter_2_6", engine.Log.Lines);
     }
 
+    /// <summary>Only a waiting continue is taken back: the restart asked for beside it still loads.</summary>
+    [Fact]
+    public void AHeldContinueLoadsNothingUntilItIsAskedForAgainAndLeavesOtherLoadsWaiting()
+    {
+        var engine = Stages(("Chapter_2_3", "Chapter_2_4", ""), ("Chapter_2_4", "", ""));
+        var loader = SceneLoaderGameplay.instance;
+        Assert.False(loader.HoldContinue());
+
+        loader.Continue();
+        Assert.True(loader.isContinuing);
+        engine.Step(60);
+        Assert.True(loader.HoldContinue());
+        Assert.False(loader.isContinuing);
+        engine.Step(6 * 60);
+        Assert.Equal("Chapter_2_3", engine.Scenes.activeSceneName);
+
+        loader.Continue();
+        engine.Step(6 * 60 + 2);
+        Assert.Equal("Chapter_2_4", engine.Scenes.activeSceneName);
+
+        loader = SceneLoaderGameplay.instance;
+        loader.Restart();
+        Assert.False(loader.HoldContinue());
+        var before = engine.Scenes.activeScene;
+        engine.Step(6 * 60 + 2);
+        Assert.NotSame(before, engine.Scenes.activeScene);
+    }
+
     [Fact]
     public void TheUnlockTriggerStoresItsStageAndAButtonReadsIt()
     {

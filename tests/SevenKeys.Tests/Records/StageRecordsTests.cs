@@ -159,7 +159,7 @@ public class StageRecordsTests
         Assert.True(engine.FindComponent<PlayerMovement>().GetComponent<SpriteRenderer>().enabled);
         stage.Run(6 * 60 - stage.keeper.Attempt(1).length);
         Assert.Equal(RecordsStage.NAME, engine.Scenes.activeSceneName);
-        Assert.True(engine.DelayedCalls.IsScheduled(SceneLoaderGameplay.instance, "LoadNextScene"));
+        Assert.True(SceneLoaderGameplay.instance.isContinuing);
 
         stage.Press(Key.R);
         Assert.True(replay.isPlaying);

@@ -4,7 +4,10 @@ namespace SevenKeys.Engine;
 /// when a frame starts.</summary>
 public sealed class AnimationClip
 {
-    public readonly record struct FrameEvent(int frame, string operation);
+    /// <summary>An event: the operation called when the frame starts, and where the event was written (a content
+    /// file and its clip or state, for the log and the content checks; null for a clip made in code). An event copied
+    /// into another clip keeps where it was written.</summary>
+    public readonly record struct FrameEvent(int frame, string operation, string source = null);
 
     public string name;
     public readonly List<Sprite> frames = new();

@@ -21,6 +21,9 @@ public sealed class Animator : Component, IAfterFrame
 
     /// <summary>A controller given by scene data (a content path in a scene file); it is taken on creation.</summary>
     public AnimatorController startController;
+    /// <summary>Off, the animator shows its frames and calls nothing: a character drawn as scenery (a menu's figure, the
+    /// ending's heroes) plays the clips of the character in play without their footsteps, blows and deaths.</summary>
+    public bool sendsEvents = true;
 
     public AnimatorController controller
     {
@@ -120,7 +123,7 @@ public sealed class Animator : Component, IAfterFrame
 
     void FireEvents(AnimationClip clip, int previous, int now)
     {
-        if (clip.events.Count == 0) return;
+        if (clip.events.Count == 0 || !sendsEvents) return;
         // Frames skipped over in a long frame still fire their events, in order.
         int n = clip.frames.Count;
         int steps = previous < 0 ? 1 : (now - previous + n) % n;
@@ -129,19 +132,26 @@ public sealed class Animator : Component, IAfterFrame
             int f = (now - s + n) % n;
             if (previous < 0 && f != now) continue;
             foreach (var e in clip.events)
-                if (e.frame == f) Send(e.operation);
+                if (e.frame == f) Send(e);
         }
     }
 
-    void Send(string operation)
+    // Every component of the object that has the operation gets it, if it is on; an operation that no component has
+    // is a fault of the content (a misspelt name would silence a footstep or a scene change) and is logged once.
+    void Send(AnimationClip.FrameEvent e)
     {
         var list = sceneObject.Components;
+        bool known = false;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.created || !c.isActiveAndEnabled) continue;
-            if (Engine.Operations.TryResolve(c.GetType(), operation, out var op))
-                Engine.Faults.Invoke(c, operation, CallKind.AnimationEvent, LifecycleCalls.Operation, op);
+            if (!Engine.Operations.TryResolve(c.GetType(), e.operation, out var op)) continue;
+            known = true;
+            if (c.created && c.isActiveAndEnabled)
+                Engine.Faults.Invoke(c, e.operation, CallKind.AnimationEvent, LifecycleCalls.Operation, op);
         }
+        if (!known && Engine.Operations.FirstUnanswered(sceneObject.name, e))
+            Log.Write($"The animation event \"{e.operation}\" of {e.source ?? "a clip made in code"}, frame {e.frame}, " +
+                      $"names no operation of a component of {sceneObject.name}: it does nothing");
     }
 }

@@ -104,7 +104,8 @@ public sealed class ContentLibrary
                 }
                 if (c.TryGetProperty("events", out var events))
                     foreach (var e in events.EnumerateArray())
-                        clip.events.Add(new AnimationClip.FrameEvent(e.GetProperty("frame").GetInt32(), e.GetProperty("call").GetString()));
+                        clip.events.Add(new AnimationClip.FrameEvent(e.GetProperty("frame").GetInt32(), e.GetProperty("call").GetString(),
+                            $"{relativeJson}, clip \"{clip.name}\""));
                 sheet.clips[clip.name] = clip;
             }
         return sheet;

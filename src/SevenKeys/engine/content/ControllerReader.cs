@@ -49,7 +49,8 @@ internal static class ControllerReader
             if (s.TryGetProperty("loop", out var loop)) clip.loop = loop.GetBoolean();
             if (s.TryGetProperty("events", out var events))
                 foreach (var e in events.EnumerateArray())
-                    clip.events.Add(new AnimationClip.FrameEvent(e.GetProperty("frame").GetInt32(), e.GetProperty("call").GetString()));
+                    clip.events.Add(new AnimationClip.FrameEvent(e.GetProperty("frame").GetInt32(), e.GetProperty("call").GetString(),
+                        $"{relative}, state \"{name}\""));
             controller.AddState(name, clip);
         }
         if (root.TryGetProperty("transitions", out var transitions))
