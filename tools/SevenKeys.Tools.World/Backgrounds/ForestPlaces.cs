@@ -125,8 +125,8 @@ public sealed class ForestPlaces
         var sky = forest.Sky();
         var middle = new PixelImage(W, H);
         const int CLIFF_TOP = 112;
-        Rgba hazeLight = Rgba.Hex(0xB4D6CE), haze = Rgba.Hex(0x98C2BA), hazeDark = Rgba.Hex(0x84B0AA), strata = Rgba.Hex(0x8AB6AE);
-        Rgba deep = Rgba.Hex(0x5E8A98), deeper = Rgba.Hex(0x3E6276);
+        Rgba hazeLight = Rgba.Hex(0xA8C8B4), haze = Rgba.Hex(0x86AA98), hazeDark = Rgba.Hex(0x6E947E), strata = Rgba.Hex(0x5E826E);
+        Rgba deep = Rgba.Hex(0x3E6270), deeper = Rgba.Hex(0x24404E);
         var leftEdge = new Ridge(180, (3, 5, 0.2f), (7, 2, 1.4f));
         var rightEdge = new Ridge(310, (4, 5, 2.1f), (9, 2, 0.7f));
         var top = new Ridge(CLIFF_TOP, (2, 5, 0.9f), (5, 3, 2.4f));
@@ -151,6 +151,19 @@ public sealed class ForestPlaces
                 bool band = (y + (int)(noise.At(x / 12, 2) * 3)) % 16 == 0;
                 middle[x, y] = fromTop < 2 || rim ? hazeLight : band ? strata : Dither.Second(x, y, fromTop / 90f) ? hazeDark : haze;
             }
+        // Firs along both clifftops, a little darker than the rock, so the cliffs read as land with a wood on it.
+        Rgba fir = Rgba.Hex(0x5E846E), firLight = Rgba.Hex(0x729A80);
+        for (int i = 0; i < 40; i++)
+        {
+            int cx = i * 12 + (int)(noise.At(i, 80) * 6), h = 8 + (int)(noise.At(i, 81) * 10);
+            if (cx > leftEdge.At(CLIFF_TOP * 2) - 6 && cx < rightEdge.At(CLIFF_TOP * 2) + 6) continue;
+            int baseY = (int)top.At(cx) + 2;
+            for (int y = baseY - h; y < baseY; y++)
+            {
+                int half = (y - (baseY - h)) / 2 + 1;
+                for (int dx = -half; dx <= half; dx++) middle[Wrap(cx + dx), y] = dx < 0 ? firLight : fir;
+            }
+        }
         // The broken rope bridge: two ropes sagging from the left edge, a few boards still hanging on them.
         Rgba rope = Rgba.Hex(0x5E6E6A), plank = Rgba.Hex(0x6E807A);
         int anchorX = (int)leftEdge.At(CLIFF_TOP * 2) - 2, anchorY = (int)top.At(anchorX) + 1;
