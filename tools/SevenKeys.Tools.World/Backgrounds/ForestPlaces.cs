@@ -286,14 +286,17 @@ public sealed class ForestPlaces
         new SkyPainter((0, Rgba.Hex(0x4A78C8)), (90, Rgba.Hex(0x78A4E0)), (170, Rgba.Hex(0xB0CCEC)), (240, Rgba.Hex(0xF0DCC0)), (270, Rgba.Hex(0xF8E4C8))).Paint(sky);
         new CloudPainter(Rgba.Hex(0xFFFFFF), Rgba.Hex(0xF4EEE8), Rgba.Hex(0xD0C4C0), false)
             .Paint(sky, new CloudPainter.Puff[] { new(100, 60, 24, 10), new(124, 54, 18, 12), new(380, 84, 26, 9), new(404, 78, 18, 10) });
-        return new[] { sky, Autumnal(forest.Hills(), 0.55f), Autumnal(forest.Trees(), 1f) };
+        return new[]
+        {
+            sky, Autumnal(forest.Hills(), 0.7f, Rgba.Hex(0xC88A3E)),
+            Autumnal(forest.Trees(), 1f, Rgba.Hex(0xC85A30), Rgba.Hex(0xD8842E), Rgba.Hex(0xD8A23A), Rgba.Hex(0xB04A34)),
+        };
     }
 
-    /// <summary>Turns the greens of a layer to autumn colours: each patch of leaves takes red, orange or gold, kept at
-    /// its own lightness so the shading stays.</summary>
-    PixelImage Autumnal(PixelImage image, float strength)
+    /// <summary>Turns the greens of a layer to autumn colours: the leaves take the hues given, changing along the
+    /// layer, each kept at its own lightness so the shading stays.</summary>
+    PixelImage Autumnal(PixelImage image, float strength, params Rgba[] hues)
     {
-        Rgba[] hues = { Rgba.Hex(0xC85A30), Rgba.Hex(0xD8842E), Rgba.Hex(0xD8A23A), Rgba.Hex(0xB04A34) };
         for (int y = 0; y < image.height; y++)
             for (int x = 0; x < image.width; x++)
             {
@@ -301,7 +304,7 @@ public sealed class ForestPlaces
                 // Only leaves turn: the green must stand well above red and blue (the grey-green haze stays).
                 if (c.A == 0 || c.G - Math.Max(c.R, c.B) < 20) continue;
                 float k = Math.Clamp(c.G / 150f, 0.35f, 1.25f);
-                var hue = hues[(int)(noise.Smooth(x, y, 40, W) * 3.99f)];
+                var hue = hues[(int)(noise.Smooth(x, 0, 48, W) * 3.99f) % hues.Length];
                 var tone = new Rgba(0xFF000000u | (uint)Math.Min(255, hue.R * k) << 16 | (uint)Math.Min(255, hue.G * k) << 8 | (uint)Math.Min(255, hue.B * k));
                 image[x, y] = c.Lerp(tone.WithAlpha(c.A), strength);
             }
