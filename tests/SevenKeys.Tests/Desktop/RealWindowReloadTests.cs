@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SevenKeys.Tests.Stages;
 using SevenKeys.Tests.Tiled;
 
 namespace SevenKeys.Tests.Desktop;
@@ -28,30 +29,11 @@ public class RealWindowReloadTests : IDisposable
 
     public void Dispose()
     {
+        scratch.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
 
-    /// <summary>A content folder of links to the real one, with copies of the stage's map and the tilesets to edit.</summary>
-    string ScratchContent(out string mapPath)
-    {
-        var real = Path.Combine(AppContext.BaseDirectory, "content");
-        var content = Path.Combine(folder, "content");
-        Directory.CreateDirectory(Path.Combine(content, "maps"));
-        Directory.CreateDirectory(Path.Combine(content, "tilesets"));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
-        {
-            var name = Path.GetFileName(entry);
-            if (name is "maps" or "tilesets") continue;
-            var link = Path.Combine(content, name);
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
-            else File.CreateSymbolicLink(link, entry);
-        }
-        foreach (var file in Directory.GetFiles(Path.Combine(real, "tilesets")))
-            File.Copy(file, Path.Combine(content, "tilesets", Path.GetFileName(file)));
-        mapPath = Path.Combine(content, "maps", STAGE + ".tmj");
-        File.Copy(Path.Combine(real, "maps", STAGE + ".tmj"), mapPath);
-        return content;
-    }
+    readonly ScratchContent scratch = new(STAGE, copyTilesets: true);
 
     static (double x, double y) PlayerIn(string shot)
     {
@@ -62,7 +44,7 @@ public class RealWindowReloadTests : IDisposable
     [RealWindowFact]
     public void A_stage_saved_while_it_plays_is_built_again_by_the_windows_load_with_the_player_where_he_stood()
     {
-        var content = ScratchContent(out var mapPath);
+        string content = scratch.root, mapPath = scratch.MapPath;
         string replay = Path.Combine(folder, "run_then_stand.txt");
         File.WriteAllText(replay, REPLAY);
         string stood = Path.Combine(folder, "stood.png"), last = Path.Combine(folder, "last.png");

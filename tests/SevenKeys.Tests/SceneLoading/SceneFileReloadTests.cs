@@ -3,6 +3,7 @@ using SevenKeys.Engine;
 using SevenKeys.Player;
 using SevenKeys.Records;
 using SevenKeys.Save;
+using SevenKeys.Tests.Stages;
 using SevenKeys.Tests.Tiled;
 
 namespace SevenKeys.Tests.SceneLoading;
@@ -21,33 +22,21 @@ public sealed class SceneFileReloadTests : IDisposable
     const int SECOND = 60;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "sk-reload-" + Guid.NewGuid().ToString("N"));
+    readonly ScratchContent scratch = new(STAGE, copyTilesets: true);
     readonly string content, mapPath, tilesetPath, original;
     int saves;
 
     public SceneFileReloadTests()
     {
-        var real = Path.Combine(AppContext.BaseDirectory, "content");
-        content = Path.Combine(root, "content");
-        Directory.CreateDirectory(Path.Combine(content, "maps"));
-        foreach (var entry in Directory.EnumerateFileSystemEntries(real))
-        {
-            var name = Path.GetFileName(entry);
-            if (name is "maps" or "tilesets") continue;
-            var link = Path.Combine(content, name);
-            if (Directory.Exists(entry)) Directory.CreateSymbolicLink(link, entry);
-            else File.CreateSymbolicLink(link, entry);
-        }
-        Directory.CreateDirectory(Path.Combine(content, "tilesets"));
-        foreach (var file in Directory.GetFiles(Path.Combine(real, "tilesets")))
-            File.Copy(file, Path.Combine(content, "tilesets", Path.GetFileName(file)));
-        mapPath = Path.Combine(content, "maps", STAGE + ".tmj");
-        tilesetPath = Path.Combine(content, "tilesets", "forest.tsj");
-        original = File.ReadAllText(Path.Combine(real, "maps", STAGE + ".tmj"));
-        File.WriteAllText(mapPath, original);
+        content = scratch.root;
+        mapPath = scratch.MapPath;
+        tilesetPath = scratch.TilesetPath("forest.tsj");
+        original = File.ReadAllText(mapPath);
     }
 
     public void Dispose()
     {
+        scratch.Dispose();
         try { Directory.Delete(root, recursive: true); }
         catch (IOException) { }
     }
@@ -207,7 +196,7 @@ public sealed class SceneFileReloadTests : IDisposable
         var shown = game.sceneFileWatch.message.shownText;
         Assert.NotNull(shown);
         Assert.Contains(Path.Combine("maps", STAGE + ".tmj"), shown);
-        Assert.DoesNotContain(root, shown);
+        Assert.DoesNotContain(content, shown);
         Assert.Contains(fault, shown);
         Assert.Single(game.engine.Log.Lines, l => l.Contains("could not be loaded") && l.Contains(fault) && l.Contains(mapPath));
         Assert.Same(scene, game.engine.Scenes.activeScene);

@@ -4,20 +4,26 @@ namespace SevenKeys.Tests.Stages;
 
 /// <summary>
 /// A content folder of its own for one stage, to edit without touching the shipped one: the maps, its routes and replays
-/// are copies, every other folder a link to the shipped content. Deleted on dispose.
+/// (and, when asked, the tilesets) are copies, every other folder a link to the shipped content. Deleted on dispose.
 /// </summary>
 internal sealed class ScratchContent : IDisposable
 {
     public readonly string root = Path.Combine(Path.GetTempPath(), "sk-scratch-content-" + Guid.NewGuid().ToString("N"));
     readonly string scene;
 
-    public ScratchContent(string scene)
+    /// <param name="copyTilesets">Copies the tilesets too, for a test that edits one.</param>
+    public ScratchContent(string scene, bool copyTilesets = false)
     {
         this.scene = scene;
         foreach (var folder in Directory.GetDirectories(StageRun.ContentRoot))
         {
             string name = Path.GetFileName(folder), copy = Path.Combine(root, name);
             if (name is "maps" or "replays") Directory.CreateDirectory(copy);
+            else if (name == "tilesets" && copyTilesets)
+            {
+                Directory.CreateDirectory(copy);
+                foreach (var file in Directory.GetFiles(folder)) File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            }
             else
             {
                 Directory.CreateDirectory(root);
@@ -33,6 +39,7 @@ internal sealed class ScratchContent : IDisposable
     }
 
     public string MapPath => Path.Combine(root, "maps", $"{scene}.tmj");
+    public string TilesetPath(string name) => Path.Combine(root, "tilesets", name);
     public string RoutesPath => Path.Combine(root, "maps", $"{scene}.routes");
 
     /// <summary>Changes the map's JSON in place, as a designer's save would.</summary>
