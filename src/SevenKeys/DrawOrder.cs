@@ -21,6 +21,8 @@ public static class DrawOrder
     public const int SIGN = 6, HINT = 6, DOOR = 6, CELL_BARS = 6;
     public const int PADLOCK = 7;
     public const int PROP = 8, PROP_DEBRIS = 9;
+    /// <summary>The player's shadow lies on the ground and the props, under the hazards, keys and every figure.</summary>
+    public const int JUMP_SHADOW = 10;
     public const int KEY = 15, HAZARD = 15;
     /// <summary>The ghosts of the best run and of earlier attempts run just behind the player.</summary>
     public const int GHOST = 19;

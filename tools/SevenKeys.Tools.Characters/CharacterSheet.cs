@@ -23,6 +23,10 @@ public sealed class CharacterSheet
     // Run frames where a foot lands: the near (right) foot at the cycle's start, the far (left) foot half a cycle on.
     const int RIGHT_FOOT_LANDS = 0;
     const int LEFT_FOOT_LANDS = 4;
+    // The death row's first poses still stand upright (a stagger, then a kneel); the clips start at the tumble, so the
+    // frame in which the death is seen already shows the character struck down. The row keeps every pose, so every
+    // frame keeps its number.
+    const int DEATH_SHOWN_FROM = 2;
     // Attack frames: the blade starts its swing, the blow is over.
     const int SWING_STARTS = 2;
     const int BLOW_ENDS = 5;
@@ -60,8 +64,9 @@ public sealed class CharacterSheet
             new ClipEvent(BLOW_ENDS, CharacterCues.HIT_END),
             new ClipEvent(attack.Length - 1, CharacterCues.DISABLE_IS_ATTACKING),
         }));
-        clips.Add(new Clip("death", death, DEATH_FRAME_TIME, false, new[] { new ClipEvent(0, CharacterCues.KILLED_BY_TRAP) }));
-        clips.Add(new Clip("deathPlant", death, DEATH_FRAME_TIME, false, new[] { new ClipEvent(0, CharacterCues.KILLED_BY_PLANT) }));
+        int[] struckDown = death[DEATH_SHOWN_FROM..];
+        clips.Add(new Clip("death", struckDown, DEATH_FRAME_TIME, false, new[] { new ClipEvent(0, CharacterCues.KILLED_BY_TRAP) }));
+        clips.Add(new Clip("deathPlant", struckDown, DEATH_FRAME_TIME, false, new[] { new ClipEvent(0, CharacterCues.KILLED_BY_PLANT) }));
         clips.Add(new Clip("loading", run, LOADING_FRAME_TIME, true, Array.Empty<ClipEvent>()));
         clips.Add(new Clip("flail", flail, FLAIL_FRAME_TIME, true, Array.Empty<ClipEvent>()));
     }

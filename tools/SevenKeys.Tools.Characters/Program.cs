@@ -2,7 +2,7 @@ using SevenKeys.Tools;
 using SevenKeys.Tools.Characters;
 
 // Writes the two player characters' sprite sheets, their clip files, the puff of a jump pressed with no ground
-// below, and a preview of every frame under
+// below, the shadow cast on the ground below, and a preview of every frame under
 // <repo root>/content/sprites. Run from the repository root: dotnet run -c Release --project tools/SevenKeys.Tools.Characters -- .
 string root = args.Length > 0 ? args[0] : Directory.GetCurrentDirectory();
 string sprites = Path.Combine(root, "content", "sprites");
@@ -29,5 +29,9 @@ var puff = new FootingPuff();
 puff.Compose().SavePng(Path.Combine(sprites, FootingPuff.NAME + ".png"));
 File.WriteAllText(Path.Combine(sprites, FootingPuff.NAME + ".json"), puff.Json(FootingPuff.NAME + ".png"));
 Console.WriteLine($"Wrote {FootingPuff.NAME}.png ({puff.frames.Count} frames) and {FootingPuff.NAME}.json");
+var shadow = new JumpShadow();
+shadow.Compose().SavePng(Path.Combine(sprites, JumpShadow.NAME + ".png"));
+File.WriteAllText(Path.Combine(sprites, JumpShadow.NAME + ".json"), shadow.Json(JumpShadow.NAME + ".png"));
+Console.WriteLine($"Wrote {JumpShadow.NAME}.png and {JumpShadow.NAME}.json");
 new PreviewWriter().Compose(sheets).SavePng(Path.Combine(sprites, "characters_preview.png"));
 Console.WriteLine("Wrote characters_preview.png");

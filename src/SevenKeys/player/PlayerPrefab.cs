@@ -5,7 +5,7 @@ namespace SevenKeys.Player;
 
 /// <summary>
 /// Builds the player character: body, box, sprite, animator, movement, combat, sound cues, the cue of a jump pressed
-/// with no footing, and the death handler.
+/// with no footing, the shadow that shows where a jump in the air is taken, and the death handler.
 /// The tuning here sets the feel: about 8.3 tiles a second of running and a jump of a little over three tiles.
 /// </summary>
 public static class PlayerPrefab
@@ -16,6 +16,7 @@ public static class PlayerPrefab
     public const string PRIEST_SHEET = "sprites/priest.json";
     public const string NO_FOOTING_SHEET = "sprites/no_footing_puff.json";
     public const string NO_FOOTING_SOUND = "audio/sfx/no_footing.wav";
+    public const string JUMP_SHADOW_SHEET = "sprites/jump_shadow.json";
 
     /// <summary>Places the player with its feet at <paramref name="feet"/>.</summary>
     public static SceneObject Build(Scene scene, ContentLibrary content, Vector2 feet)
@@ -62,6 +63,7 @@ public static class PlayerPrefab
         movement.animator = animator;
         movement.playerCombat = combat;
         BuildNoFootingCue(scene, content, o, movement, colliderSize);
+        BuildJumpShadow(scene, content, o, colliderSize);
         var pose = o.AddComponent<AirbornePose>();
         pose.rb = body;
         pose.animator = animator;
@@ -93,6 +95,20 @@ public static class PlayerPrefab
         cue.audioSource = puff.AddComponent<AudioSource>();
         cue.clip = content.Clip(NO_FOOTING_SOUND);
         cue.feetOffset = new Vector2(0, -colliderSize.Y / 2);
+    }
+
+    /// <summary>The oval on the ground below the player, on an object of its own that the shadow moves.</summary>
+    static void BuildJumpShadow(Scene scene, ContentLibrary content, SceneObject player, Vector2 colliderSize)
+    {
+        var oval = scene.CreateObject("JumpShadow");
+        oval.transform.position = player.transform.position;
+        var picture = oval.AddComponent<SpriteRenderer>();
+        picture.sortingOrder = DrawOrder.JUMP_SHADOW;
+        picture.sprite = content.Sheet(JUMP_SHADOW_SHEET)?.frames.FirstOrDefault();
+        picture.enabled = false;
+        var shadow = player.AddComponent<JumpShadow>();
+        shadow.shadow = picture;
+        shadow.feetDrop = colliderSize.Y / 2;
     }
 
     /// <summary>

@@ -48,9 +48,7 @@ public sealed class StagePrefabs
 
         loader.RegisterPrefab("Player", p => player = player == null ? PlayerPrefab.Build(p.scene, content, p.point)
             : throw new TiledMapException(p.map.filePath, $"{p.where}: a second \"Player\" object; a stage has exactly one start"));
-        loader.RegisterPrefab("PlantPurple", p => Hazard(p, "PlantPurple", "sprites/plant_purple.json"));
-        loader.RegisterPrefab("PlantOrange", p => Hazard(p, "PlantOrange", "sprites/plant_orange.json"));
-        loader.RegisterPrefab("Spike", p => Hazard(p, "Spike", "sprites/spike_block.json"));
+        foreach (var (type, (sheet, box)) in DeadlyShapes.Placed) loader.RegisterPrefab(type, p => Hazard(p, type, sheet, box));
         loader.RegisterPrefab("DeathFall", p => Trigger(p, "DeathFall"));
         loader.RegisterPrefab("StageUnlock", StageUnlock);
         loader.RegisterPrefab("CameraStop", p =>
@@ -164,16 +162,16 @@ public sealed class StagePrefabs
         loader.RegisterComponent<SevenKeys.Ending.FadeInOnActivate>();
     }
 
-    // A deadly thing drawn by an animated sprite, its collider a little smaller than its tile so that it is fair.
-    SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath)
+    // A deadly thing drawn by an animated sprite standing on the point (its picture's bottom row on the ground), deadly
+    // only inside its drawn shape.
+    SceneObject Hazard(PrefabPlacement p, string tag, string sheetPath, TilemapCollider.TileBox shape)
     {
         var o = p.scene.CreateObject(tag);
         o.tag = tag;
-        o.transform.position = p.point + new Vector2(0, 0.5f);
-        AnimatedSprite(o, sheetPath, DrawOrder.HAZARD);
-        var box = o.AddComponent<BoxCollider>();
-        box.size = new Vector2(0.75f, 0.7f);
-        box.offset = new Vector2(0, -0.15f);
+        var frame = AnimatedSprite(o, sheetPath, DrawOrder.HAZARD).sprite;
+        float aboveGround = frame == null ? 0.5f : (frame.height - frame.pivot.Y) / Sprite.PIXELS_PER_UNIT;
+        o.transform.position = p.point + new Vector2(0, aboveGround);
+        DeadlyShapes.Fit(o.AddComponent<BoxCollider>(), shape, frame);
         return o;
     }
 

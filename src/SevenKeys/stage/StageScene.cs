@@ -65,6 +65,7 @@ public sealed class StageScene
         var loader = new TiledSceneLoader(path => content.Texture(Path.GetRelativePath(content.root, path)));
         prefabs.Register(loader);
         loader.Load(scene, map);
+        DeadlyShapes.FitTileLayers(scene);
         if (prefabs.player == null) throw new TiledMapException(mapPath, "the map has no \"Player\" object, so there is no one to play");
         if (startAt is { } start && start.scene == scene.name) MoveTheStart(map, prefabs.player, start.feet);
         new StageBounds().Build(scene, map);

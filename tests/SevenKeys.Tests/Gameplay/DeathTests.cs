@@ -54,6 +54,34 @@ public class DeathTests
         Assert.Equal(1, stored.deathCount);
     }
 
+    /// <summary>The frame in which the death is first seen already draws the character struck down: the first picture
+    /// of the death is none of the poses of the living and its figure stands well lower than the idle one.</summary>
+    [Theory]
+    [InlineData("Spike", PlayerPrefab.HALBERDIER_SHEET)]
+    [InlineData("PlantOrange", PlayerPrefab.PRIEST_SHEET)]
+    public void TheDeathPoseIsDrawnInTheFrameOfTheDeadlyContact(string tag, string sheetPath)
+    {
+        var engine = StageWith(s => Hazard(s, tag, 6));
+        var handler = engine.FindComponent<DeathHandler>();
+        var animator = handler.sceneObject.GetComponent<Animator>();
+        var sheet = Playfield.Content(engine).Sheet(sheetPath);
+        animator.controller = PlayerPrefab.BuildController(sheet, "Test");
+        Assert.True(engine.StepUntil(() => { Playfield.Hold(engine, Key.Right); return handler.IsKilledByTrap; }, 120));
+
+        var shown = handler.spriteRenderer.sprite;
+        string[] living = { "idle", "run", "jump", "attack", "flail" };
+        Assert.DoesNotContain(shown, living.SelectMany(c => sheet.Clip(c).frames));
+        var picture = Tests.Desktop.PngPicture.Read(Path.Combine(AppContext.BaseDirectory, "content", shown.texture.path));
+        int Top(Sprite frame)
+        {
+            for (int y = 0; y < frame.height; y++)
+                for (int x = 0; x < frame.width; x++)
+                    if ((picture[frame.x + x, frame.y + y] & 0xFF) != 0) return y;
+            return frame.height;
+        }
+        Assert.True(Top(shown) - Top(sheet.Clip("idle").frames[0]) >= 8, "the first picture of the death still stands");
+    }
+
     [Theory]
     [InlineData("PlantPurple")]
     [InlineData("PlantOrange")]
