@@ -31,7 +31,9 @@ public sealed partial class LevelPrefabs
     static readonly Dictionary<string, int> LiftTiles = new() { ["wood"] = 20, ["stone"] = 28 };
 
     const float KEY_HOVER = 0.75f;
-    const float PROP_REACH_X = 0.5f, PROP_REACH_Y = 0.25f;
+    /// <summary>How far beyond a prop's tiles a blow reaches it: sideways a tile, as far as the drawn blade reaches past
+    /// the player's box in the swing's hit window (a pixel or so more), so a blade seen striking the prop breaks it.</summary>
+    const float PROP_REACH_X = 1f, PROP_REACH_Y = 0.25f;
     const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
     /// <summary>Tiles the sign's text stands above its board's foot, so it reads over the head and halberd of a
     /// player standing at the sign rather than across them.</summary>

@@ -52,6 +52,29 @@ public class BreakablePropTests
         Assert.True(prop.tilemapRenderer.enabled);
     }
 
+    /// <summary>The blade of the swing's hit window reaches 22 px past the player's centre, 17 past his box: a blade seen
+    /// striking the barrel breaks it, one that stops short of it does not. Read from the characters' pictures.</summary>
+    [Theory]
+    [InlineData("halberdier", 14f, true)]
+    [InlineData("priest", 14f, true)]
+    [InlineData("halberdier", 20f, false)]
+    public void ABladeSeenStrikingThePropBreaksIt(string character, float boxToBarrelPixels, bool breaks)
+    {
+        var stage = new MechanicsStage(beforeLoad: e => MechanicsStage.Store(e, SavedValues.IsHalberdierActive, character == "halberdier"));
+        var prop = stage.Find<DestructibleObject>();
+        var sheet = stage.content.Sheet($"sprites/{character}.json");
+        var picture = SevenKeys.Tests.Desktop.PngPicture.Read(Path.Combine(AppContext.BaseDirectory, "content", "sprites", $"{character}.png"));
+        int bladeReach = sheet.Clip("attack").frames.Skip(2).Take(3).Max(f =>
+            Enumerable.Range(0, f.width).Where(x => Enumerable.Range(0, f.height).Any(y => (picture[f.x + x, f.y + y] & 0xFF) != 0)).Max() + 1 - (int)f.pivot.X);
+        float halfBox = stage.player.GetComponent<BoxCollider>().size.X / 2;
+        Assert.Equal(breaks, bladeReach - halfBox * 16 > boxToBarrelPixels);
+
+        stage.PutPlayerAt(10f - halfBox - boxToBarrelPixels / 16);
+        stage.Run(5);
+        stage.Attack();
+        Assert.Equal(breaks, !prop.tilemapRenderer.enabled);
+    }
+
     [Fact]
     public void AnyColliderLeavingTheReachClearsItUntilThePlayerComesBack()
     {
