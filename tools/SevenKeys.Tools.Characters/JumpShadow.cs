@@ -10,10 +10,10 @@ namespace SevenKeys.Tools.Characters;
 public sealed class JumpShadow
 {
     public const string NAME = "jump_shadow";
-    const int WIDTH = 16;
-    const int HEIGHT = 6;
-    const uint CORE = 0xE0100C14;
-    const uint RIM = 0x90100C14;
+    const int WIDTH = 24;
+    const int HEIGHT = 8;
+    const uint CORE = 0xF0100C14;
+    const uint RIM = 0xB0100C14;
     const uint EDGE = 0x50E8E4DC;
 
     public PixelImage Compose()
