@@ -10,6 +10,8 @@ public sealed class ElderTreeBackground
 {
     const int W = GardenBackgrounds.WIDTH, H = GardenBackgrounds.HEIGHT;
     const int TRUNK_X = 240, TRUNK_HALF = 34, LADDER_X = 262, PLATFORM_Y = 70;
+    /// <summary>The highest a bough starts: under the stage title and its line in the title band.</summary>
+    const int BOUGH_TOP = 52;
 
     readonly HashNoise noise = new(2417);
     readonly GardenBackgrounds garden = new();
@@ -92,7 +94,8 @@ public sealed class ElderTreeBackground
         {
             int x0 = b * (W / 7) + (int)(noise.At(b, 1) * 30);
             int dir = b % 2 == 0 ? 1 : -1;
-            float y = 6 + noise.At(b, 2) * 20;
+            // The boughs hang in below the title band, so a fading title never shows through them.
+            float y = BOUGH_TOP + noise.At(b, 2) * 10;
             for (int k = 0; k < 90; k++)
             {
                 int x = Wrap(x0 + dir * k);
