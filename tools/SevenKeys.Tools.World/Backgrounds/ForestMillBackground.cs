@@ -3,21 +3,39 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Backgrounds;
 
 /// <summary>
-/// The forest's middle layer with a watermill in front of the hills: a half-timbered house, its wheel on the stream
-/// and the roof left unfinished, bare rafters on one side.
+/// The forest's middle layer with a watermill up on the hills: a half-timbered house, its wheel on the stream
+/// and the roof left unfinished, bare rafters on one side. It stands well above the line where the stage's ground
+/// is seen and its stream ends in a pond there, so drifting past a pit it never passes for ground to stand on.
 /// </summary>
 public sealed class ForestMillBackground
 {
     const int WIDTH = ForestBackgrounds.WIDTH;
     const int HEIGHT = ForestBackgrounds.HEIGHT;
-    const int HOUSE_LEFT = 250, HOUSE_RIGHT = 330, HOUSE_TOP = 168, GROUND = 222;
-    const int WHEEL_X = 236, WHEEL_Y = 206, WHEEL_R = 22;
+    const int HOUSE_LEFT = 250, HOUSE_RIGHT = 330, HOUSE_TOP = 118, GROUND = 172;
+    /// <summary>The lowest row of the stream's pond, still well above the stage's ground line.</summary>
+    const int POND_BOTTOM = 186;
+    /// <summary>The knoll under the mill: how far it rises over the footing, its half width there, and its foot, hidden in the wood.</summary>
+    const int KNOLL_RISE = 2, KNOLL_HALF_WIDTH = 64, KNOLL_FOOT = 212;
+    const int WHEEL_X = 236, WHEEL_Y = 156, WHEEL_R = 22;
 
     public PixelImage Paint(PixelImage hills)
     {
         Rgba plaster = Rgba.Hex(0xD8CCAE), plasterDark = Rgba.Hex(0xB8AA8C), beam = Rgba.Hex(0x5A3E2A), roof = Rgba.Hex(0x8A4A36), roofDark = Rgba.Hex(0x6A3428);
         Rgba wood = Rgba.Hex(0x7A5634), woodDark = Rgba.Hex(0x4E3422), water = Rgba.Hex(0x7CB0D0), waterLight = Rgba.Hex(0xC8E6F4), window = Rgba.Hex(0x2E2A30);
         var layer = hills;
+        // The knoll the mill stands on: a wooded rise in the wood's own greens, its foot sunk in the wood's line.
+        Rgba knollLight = Rgba.Hex(0x7DB68E), knoll = Rgba.Hex(0x619C76), knollDark = Rgba.Hex(0x4E8665);
+        int knollCentre = (WHEEL_X - WHEEL_R + HOUSE_RIGHT) / 2;
+        for (int y = GROUND - KNOLL_RISE; y < KNOLL_FOOT; y++)
+        {
+            int half = KNOLL_HALF_WIDTH + (y - (GROUND - KNOLL_RISE)) * 3;
+            for (int x = knollCentre - half; x <= knollCentre + half; x++)
+            {
+                if (x < 0 || x >= WIDTH) continue;
+                bool rim = y == GROUND - KNOLL_RISE || x - (knollCentre - half) < 2 || knollCentre + half - x < 2;
+                layer[x, y] = rim ? knollLight : (x * 7 + y * 3) % 5 == 0 ? knollDark : knoll;
+            }
+        }
         for (int y = HOUSE_TOP; y < GROUND; y++)
             for (int x = HOUSE_LEFT; x < HOUSE_RIGHT; x++)
             {
@@ -39,17 +57,17 @@ public sealed class ForestMillBackground
                 else if ((x - cx) % 9 < 2 || x >= cx + half - 1) layer[x, y] = beam;
             }
         }
-        // The stream under the wheel, between earthen banks that widen as it runs down toward the viewer, so the
-        // water reads as lying in the meadow rather than hanging in front of it.
+        // The stream under the wheel, between earthen banks that widen as it runs down toward the viewer into a
+        // pond, so the water reads as lying in the meadow rather than hanging in front of it.
         Rgba bank = Rgba.Hex(0x5C4A32), bankGrass = Rgba.Hex(0x4E7A3E);
-        for (int y = GROUND - 4; y < HEIGHT; y++)
+        for (int y = GROUND - 4; y <= POND_BOTTOM; y++)
         {
             int spread = (y - (GROUND - 4)) / 3;
             int left = WHEEL_X - 60 - spread, right = WHEEL_X + 30 + spread;
             for (int x = left - 3; x < right + 3; x++)
             {
                 if (x < 0 || x >= WIDTH) continue;
-                bool edge = x < left || x >= right;
+                bool edge = x < left || x >= right || y >= POND_BOTTOM - 1;
                 layer[x, y] = edge ? (y == GROUND - 4 || (x + y) % 3 == 0 ? bankGrass : bank)
                     : (x + y * 3) % 11 == 0 ? waterLight : water;
             }
