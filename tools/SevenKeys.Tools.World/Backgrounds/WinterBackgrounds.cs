@@ -15,6 +15,10 @@ public sealed class WinterBackgrounds
     const float SNOW_CHANCE = 0.006f;
     const int FIR_LINE_SPACING = 10;
     const int NEAR_FIR_COUNT = 4;
+    /// <summary>A pixel brighter than this (red + green + blue) is snow in light.</summary>
+    const int LIGHT_SNOW = 600;
+    /// <summary>Where the snowfield of the foothills begins, from the top of a picture.</summary>
+    const int SNOWFIELD_TOP = 174;
 
     readonly HashNoise noise = new(907);
 
@@ -117,17 +121,11 @@ public sealed class WinterBackgrounds
     public PixelImage MountainsOverLake()
     {
         var layer = Mountains();
-        const int SHORE = 214, FOOTHILL_SHADE = 40, LIGHT_SNOW = 600;
+        const int SHORE = 214, FOOTHILL_SHADE = 40;
         Rgba ice = Rgba.Hex(0x8096B0), iceLight = Rgba.Hex(0x98AEC6), iceDark = Rgba.Hex(0x6A8098), crack = Rgba.Hex(0x52667E);
         // The snow of the foothills just above the far shore lies in shadow too: white there stands at the height of
         // the stage's floor and would read as ground beside the lake.
-        Rgba dusk = Rgba.Hex(0x8A9CB4);
-        for (int y = SHORE - FOOTHILL_SHADE; y < SHORE; y++)
-            for (int x = 0; x < WIDTH; x++)
-            {
-                var p = new Rgba(layer[x, y]);
-                if (p.A > 0 && p.R + p.G + p.B > LIGHT_SNOW) layer[x, y] = p.Lerp(dusk, 0.6f);
-            }
+        ShadeSnow(layer, SHORE - FOOTHILL_SHADE, SHORE);
         for (int y = SHORE; y < HEIGHT; y++)
             for (int x = 0; x < WIDTH; x++)
             {
@@ -182,6 +180,8 @@ public sealed class WinterBackgrounds
         var layer = Mountains();
         Rgba stoneLight = Rgba.Hex(0x9A9290), stone = Rgba.Hex(0x7A7272), stoneDark = Rgba.Hex(0x5A5258), roof = Rgba.Hex(0x5A3A3A), snow = Rgba.Hex(0xF2F6FF), glow = Rgba.Hex(0xF8C860);
         const int CX = 240, HALF = 16, TOP = 70, BASE = 210;
+        // The snowfield at the crag's foot lies in shadow: under the stage's climb a white field reads as ground.
+        ShadeSnow(layer, SNOWFIELD_TOP, HEIGHT);
         for (int y = TOP; y < BASE; y++)
             for (int x = CX - HALF; x <= CX + HALF; x++)
             {
@@ -206,6 +206,18 @@ public sealed class WinterBackgrounds
         return layer;
     }
 
+    /// <summary>Turns the light snow of the rows from <paramref name="top"/> to <paramref name="bottom"/> a dusky blue-grey.</summary>
+    static void ShadeSnow(PixelImage layer, int top, int bottom)
+    {
+        Rgba dusk = Rgba.Hex(0x8A9CB4);
+        for (int y = top; y < bottom; y++)
+            for (int x = 0; x < WIDTH; x++)
+            {
+                var p = new Rgba(layer[x, y]);
+                if (p.A > 0 && p.R + p.G + p.B > LIGHT_SNOW) layer[x, y] = p.Lerp(dusk, 0.6f);
+            }
+    }
+
     /// <summary>Near firs heavy with snow, a snowdrift along the bottom; open in between.</summary>
     public PixelImage NearFirs() => NearFirs(false, NEAR_FIR_COUNT);
 
@@ -213,8 +225,8 @@ public sealed class WinterBackgrounds
     public PixelImage FewNearFirs() => NearFirs(false, 2);
 
     /// <summary>
-    /// Two near firs in a drift of shadowed, blue-grey snow: beside a frozen lake a white drift would read as the lake
-    /// ice that holds.
+    /// Two near firs in a drift of shadowed, blue-grey snow: beside a frozen lake or under a tower's climb a white drift
+    /// would read as ground that holds.
     /// </summary>
     public PixelImage FewNearFirsInShadow() => NearFirs(false, 2, SHADOW_DRIFT);
 
