@@ -31,9 +31,9 @@ public sealed class ThemeBackgroundFiles
             ("winter", new[] { winter.Sky(false), winter.Mountains(), winter.NearFirs() }),
             ("winter_northway", new NorthwayBackground().Paint()),
             ("winter_ritual", new[] { winter.Sky(true), winter.Mountains(), winter.NearFirsAndStones() }),
-            ("winter_lake", new[] { winter.Sky(false), winter.MountainsOverLake(), winter.FewNearFirs() }),
+            ("winter_lake", new[] { winter.Sky(false), winter.MountainsOverLake(), winter.FewNearFirsInShadow() }),
             ("winter_fortress", new[] { winter.Sky(false), winter.MountainsBehindFortress(), winter.FewNearFirs() }),
-            ("winter_tower", new[] { winter.Sky(true), winter.MountainsWithWatchtower(), winter.FewNearFirs() }),
+            ("winter_tower", new[] { winter.Sky(true), winter.MountainsWithWatchtower(), winter.FewNearFirsInShadow() }),
         };
         Directory.CreateDirectory(folder);
         foreach (var (theme, layers) in themes)

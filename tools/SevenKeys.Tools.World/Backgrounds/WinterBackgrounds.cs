@@ -15,6 +15,10 @@ public sealed class WinterBackgrounds
     const float SNOW_CHANCE = 0.006f;
     const int FIR_LINE_SPACING = 10;
     const int NEAR_FIR_COUNT = 4;
+    /// <summary>A pixel brighter than this (red + green + blue) is snow in light.</summary>
+    const int LIGHT_SNOW = 600;
+    /// <summary>Where the snowfield of the foothills begins, from the top of a picture.</summary>
+    const int SNOWFIELD_TOP = 174;
 
     readonly HashNoise noise = new(907);
 
@@ -110,12 +114,18 @@ public sealed class WinterBackgrounds
         }
     }
 
-    /// <summary>The mountains with a frozen lake in front: pale ice with cracks and the far shore's reflection.</summary>
+    /// <summary>
+    /// The mountains with a frozen lake in front: far-off ice in a dusky blue-grey with cracks, never as white as the
+    /// stage's own lake ice that holds, so the far lake does not pass for a floor.
+    /// </summary>
     public PixelImage MountainsOverLake()
     {
         var layer = Mountains();
-        const int SHORE = 214;
-        Rgba ice = Rgba.Hex(0xC4DCEC), iceLight = Rgba.Hex(0xE2F0FA), iceDark = Rgba.Hex(0x9CBCD4), crack = Rgba.Hex(0x7EA0BC);
+        const int SHORE = 214, FOOTHILL_SHADE = 40;
+        Rgba ice = Rgba.Hex(0x8096B0), iceLight = Rgba.Hex(0x98AEC6), iceDark = Rgba.Hex(0x6A8098), crack = Rgba.Hex(0x52667E);
+        // The snow of the foothills just above the far shore lies in shadow too: white there stands at the height of
+        // the stage's floor and would read as ground beside the lake.
+        ShadeSnow(layer, SHORE - FOOTHILL_SHADE, SHORE);
         for (int y = SHORE; y < HEIGHT; y++)
             for (int x = 0; x < WIDTH; x++)
             {
@@ -170,6 +180,8 @@ public sealed class WinterBackgrounds
         var layer = Mountains();
         Rgba stoneLight = Rgba.Hex(0x9A9290), stone = Rgba.Hex(0x7A7272), stoneDark = Rgba.Hex(0x5A5258), roof = Rgba.Hex(0x5A3A3A), snow = Rgba.Hex(0xF2F6FF), glow = Rgba.Hex(0xF8C860);
         const int CX = 240, HALF = 16, TOP = 70, BASE = 210;
+        // The snowfield at the crag's foot lies in shadow: under the stage's climb a white field reads as ground.
+        ShadeSnow(layer, SNOWFIELD_TOP, HEIGHT);
         for (int y = TOP; y < BASE; y++)
             for (int x = CX - HALF; x <= CX + HALF; x++)
             {
@@ -194,16 +206,42 @@ public sealed class WinterBackgrounds
         return layer;
     }
 
+    /// <summary>Turns the light snow of the rows from <paramref name="top"/> to <paramref name="bottom"/> a dusky blue-grey.</summary>
+    static void ShadeSnow(PixelImage layer, int top, int bottom)
+    {
+        Rgba dusk = Rgba.Hex(0x8A9CB4);
+        for (int y = top; y < bottom; y++)
+            for (int x = 0; x < WIDTH; x++)
+            {
+                var p = new Rgba(layer[x, y]);
+                if (p.A > 0 && p.R + p.G + p.B > LIGHT_SNOW) layer[x, y] = p.Lerp(dusk, 0.6f);
+            }
+    }
+
     /// <summary>Near firs heavy with snow, a snowdrift along the bottom; open in between.</summary>
     public PixelImage NearFirs() => NearFirs(false, NEAR_FIR_COUNT);
 
     /// <summary>Two near firs only, leaving the view open on what the middle layer shows.</summary>
     public PixelImage FewNearFirs() => NearFirs(false, 2);
 
+    /// <summary>
+    /// Two near firs in a drift of shadowed, blue-grey snow: beside a frozen lake or under a tower's climb a white drift
+    /// would read as ground that holds.
+    /// </summary>
+    public PixelImage FewNearFirsInShadow() => NearFirs(false, 2, SHADOW_DRIFT);
+
     /// <summary>Near firs and, between them, standing stones with glowing runes.</summary>
     public PixelImage NearFirsAndStones() => NearFirs(true, NEAR_FIR_COUNT);
 
-    PixelImage NearFirs(bool stones, int count)
+    /// <summary>The colours of a drift: its rim, its body and the dither into its foot.</summary>
+    readonly record struct DriftColours(uint rim, uint body, uint foot);
+
+    static readonly DriftColours WHITE_DRIFT = new(0xFFFFFF, 0xDCE6F2, 0xB8C8DC);
+    static readonly DriftColours SHADOW_DRIFT = new(0x9AAEC4, 0x7A8EA8, 0x62768E);
+
+    PixelImage NearFirs(bool stones, int count) => NearFirs(stones, count, WHITE_DRIFT);
+
+    PixelImage NearFirs(bool stones, int count, DriftColours drifts)
     {
         var layer = new PixelImage(WIDTH, HEIGHT);
         Rgba light = Rgba.Hex(0x3E5A60), mid = Rgba.Hex(0x2E4650), dark = Rgba.Hex(0x22363E), frost = Rgba.Hex(0xDCE6F2);
@@ -233,7 +271,8 @@ public sealed class WinterBackgrounds
         for (int x = 0; x < WIDTH; x++)
         {
             int t = (int)drift.At(x);
-            for (int y = t; y < HEIGHT; y++) layer[x, y] = y - t < 2 ? Rgba.Hex(0xFFFFFF) : Dither.Second(x, y, (y - t) / 18f) ? Rgba.Hex(0xB8C8DC) : frost;
+            for (int y = t; y < HEIGHT; y++)
+                layer[x, y] = y - t < 2 ? Rgba.Hex(drifts.rim) : Dither.Second(x, y, (y - t) / 18f) ? Rgba.Hex(drifts.foot) : Rgba.Hex(drifts.body);
         }
         return layer;
     }
