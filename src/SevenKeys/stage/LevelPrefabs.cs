@@ -34,7 +34,9 @@ public sealed partial class LevelPrefabs
     /// <summary>How far beyond a prop's tiles a blow reaches it: sideways a tile, as far as the drawn blade reaches past
     /// the player's box in the swing's hit window (a pixel or so more), so a blade seen striking the prop breaks it.</summary>
     const float PROP_REACH_X = 1f, PROP_REACH_Y = 0.25f;
-    const float SIGN_REACH_WIDTH = 6f, SIGN_REACH_HEIGHT = 4f;
+    /// <summary>The stretch around a sign where its words show: eight tiles to each side, so a player running at it
+    /// reads it a second before he is there, and high enough that a jump past it does not fade it.</summary>
+    const float SIGN_REACH_WIDTH = 16f, SIGN_REACH_HEIGHT = 8f;
     /// <summary>Tiles the sign's text stands above its board's foot, so it reads over the head and halberd of a
     /// player standing at the sign rather than across them.</summary>
     const float SIGN_TEXT_LIFT = 0.75f;
