@@ -76,6 +76,22 @@ public class PlayerMovementTests
     }
 
     [Fact]
+    public void AJumpPressedInAFastFallAboveGroundIsTakenButOnlyCancelsMostOfTheFall()
+    {
+        var (engine, player) = Standing();
+        var body = player.GetComponent<Body2D>();
+        Playfield.Run(engine, 1, Key.Space);
+        Playfield.Run(engine, 30);
+        const float FALLING = -17f;
+        body.velocity = new Vector2(0, FALLING);
+        Playfield.Run(engine, 1, Key.Space);
+        Playfield.Run(engine, 1);
+
+        Assert.True(player.GetComponent<PlayerMovement>().isGrounded, "the floor lies below");
+        Assert.InRange(body.velocity.Y, FALLING + 10f, 0f);
+    }
+
+    [Fact]
     public void AttackIgnoresPressesUntilTheAnimationEnds()
     {
         var (engine, player) = Standing();
