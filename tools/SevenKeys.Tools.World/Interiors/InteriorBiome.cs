@@ -24,6 +24,8 @@ public sealed class InteriorBiome
     public string[][] smallProps;
     /// <summary>Whether the sheet holds the back wall of rooms (the castle's shrine and chamber stand in front of one).</summary>
     public bool roomWalls;
+    /// <summary>Whether the sheet holds a loose stone (tile 55), the castle's stone that sinks once stood on.</summary>
+    public bool looseStone;
 
     /// <summary>Chapter 4, stages 1 to 3: damp grey blocks of the prison, moss on every ledge.</summary>
     public static readonly InteriorBiome Prison = new()
@@ -121,7 +123,7 @@ public sealed class InteriorBiome
             InteriorPropArt.STONE_ROUND, InteriorPropArt.BANNER_POLE, InteriorPropArt.RUBBLE, InteriorPropArt.POT, InteriorPropArt.CANDLE,
             InteriorPropArt.JUG, InteriorPropArt.CRATE_SMALL, InteriorPropArt.POT, InteriorPropArt.RUBBLE, InteriorPropArt.STONE_ROUND, InteriorPropArt.SKULL
         },
-        cover = TopCover.Flagstone, brickWidth = 16, courseHeight = 8, roomWalls = true,
+        cover = TopCover.Flagstone, brickWidth = 16, courseHeight = 8, roomWalls = true, looseStone = true,
         stain = Rgba.Hex(0xB08A2C), stainLight = Rgba.Hex(0xF0CC5A),
         colors = new BiomeColors
         {

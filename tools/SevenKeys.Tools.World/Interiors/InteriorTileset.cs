@@ -49,6 +49,7 @@ public sealed class InteriorTileset
             sheet.Blit(art, piece.column * TILE + (piece.width * TILE - art.width) / 2, (piece.row + piece.height) * TILE - art.height);
         }
         if (biome.roomWalls) new BackWallPainter(biome).Paint(sheet, SceneryPieces.BackWall);
+        if (biome.looseStone) new LooseStonePainter(biome).Paint(sheet, ground);
         return sheet;
     }
 
