@@ -293,6 +293,68 @@ public static class DecorationArt
         "...o1232562312o.",
     };
 
+    /// <summary>A rounded gravestone with a cross carved in it, in the grass.</summary>
+    public static readonly string[] GRAVESTONE =
+    {
+        "...oooooo...",
+        "..o777777o..",
+        ".o77777778o.",
+        ".o77799778o.",
+        ".o79999998o.",
+        ".o77799778o.",
+        ".o77799788o.",
+        ".o77799788o.",
+        ".o77799888o.",
+        ".o77778888o.",
+        ".o77788888o.",
+        ".o78888889o.",
+        ".o88888899o.",
+        "h1o8888999o1",
+        "12oooooooo32",
+    };
+
+    /// <summary>A wooden cross over a grave mound.</summary>
+    public static readonly string[] GRAVE_CROSS =
+    {
+        "....oooo....",
+        "....o45o....",
+        "ooooo45ooooo",
+        "o4444455556o",
+        "o5555566666o",
+        "ooooo56ooooo",
+        "....o56o....",
+        "....o56o....",
+        "....o56o....",
+        "....o56o....",
+        "....o56o....",
+        "....o56o....",
+        "...oo56oo...",
+        "..h1o56o1h..",
+        ".h12o56o213.",
+        "1223o66o3322",
+    };
+
+    /// <summary>A fallen one's sword, stuck point down in the ground.</summary>
+    public static readonly string[] GRAVE_SWORD =
+    {
+        ".....oo.....",
+        "....o44o....",
+        ".....oo.....",
+        "....o45o....",
+        "....o45o....",
+        ".oooooooooo.",
+        ".o77777788o.",
+        ".oooo78oooo.",
+        "....o78o....",
+        "....o78o....",
+        "....o78o....",
+        "....o78o....",
+        "....o78o....",
+        "..h1o78o1h..",
+        ".h12o89o213.",
+        "1223o99o3322",
+    };
+
     /// <summary>Roots and ivy hanging from the underside of a ledge (drawn from the top edge down).</summary>
     public static readonly string[] HANGING_VINES =
     {

@@ -2,7 +2,8 @@ using SevenKeys.Tools.World.Art;
 
 namespace SevenKeys.Tools.World.Tiles;
 
-/// <summary>Places the props of rows 2 to 5 of a tileset: tufts, flowers, mushrooms, rocks, fence, sign, vines, bush, tree.</summary>
+/// <summary>Places the props of rows 2 to 5 of a tileset: tufts, flowers, mushrooms, rocks, fence, sign, vines, bush, tree
+/// and the graves of those who fell.</summary>
 public sealed class DecorationPainter
 {
     const int TILE = 16;
@@ -44,6 +45,9 @@ public sealed class DecorationPainter
         image.Paint(15 * TILE, 2 * TILE, DecorationArt.HANGING_VINES, palette);
         image.Blit(Bush(), 0, 3 * TILE);
         image.Blit(Tree(), 2 * TILE, 3 * TILE);
+        Stand(image, 15, 3, DecorationArt.GRAVESTONE);
+        Stand(image, 0, 4, DecorationArt.GRAVE_CROSS);
+        Stand(image, 1, 4, DecorationArt.GRAVE_SWORD);
     }
 
     /// <summary>A bush two tiles wide; the garden's is in bloom.</summary>

@@ -81,6 +81,9 @@ public static class TileIndex
         s.AppendLine("| 50, 51 | small tree, top row (crown) |");
         s.AppendLine("| 66, 67 | small tree, middle row (crown and trunk) |");
         s.AppendLine("| 82, 83 | small tree, bottom row (trunk and roots; stands on the ground) |");
+        s.AppendLine("| 63 | grave: a gravestone with a carved cross |");
+        s.AppendLine("| 64 | grave: a wooden cross over a mound |");
+        s.AppendLine("| 65 | grave: a sword stuck point down in the ground |");
         s.AppendLine();
         s.AppendLine();
         s.AppendLine("## The darkness of a pit (indices 56, 57)");
@@ -108,7 +111,7 @@ public static class TileIndex
         s.AppendLine("dressed grey ashlar, 60 the same with an arrow slit, 61 a tower's rough dark fieldstone, 62 the same with a");
         s.AppendLine("lit window.");
         s.AppendLine();
-        s.AppendLine("Every other index (63-65, 68-81, 84-127) is empty (transparent).");
+        s.AppendLine("Every other index (68-81, 84-127) is empty (transparent).");
         return s.ToString();
     }
 }
