@@ -103,7 +103,39 @@ public sealed class GardenMoodBackgrounds
         return new[] { sky, wall, garden.Trellis().Tinted(Rgba.Hex(0x2E3E30), 0.35f) };
     }
 
-    /// <summary>The cave: dark rock all round with a faint far glow, stalactites and mounds, near pillars with glowing mushrooms.</summary>
+    /// <summary>Backdrop pixels to one pixel of the rat's art, so it is big enough to be seen for what it is.</summary>
+    const int RAT_SCALE = 2;
+    static readonly (int x, bool left)[] RATS = { (140, false), (314, true), (446, false) };
+
+    /// <summary>A rat facing right, its feet on the bottom row: b fur, l its lighter belly, p ear, tail and nose, e its eye.</summary>
+    static readonly string[] RAT_ART =
+    {
+        "         pp    ",
+        "     bbbbbbbb  ",
+        "   bbbbbbbbbeb ",
+        "  bbbbbbbbbbbbp",
+        "pp bllllllllb  ",
+        "   b  b   b  b ",
+    };
+
+    /// <summary>One rat of <see cref="RAT_ART"/> standing on the floor at <paramref name="floorY"/>, mirrored when it faces left.</summary>
+    static void Rat(PixelImage layer, int x, int floorY, bool left)
+    {
+        Rgba fur = Rgba.Hex(0x7A6E7E), belly = Rgba.Hex(0x9C8E9A), pink = Rgba.Hex(0xC88A98), eye = Rgba.Hex(0xF0E070);
+        int w = RAT_ART[0].Length;
+        for (int row = 0; row < RAT_ART.Length; row++)
+            for (int col = 0; col < w; col++)
+            {
+                char ch = RAT_ART[row][left ? w - 1 - col : col];
+                if (ch == ' ') continue;
+                Rgba colour = ch switch { 'b' => fur, 'l' => belly, 'e' => eye, _ => pink };
+                for (int dy = 0; dy < RAT_SCALE; dy++)
+                    for (int dx = 0; dx < RAT_SCALE; dx++)
+                        layer[((x + col * RAT_SCALE + dx) % WIDTH + WIDTH) % WIDTH, floorY - (RAT_ART.Length - row) * RAT_SCALE + dy] = colour;
+            }
+    }
+
+    /// <summary>The cave: dark rock all round with a faint far glow, stalactites and mounds with its rats, near pillars with glowing mushrooms.</summary>
     public PixelImage[] Cave()
     {
         var back = new PixelImage(WIDTH, HEIGHT);
@@ -132,6 +164,8 @@ public sealed class GardenMoodBackgrounds
             for (int y = 0; y < HEIGHT; y++)
                 if (y < c || y >= f) middle[x, y] = y == c - 1 || y == f ? rockLight : Dither.Second(x, y, y < c ? (c - y) / 30f : (y - f) / 30f) ? rockDark : rock;
         }
+        // The cave's rats on its far floor, one facing the other way.
+        foreach (var (rx, left) in RATS) Rat(middle, rx, (int)floor.At(rx + RAT_ART[0].Length * RAT_SCALE / 2) + 1, left);
         var near = new PixelImage(WIDTH, HEIGHT);
         Rgba pillar = Rgba.Hex(0x2A2434), pillarLight = Rgba.Hex(0x3A3246), capGlow = Rgba.Hex(0x8CF0DC), capMid = Rgba.Hex(0x4AB8A8), stem = Rgba.Hex(0xC8C4D8);
         for (int p = 0; p < 3; p++)
