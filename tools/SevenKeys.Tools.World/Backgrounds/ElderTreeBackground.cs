@@ -3,13 +3,14 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Backgrounds;
 
 /// <summary>
-/// The elder tree of the garden at sunset: its huge gnarled trunk rises out of the hedges past the top of the view, a
-/// long wooden ladder nailed up it to a little platform; near, its leafy boughs with pale elderflower umbels hang in.
+/// The elder tree of the garden at sunset: its huge gnarled trunk rises out of the hedges past the top of the view,
+/// bare of any ladder (the stage's planks are the ladder the player climbs); near, its leafy boughs with pale
+/// elderflower umbels hang in.
 /// </summary>
 public sealed class ElderTreeBackground
 {
     const int W = GardenBackgrounds.WIDTH, H = GardenBackgrounds.HEIGHT;
-    const int TRUNK_X = 240, TRUNK_HALF = 34, LADDER_X = 262, PLATFORM_Y = 70;
+    const int TRUNK_X = 240, TRUNK_HALF = 34;
     /// <summary>The highest a bough starts: under the stage title and its line in the title band.</summary>
     const int BOUGH_TOP = 52;
 
@@ -26,7 +27,6 @@ public sealed class ElderTreeBackground
             .Paint(sky, new CloudPainter.Puff[] { new(80, 120, 40, 7), new(110, 114, 26, 8), new(390, 90, 36, 6), new(414, 86, 22, 7) });
         var middle = garden.Hedges();
         Trunk(middle);
-        Ladder(middle);
         return new[] { sky, middle, Boughs() };
     }
 
@@ -55,34 +55,6 @@ public sealed class ElderTreeBackground
                 float d = (dx * dx) / 36f + (y - 138) * (y - 138) / 64f;
                 if (d <= 1f) layer[Wrap(TRUNK_X - 14 + dx), y] = d > 0.7f ? barkLight : Rgba.Hex(0x1E1612);
             }
-    }
-
-    void Ladder(PixelImage layer)
-    {
-        Rgba rail = Rgba.Hex(0xC89A5E), railDark = Rgba.Hex(0x8A6438), rung = Rgba.Hex(0xD8AE70);
-        for (int y = PLATFORM_Y; y < 236; y++)
-        {
-            int sway = (int)(MathF.Sin(y * 0.02f) * 5);
-            for (int side = 0; side < 2; side++)
-            {
-                int x = LADDER_X + sway + side * 14;
-                layer[Wrap(x), y] = rail;
-                layer[Wrap(x + 1), y] = railDark;
-            }
-            if (y % 9 == 0)
-                for (int k = 1; k < 14; k++) { layer[Wrap(LADDER_X + sway + k), y] = rung; layer[Wrap(LADDER_X + sway + k), y + 1] = railDark; }
-        }
-        // The little platform at the top, on two brackets, with a rail.
-        int s = (int)(MathF.Sin(PLATFORM_Y * 0.02f) * 5);
-        for (int x = LADDER_X + s - 20; x < LADDER_X + s + 40; x++)
-        {
-            layer[Wrap(x), PLATFORM_Y] = rung;
-            layer[Wrap(x), PLATFORM_Y + 1] = rail;
-            layer[Wrap(x), PLATFORM_Y + 2] = railDark;
-            if (x % 8 == 0) for (int y = PLATFORM_Y - 8; y < PLATFORM_Y; y++) layer[Wrap(x), y] = railDark;
-            layer[Wrap(x), PLATFORM_Y - 8] = rail;
-        }
-        for (int k = 0; k < 12; k++) { layer[Wrap(LADDER_X + s - 16 + k), PLATFORM_Y + 3 + k] = railDark; layer[Wrap(LADDER_X + s + 36 - k), PLATFORM_Y + 3 + k] = railDark; }
     }
 
     PixelImage Boughs()

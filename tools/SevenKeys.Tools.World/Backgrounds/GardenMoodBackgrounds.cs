@@ -3,8 +3,8 @@ using SevenKeys.Tools.World.Art;
 namespace SevenKeys.Tools.World.Backgrounds;
 
 /// <summary>
-/// The garden in its other moods, so the six stages of the chapter do not share one backdrop: a morning lake with
-/// reeds, the garden by moonlight, the overgrown back of the garden under a grey sky, and the cave beneath it.
+/// The garden in its other moods, so the six stages of the chapter do not share one backdrop: a morning meadow
+/// by the lake, the garden by moonlight, the overgrown back of the garden under a grey sky, and the cave beneath it.
 /// </summary>
 public sealed class GardenMoodBackgrounds
 {
@@ -14,7 +14,10 @@ public sealed class GardenMoodBackgrounds
     readonly HashNoise noise = new(1213);
     readonly GardenBackgrounds garden = new();
 
-    /// <summary>Morning: a rosy sky, hedges across a still lake with their reflection, reeds and lily pads near.</summary>
+    /// <summary>
+    /// Morning: a rosy sky and hedges above a far meadow, tall reeds near. No water is drawn behind the stage: the
+    /// lake's own deep water, in front, is the only water in sight, so nobody takes a band of the backdrop for its surface.
+    /// </summary>
     public PixelImage[] Lake()
     {
         var sky = new PixelImage(WIDTH, HEIGHT);
@@ -24,17 +27,12 @@ public sealed class GardenMoodBackgrounds
             .Paint(sky, new CloudPainter.Puff[] { new(120, 80, 30, 8), new(150, 74, 22, 10), new(176, 82, 20, 6) });
         var hedges = garden.Hedges().Tinted(Rgba.Hex(0x8CA8B8), 0.25f);
         const int SHORE = 200;
-        Rgba water = Rgba.Hex(0x6E9CB8), waterLight = Rgba.Hex(0xA8CCE0), waterDark = Rgba.Hex(0x52809E);
+        Rgba meadow = Rgba.Hex(0x6A8C5A), meadowDark = Rgba.Hex(0x56764C), meadowLight = Rgba.Hex(0x84A46A);
         for (int y = SHORE; y < HEIGHT; y++)
             for (int x = 0; x < WIDTH; x++)
             {
-                // The hedges mirrored in the water, broken by ripples.
-                int mirrorY = SHORE - (y - SHORE) - 1;
-                int rx = (x + (int)(MathF.Sin(y * 0.7f) * 2) + WIDTH) % WIDTH;
-                uint above = mirrorY >= 0 ? hedges[rx, mirrorY] : 0;
-                Rgba baseColour = Dither.Second(x, y, (y - SHORE) / 70f) ? waterDark : water;
-                Rgba c = above != 0 ? new Rgba(above).Lerp(baseColour, 0.55f) : baseColour;
-                if (noise.Smooth(x, y * 8, 20, WIDTH) > 0.72f) c = waterLight;
+                Rgba c = Dither.Second(x, y, (y - SHORE) / 70f) ? meadowDark : meadow;
+                if (noise.Smooth(x, y * 4, 16, WIDTH) > 0.74f) c = meadowLight;
                 hedges[x, y] = c;
             }
         return new[] { sky, hedges, Reeds() };
@@ -43,7 +41,7 @@ public sealed class GardenMoodBackgrounds
     PixelImage Reeds()
     {
         var layer = new PixelImage(WIDTH, HEIGHT);
-        Rgba reed = Rgba.Hex(0x3E5E3A), reedLight = Rgba.Hex(0x628A4A), head = Rgba.Hex(0x6A4A2E), pad = Rgba.Hex(0x3A6A44), bloom = Rgba.Hex(0xF4C8DC);
+        Rgba reed = Rgba.Hex(0x3E5E3A), reedLight = Rgba.Hex(0x628A4A), head = Rgba.Hex(0x6A4A2E);
         for (int i = 0; i < 60; i++)
         {
             int x = i * 8 + (int)(noise.At(i, 1) * 6);
@@ -56,14 +54,6 @@ public sealed class GardenMoodBackgrounds
                 layer[px, HEIGHT - 1 - k] = k % 7 == 0 ? reedLight : reed;
                 if (k > h - 8 && noise.At(i, 5) > 0.4f) { layer[px, HEIGHT - 1 - k] = head; layer[(px + 1) % WIDTH, HEIGHT - 1 - k] = head; }
             }
-        }
-        for (int p = 0; p < 7; p++)
-        {
-            int cx = 30 + p * 70, cy = HEIGHT - 6;
-            for (int y = cy - 3; y <= cy + 3; y++)
-                for (int x = cx - 10; x <= cx + 10; x++)
-                    if ((x - cx) * (x - cx) / 100f + (y - cy) * (y - cy) / 9f <= 1f && !(x > cx && Math.Abs(y - cy) < 1)) layer[x % WIDTH, y] = pad;
-            if (p % 2 == 0) { layer[cx, cy - 3] = bloom; layer[cx - 1, cy - 2] = bloom; layer[cx + 1, cy - 2] = bloom; }
         }
         return layer;
     }
@@ -113,7 +103,39 @@ public sealed class GardenMoodBackgrounds
         return new[] { sky, wall, garden.Trellis().Tinted(Rgba.Hex(0x2E3E30), 0.35f) };
     }
 
-    /// <summary>The cave: dark rock all round with a faint far glow, stalactites and mounds, near pillars with glowing mushrooms.</summary>
+    /// <summary>Backdrop pixels to one pixel of the rat's art, so it is big enough to be seen for what it is.</summary>
+    const int RAT_SCALE = 2;
+    static readonly (int x, bool left)[] RATS = { (140, false), (314, true), (446, false) };
+
+    /// <summary>A rat facing right, its feet on the bottom row: b fur, l its lighter belly, p ear, tail and nose, e its eye.</summary>
+    static readonly string[] RAT_ART =
+    {
+        "         pp    ",
+        "     bbbbbbbb  ",
+        "   bbbbbbbbbeb ",
+        "  bbbbbbbbbbbbp",
+        "pp bllllllllb  ",
+        "   b  b   b  b ",
+    };
+
+    /// <summary>One rat of <see cref="RAT_ART"/> standing on the floor at <paramref name="floorY"/>, mirrored when it faces left.</summary>
+    static void Rat(PixelImage layer, int x, int floorY, bool left)
+    {
+        Rgba fur = Rgba.Hex(0x7A6E7E), belly = Rgba.Hex(0x9C8E9A), pink = Rgba.Hex(0xC88A98), eye = Rgba.Hex(0xF0E070);
+        int w = RAT_ART[0].Length;
+        for (int row = 0; row < RAT_ART.Length; row++)
+            for (int col = 0; col < w; col++)
+            {
+                char ch = RAT_ART[row][left ? w - 1 - col : col];
+                if (ch == ' ') continue;
+                Rgba colour = ch switch { 'b' => fur, 'l' => belly, 'e' => eye, _ => pink };
+                for (int dy = 0; dy < RAT_SCALE; dy++)
+                    for (int dx = 0; dx < RAT_SCALE; dx++)
+                        layer[((x + col * RAT_SCALE + dx) % WIDTH + WIDTH) % WIDTH, floorY - (RAT_ART.Length - row) * RAT_SCALE + dy] = colour;
+            }
+    }
+
+    /// <summary>The cave: dark rock all round with a faint far glow, stalactites and mounds with its rats, near pillars with glowing mushrooms.</summary>
     public PixelImage[] Cave()
     {
         var back = new PixelImage(WIDTH, HEIGHT);
@@ -142,6 +164,8 @@ public sealed class GardenMoodBackgrounds
             for (int y = 0; y < HEIGHT; y++)
                 if (y < c || y >= f) middle[x, y] = y == c - 1 || y == f ? rockLight : Dither.Second(x, y, y < c ? (c - y) / 30f : (y - f) / 30f) ? rockDark : rock;
         }
+        // The cave's rats on its far floor, one facing the other way.
+        foreach (var (rx, left) in RATS) Rat(middle, rx, (int)floor.At(rx + RAT_ART[0].Length * RAT_SCALE / 2) + 1, left);
         var near = new PixelImage(WIDTH, HEIGHT);
         Rgba pillar = Rgba.Hex(0x2A2434), pillarLight = Rgba.Hex(0x3A3246), capGlow = Rgba.Hex(0x8CF0DC), capMid = Rgba.Hex(0x4AB8A8), stem = Rgba.Hex(0xC8C4D8);
         for (int p = 0; p < 3; p++)

@@ -72,6 +72,8 @@ public sealed class InteriorWorlds
         var wall = SceneryPieces.BackWall;
         s.AppendLine($"`castle.png` also holds the back wall of its rooms (the shrine, the Princess's chamber) at index {wall.firstId}: a block of");
         s.AppendLine($"{wall.width} x {wall.height} tiles that repeats over any area, drawn on a layer of its own behind the decorations.");
+        s.AppendLine($"It also holds the castle's loose stone at index {LooseStonePainter.INDEX} (where the outdoor sheets have thin ice): a flagstone stained");
+        s.AppendLine("dark, tilted and cracked, the one stone of the castle that sinks once stood on.");
         s.AppendLine();
         s.AppendLine("Every other index of rows 6-15 is empty (transparent).");
         return s.ToString();

@@ -60,7 +60,7 @@ public sealed class BiomeColors
         flowerBLight = Rgba.Hex(0xFFF6B0), flowerBMid = Rgba.Hex(0xF8D040), flowerBDark = Rgba.Hex(0xC08A20),
         flowerCLight = Rgba.Hex(0xC8E0FF), flowerCMid = Rgba.Hex(0x5E96F0), flowerCDark = Rgba.Hex(0x3458B0),
         capLight = Rgba.Hex(0xF0B060), capDark = Rgba.Hex(0xB06A2C), stemLight = Rgba.Hex(0xF4E6CC), stemDark = Rgba.Hex(0xC2A888), white = Rgba.Hex(0xFFFFFF),
-        waterFoam = Rgba.Hex(0xF0FAF6), waterLight = Rgba.Hex(0x6AA0A0), waterMid = Rgba.Hex(0x1C3848), waterDeep = Rgba.Hex(0x0C1A26),
+        waterFoam = Rgba.Hex(0xF0FAF6), waterLight = Rgba.Hex(0x7CB8E0), waterMid = Rgba.Hex(0x2A5E90), waterDeep = Rgba.Hex(0x143660),
     };
 
     /// <summary>Chapter 3: a deep snow cover on frozen earth, ice blocks in place of bricks, pale winter flowers.</summary>
