@@ -123,8 +123,9 @@ public sealed partial class LevelPrefabs
         o.transform.position = p.point;
         var reach = o.AddComponent<BoxCollider>();
         reach.isTrigger = true;
-        reach.size = new Vector2(SIGN_REACH_WIDTH, SIGN_REACH_HEIGHT);
-        reach.offset = new Vector2(0, SIGN_REACH_HEIGHT / 2 - 0.5f);
+        var (left, right) = SignReach(p);
+        reach.size = new Vector2(left + right, SIGN_REACH_HEIGHT);
+        reach.offset = new Vector2((right - left) / 2, SIGN_REACH_HEIGHT / 2 - 0.5f);
 
         var board = o.CreateChild("Board");
         board.transform.localPosition = new Vector2(0, 0.5f);
@@ -143,5 +144,23 @@ public sealed partial class LevelPrefabs
         follow.board = sr;
         follow.text = text;
         return o;
+    }
+
+    /// <summary>How far a sign's words show to its left and right: half its reach, cut at the middle between it and
+    /// the next sign on either side at about its height, so two signs near each other never show their words at once
+    /// (their boxes would lie across each other).</summary>
+    static (float left, float right) SignReach(PrefabPlacement p)
+    {
+        float left = SIGN_REACH_WIDTH / 2, right = SIGN_REACH_WIDTH / 2;
+        foreach (var layer in p.map.layers.OfType<TiledObjectLayer>())
+            foreach (var other in layer.objects)
+            {
+                if (other == p.source || other.type != "Sign") continue;
+                if (MathF.Abs(other.y - p.source.y) / p.map.tileHeight >= SIGN_REACH_HEIGHT) continue;
+                float dx = (other.x - p.source.x) / p.map.tileWidth;
+                if (dx > 0) right = MathF.Min(right, dx / 2);
+                else if (dx < 0) left = MathF.Min(left, -dx / 2);
+            }
+        return (left, right);
     }
 }
