@@ -351,36 +351,43 @@ public sealed class SceneryPainter
     }
 
     /// <summary>
-    /// A lost soul, one tile wide and two high: a pale, half-seen figure hovering with its hollow eyes on the floor
-    /// below it, where something sharp lies unseen. Its tail ends a little above the floor, so it never reads as ground.
+    /// A soul on guard, one tile wide and two high: a hooded warden in ember red, unlike the pale blue wisps of the
+    /// crypt behind it, with glowing eyes and both hands on a sword held point down at the floor below it, where a
+    /// blade lies unseen. The sword's point ends a little above the floor, so it never reads as ground.
     /// </summary>
     public PixelImage LostSoul()
     {
         var img = new PixelImage(16, 32);
-        Rgba glow = Rgba.Hex(0xDDF0FF).WithAlpha(220), body = Rgba.Hex(0xB4D6F6).WithAlpha(185),
-             edge = Rgba.Hex(0x86AEE0).WithAlpha(230), eye = Rgba.Hex(0x1A2440);
-        img.Paint(2, 4, new[]
+        Rgba hood = Rgba.Hex(0xE0503C).WithAlpha(235), robe = Rgba.Hex(0xB02C30).WithAlpha(215),
+             edge = Rgba.Hex(0x601018).WithAlpha(245), face = Rgba.Hex(0x200808), eye = Rgba.Hex(0xFFE070),
+             steel = Rgba.Hex(0xE8ECF0), steelDark = Rgba.Hex(0x8890A0), hilt = Rgba.Hex(0xF0B040);
+        img.Paint(1, 2, new[]
         {
-            "....eeee....",
-            "..egggggge..",
-            ".egggggggge.",
-            ".eg.ggg.gge.",
-            ".eg.ggg.gge.",
-            ".egggggggge.",
-            ".ebgggggbbe.",
-            ".ebbgggbbbe.",
-            "..ebbbbbbe..",
-            "..ebbbbbbe..",
-            "...ebbbbe...",
-            "...ebbbbe...",
-            "....ebbe....",
-            "....ebe.....",
-            ".....eb.....",
-            "......e.....",
-            ".....e......",
-        }, new Dictionary<char, uint> { ['g'] = glow.argb, ['b'] = body.argb, ['e'] = edge.argb });
-        // Hollow eyes.
-        img[5, 7] = eye; img[5, 8] = eye; img[9, 7] = eye; img[9, 8] = eye;
+            ".....eeee.....",
+            "....ehhhhe....",
+            "...ehhhhhhe...",
+            "..ehhffffhhe..",
+            "..ehffffffhe..",
+            "..ehffffffhe..",
+            "..ehhffffhhe..",
+            ".ehhhhhhhhhhe.",
+            ".errrrrrrrrre.",
+            "errrrrrrrrrrre",
+            "errrrrrrrrrrre",
+            "errrrrrrrrrrre",
+            ".errrrrrrrrre.",
+            ".errrrrrrrrre.",
+            "..errrrrrrre..",
+            "..er.rrrr.re..",
+            "...e.e..e.e...",
+        }, new Dictionary<char, uint> { ['h'] = hood.argb, ['r'] = robe.argb, ['e'] = edge.argb, ['f'] = face.argb });
+        // Glowing eyes in the dark of the hood.
+        img[6, 7] = eye; img[9, 7] = eye; img[6, 8] = eye; img[9, 8] = eye;
+        // The sword, gripped at the chest, its blade pointing down at the floor.
+        for (int x = 5; x <= 10; x++) img[x, 12] = hilt;
+        img[7, 11] = hilt; img[8, 11] = hilt; img[7, 10] = hilt; img[8, 10] = hilt;
+        for (int y = 13; y <= 27; y++) { img[7, y] = steel; img[8, y] = steelDark; }
+        img[7, 28] = steel; img[7, 29] = steelDark;
         return img;
     }
 
