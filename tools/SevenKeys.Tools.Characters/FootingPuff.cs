@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace SevenKeys.Tools.Characters;
 
 /// <summary>
@@ -68,18 +65,6 @@ public sealed class FootingPuff
     }
 
     /// <summary>The sidecar JSON: frame size, the pivot at the feet, and the clip.</summary>
-    public string Json(string imageFileName)
-    {
-        string frameTime = FRAME_TIME.ToString("0.0##", CultureInfo.InvariantCulture);
-        var text = new StringBuilder();
-        text.Append("{\n");
-        text.Append($"  \"image\": \"{imageFileName}\",\n");
-        text.Append($"  \"frameWidth\": {WIDTH}, \"frameHeight\": {HEIGHT},\n");
-        text.Append($"  \"pivotX\": {FEET_X}, \"pivotY\": {FEET_Y},\n");
-        text.Append($"  \"colliderWidth\": {WIDTH}, \"colliderHeight\": {HEIGHT},\n");
-        text.Append("  \"clips\": [\n");
-        text.Append($"    {{ \"name\": \"puff\", \"frames\": [{string.Join(",", Enumerable.Range(0, FRAMES))}], \"frameTime\": {frameTime}, \"loop\": false, \"events\": [] }}\n");
-        text.Append("  ]\n}\n");
-        return text.ToString();
-    }
+    public string Json(string imageFileName) => new SheetJsonWriter().Write(imageFileName, WIDTH, HEIGHT, FEET_X, FEET_Y,
+        WIDTH, HEIGHT, new[] { new Clip("puff", Enumerable.Range(0, FRAMES).ToArray(), FRAME_TIME, false, Array.Empty<ClipEvent>()) });
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace SevenKeys.Tools.Characters;
 
 /// <summary>
@@ -35,17 +33,6 @@ public sealed class JumpShadow
         return image;
     }
 
-    public string Json(string imageFileName)
-    {
-        var text = new StringBuilder();
-        text.Append("{\n");
-        text.Append($"  \"image\": \"{imageFileName}\",\n");
-        text.Append($"  \"frameWidth\": {WIDTH}, \"frameHeight\": {HEIGHT},\n");
-        text.Append($"  \"pivotX\": {WIDTH / 2}, \"pivotY\": {HEIGHT / 2},\n");
-        text.Append($"  \"colliderWidth\": {WIDTH}, \"colliderHeight\": {HEIGHT},\n");
-        text.Append("  \"clips\": [\n");
-        text.Append("    { \"name\": \"shadow\", \"frames\": [0], \"frameTime\": 1.0, \"loop\": true, \"events\": [] }\n");
-        text.Append("  ]\n}\n");
-        return text.ToString();
-    }
+    public string Json(string imageFileName) => new SheetJsonWriter().Write(imageFileName, WIDTH, HEIGHT, WIDTH / 2, HEIGHT / 2,
+        WIDTH, HEIGHT, new[] { new Clip("shadow", new[] { 0 }, 1.0, true, Array.Empty<ClipEvent>()) });
 }

@@ -16,17 +16,7 @@ public class JumpShadowTests
 
     static (GameEngine engine, SceneObject player, SpriteRenderer shadow) Field(float x)
     {
-        SceneObject player = null;
-        var engine = TestEngine.Create();
-        var content = Playfield.Content(engine);
-        engine.Scenes.Register("Test", s =>
-        {
-            var map = Playfield.Floor(s).GetComponent<Tilemap>();
-            for (int column = PIT_FROM; column < PIT_TO; column++)
-                for (int row = 0; row < map.height; row++) map.SetTile(column, row, 0);
-            player = Playfield.Player(s, content, x);
-        });
-        engine.Scenes.LoadNow("Test");
+        var (engine, player) = Playfield.FloorWithPit(x, PIT_FROM, PIT_TO);
         return (engine, player, player.GetComponent<JumpShadow>().shadow);
     }
 

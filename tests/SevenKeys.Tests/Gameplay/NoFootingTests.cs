@@ -17,21 +17,7 @@ public class NoFootingTests
     /// <summary>Five rows of eight: the cells of a character's sheet that stored runs number.</summary>
     const int STORED_SHEET_CELLS = 40;
 
-    static (GameEngine engine, SceneObject player) Field(float x)
-    {
-        SceneObject player = null;
-        var engine = TestEngine.Create();
-        var content = Playfield.Content(engine);
-        engine.Scenes.Register("Test", s =>
-        {
-            var map = Playfield.Floor(s).GetComponent<Tilemap>();
-            for (int column = PIT_FROM; column < PIT_TO; column++)
-                for (int row = 0; row < map.height; row++) map.SetTile(column, row, 0);
-            player = Playfield.Player(s, content, x);
-        });
-        engine.Scenes.LoadNow("Test");
-        return (engine, player);
-    }
+    static (GameEngine engine, SceneObject player) Field(float x) => Playfield.FloorWithPit(x, PIT_FROM, PIT_TO);
 
     public static TheoryData<string, float, int, bool> Presses => new()
     {

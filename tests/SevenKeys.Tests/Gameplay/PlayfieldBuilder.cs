@@ -23,6 +23,24 @@ public static class Playfield
         return o;
     }
 
+    /// <summary>A scene of its own: the floor with a pit from column <paramref name="pitFrom"/> up to (not with)
+    /// <paramref name="pitTo"/>, and the player standing at <paramref name="x"/>.</summary>
+    public static (GameEngine engine, SceneObject player) FloorWithPit(float x, int pitFrom, int pitTo)
+    {
+        SceneObject player = null;
+        var engine = TestEngine.Create();
+        var content = Content(engine);
+        engine.Scenes.Register("Test", s =>
+        {
+            var map = Floor(s).GetComponent<Tilemap>();
+            for (int column = pitFrom; column < pitTo; column++)
+                for (int row = 0; row < map.height; row++) map.SetTile(column, row, 0);
+            player = Player(s, content, x);
+        });
+        engine.Scenes.LoadNow("Test");
+        return (engine, player);
+    }
+
     public static SceneObject Player(Scene scene, ContentLibrary content, float x = 3)
     {
         return PlayerPrefab.Build(scene, content, new Vector2(x, 2));
